@@ -24,6 +24,8 @@ public static class Log
 
     public static void Error(string message) => Write("error", message);
 
+    public static void Error(string message, Exception exception) => Write("error", $"{message}: {exception}");
+
     private static void Write(string level, string message)
     {
         lock (gate)

@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace EpochLanes.Engine.Core;
+
+/// <summary>Position, rotation about the viewer's axis (degrees) and scale of a scene object, local and world.</summary>
+public class Transform
+{
+    private Vector3 localPosition;
+    private float localRotation;
+    private Vector3 localScale = Vector3.One;
+
+    public SceneObject Owner { get; internal set; } = null!;
+
+    public Transform? Parent => Owner.Parent?.Transform;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            OnChanged();
+        }
+    }
+
+    /// <summary>Rotation in degrees, counter-clockwise seen by the viewer.</summary>
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = value;
+            OnChanged();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            OnChanged();
+        }
+    }
+
+    public Vector3 Position
+    {
+        get
+        {
+            var m = LocalToWorld;
+            var p = Vector2.Transform(Vector2.Zero, m);
+            return new Vector3(p, WorldZ);
+        }
+
+        set
+        {
+            var parent = Parent;
+            if (parent is null)
+            {
+                LocalPosition = value;
+                return;
+            }
+
+            Matrix3x2.Invert(parent.LocalToWorld, out var inverse);
+            var local = Vector2.Transform(new Vector2(value.X, value.Y), inverse);
+            LocalPosition = new Vector3(local, value.Z - parent.WorldZ);
+        }
+    }
+
+    public float Rotation
+    {
+        get => (Parent?.Rotation ?? 0f) + localRotation;
+        set => LocalRotation = value - (Parent?.Rotation ?? 0f);
+    }
+
+    /// <summary>World scale, ignoring rotation's effect on skew.</summary>
+    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * localScale : localScale;
+
+    public Matrix3x2 LocalMatrix =>
+        Matrix3x2.CreateScale(localScale.X, localScale.Y)
+        * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
+        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+
+    public Matrix3x2 LocalToWorld => Parent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
+
+    private float WorldZ => (Parent?.WorldZ ?? 0f) + localPosition.Z;
+
+    public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
+
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        Matrix3x2.Invert(LocalToWorld, out var inverse);
+        return Vector2.Transform(world, inverse);
+    }
+
+    /// <summary>Copies the local values of another transform of the same kind.</summary>
+    internal virtual void CopyFrom(Transform other)
+    {
+        localPosition = other.localPosition;
+        localRotation = other.localRotation;
+        localScale = other.localScale;
+    }
+
+    /// <summary>A fresh transform of the same kind, for copies of an object.</summary>
+    internal virtual Transform CreateEmpty() => new();
+
+    protected virtual void OnChanged()
+    {
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Input;
+using EpochLanes.Engine.Rendering;
+using EpochLanes.Engine.Timing;
+
+namespace EpochLanes.Engine.Hosting;
+
+/// <summary>Runs the engine without a window: a fresh world, a chosen seed and clock, frames of exactly the delta asked for.</summary>
+public sealed class HeadlessHost
+{
+    private InputState nextInput;
+    private bool pointerHeld;
+
+    private HeadlessHost(World world)
+    {
+        World = world;
+    }
+
+    public World World { get; }
+
+    public HeadlessBackend Backend { get; } = new();
+
+    /// <summary>Resets every piece of engine state and returns a host ready to step.</summary>
+    public static HeadlessHost Create(int seed = 1, TimeProvider? clock = null)
+    {
+        var world = World.Reset();
+        world.RethrowHookExceptions = true;
+        GameRandom.Reseed(seed);
+        Clock.Provider = clock ?? TimeProvider.System;
+        return new HeadlessHost(world);
+    }
+
+    /// <summary>One frame of exactly <paramref name="delta"/> seconds of real time.</summary>
+    public void Step(float delta = 1f / 60f)
+    {
+        var input = nextInput;
+        input.PointerHeld = pointerHeld;
+        nextInput = default;
+        nextInput.PointerPosition = input.PointerPosition;
+        nextInput.PointerInside = input.PointerInside;
+        World.Step(delta, input, Backend);
+    }
+
+    public void Step(int frames, float delta)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Step(delta);
+        }
+    }
+
+    /// <summary>Steps frames of <paramref name="delta"/> until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void Run(float seconds, float delta = 1f / 60f)
+    {
+        var frames = (int)MathF.Ceiling((seconds / delta) - 1e-4f);
+        Step(frames, delta);
+    }
+
+    public void MovePointer(Vector2 canvas)
+    {
+        nextInput.PointerPosition = canvas;
+        nextInput.PointerInside = true;
+    }
+
+    /// <summary>Presses and releases the pointer at a canvas point over the next two frames.</summary>
+    public void Click(Vector2 canvas)
+    {
+        MovePointer(canvas);
+        nextInput.PointerPressed = true;
+        pointerHeld = true;
+        Step();
+        pointerHeld = false;
+        nextInput.PointerReleased = true;
+        Step();
+    }
+
+    public void PressKey(Key key)
+    {
+        nextInput.KeysPressed |= key;
+        Step();
+    }
+
+    public void PressBack() => PressKey(Key.Back);
+}

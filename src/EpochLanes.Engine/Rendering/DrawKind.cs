@@ -1,0 +1,17 @@
+namespace EpochLanes.Engine.Rendering;
+
+/// <summary>What a draw command draws.</summary>
+public enum DrawKind : byte
+{
+    /// <summary>A textured quad with four corners in canvas units.</summary>
+    Quad,
+
+    /// <summary>A run of text at a position in canvas units.</summary>
+    Text,
+
+    /// <summary>Starts clipping to <see cref="DrawCommand.Clip"/>.</summary>
+    PushClip,
+
+    /// <summary>Ends the innermost clip.</summary>
+    PopClip,
+}

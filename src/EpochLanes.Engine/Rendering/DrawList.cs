@@ -1,0 +1,71 @@
+using System.Numerics;
+using EpochLanes.Engine.Core;
+
+namespace EpochLanes.Engine.Rendering;
+
+/// <summary>The frame's draw commands in drawing order; reused from frame to frame.</summary>
+public sealed class DrawList
+{
+    private DrawCommand[] commands = new DrawCommand[1024];
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Count);
+
+    public ref readonly DrawCommand this[int index] => ref commands[index];
+
+    public void Clear()
+    {
+        // Drop references so destroyed textures and texts can be collected.
+        Array.Clear(commands, 0, Count);
+        Count = 0;
+    }
+
+    public void AddQuad(Texture texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector4 uv, Color tint)
+    {
+        ref var c = ref Next();
+        c.Kind = DrawKind.Quad;
+        c.Texture = texture;
+        c.P0 = p0;
+        c.P1 = p1;
+        c.P2 = p2;
+        c.P3 = p3;
+        c.Uv = uv;
+        c.Color = tint;
+    }
+
+    /// <summary>An axis-aligned quad.</summary>
+    public void AddRect(Texture texture, RectF rect, Vector4 uv, Color tint) =>
+        AddQuad(texture, new(rect.X, rect.Y), new(rect.Right, rect.Y), new(rect.Right, rect.Bottom), new(rect.X, rect.Bottom), uv, tint);
+
+    public void AddText(TextRun text, Vector2 topLeft, float fontSize, Color color)
+    {
+        ref var c = ref Next();
+        c.Kind = DrawKind.Text;
+        c.Text = text;
+        c.P0 = topLeft;
+        c.FontSize = fontSize;
+        c.Color = color;
+    }
+
+    public void PushClip(RectF clip)
+    {
+        ref var c = ref Next();
+        c.Kind = DrawKind.PushClip;
+        c.Clip = clip;
+    }
+
+    public void PopClip() => Next().Kind = DrawKind.PopClip;
+
+    private ref DrawCommand Next()
+    {
+        if (Count == commands.Length)
+        {
+            Array.Resize(ref commands, commands.Length * 2);
+        }
+
+        ref var c = ref commands[Count++];
+        c = default;
+        return ref c;
+    }
+}
