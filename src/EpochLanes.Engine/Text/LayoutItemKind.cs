@@ -1,0 +1,9 @@
+namespace EpochLanes.Engine.Text;
+
+internal enum LayoutItemKind
+{
+    Glyph,
+    Space,
+    Sprite,
+    Break,
+}

@@ -1,0 +1,9 @@
+namespace EpochLanes.Engine.Text;
+
+internal enum RichTextTagKind
+{
+    OpenColor,
+    CloseColor,
+    NamedSprite,
+    IndexedSprite,
+}
