@@ -28,4 +28,7 @@ public sealed class RoutineHandle
     internal int EarliestFrame { get; set; }
 
     internal RoutineHandle? WaitingOn { get; set; }
+
+    /// <summary>The routine that waits for this one to end.</summary>
+    internal RoutineHandle? Waiter { get; set; }
 }

@@ -72,12 +72,18 @@ public sealed class RoutineRunner
                 continue;
             }
 
+            if (r.Owner.IsDestroyed)
+            {
+                Finish(r);
+                continue;
+            }
+
             var ready = r.Wait switch
             {
                 RoutineWait.NextFrame => true,
                 RoutineWait.GameTime => gameTime + Tolerance >= r.ResumeAt,
                 RoutineWait.RealTime => realTime + Tolerance >= r.ResumeAt,
-                RoutineWait.Routine => r.WaitingOn!.IsDone,
+                RoutineWait.Routine => r.WaitingOn is null || r.WaitingOn.IsDone,
                 _ => false,
             };
             if (ready)
@@ -159,17 +165,33 @@ public sealed class RoutineRunner
         }
     }
 
-    private static void WaitFor(RoutineHandle r, RoutineHandle other)
+    private void WaitFor(RoutineHandle r, RoutineHandle other)
     {
+        if (other.IsDone)
+        {
+            r.Wait = RoutineWait.NextFrame;
+            return;
+        }
+
         r.Wait = RoutineWait.Routine;
         r.WaitingOn = other;
+        other.Waiter = r;
     }
 
-    private static void Finish(RoutineHandle r)
+    private void Finish(RoutineHandle r)
     {
         r.IsDone = true;
         r.WaitingOn = null;
         r.Owner.RoutineCount--;
+
+        // Whoever waits on this routine carries on in the same frame.
+        var waiter = r.Waiter;
+        r.Waiter = null;
+        if (waiter is not null && !waiter.IsDone && waiter.WaitingOn == r && waiter.Owner.IsActiveAndEnabled)
+        {
+            waiter.WaitingOn = null;
+            Advance(waiter);
+        }
     }
 
     private void Compact() => running.RemoveAll(static r => r.IsDone);
