@@ -1,0 +1,121 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace EpochLanes.Engine.Platform;
+
+/// <summary>The device services of a desktop computer; the window backend tells it the screen size.</summary>
+public sealed class DesktopDeviceServices : IDeviceServices
+{
+    public const string DefaultAppName = "Epoch Lanes";
+    public const string DefaultCompanyName = "Epoch Lanes Team";
+
+    private readonly Lazy<string> deviceModel = new(ReadDeviceModel);
+    private readonly DesktopPlatform platform;
+
+    public DesktopDeviceServices(string appName = DefaultAppName, string companyName = DefaultCompanyName, string? version = null)
+    {
+        AppName = appName;
+        CompanyName = companyName;
+        Version = version ?? EntryVersion();
+        platform = HostPlatform.Current;
+    }
+
+    public int ScreenWidth { get; private set; }
+
+    public int ScreenHeight { get; private set; }
+
+    public ScreenRect SafeArea => new(0f, 0f, ScreenWidth, ScreenHeight);
+
+    public IReadOnlyList<ScreenRect> CutOuts => [];
+
+    public string DeviceModel => deviceModel.Value;
+
+    public string OperatingSystem => RuntimeInformation.OSDescription;
+
+    public int SystemMemoryMB => (int)Math.Min(int.MaxValue, GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+
+    public string PlatformName => platform switch
+    {
+        DesktopPlatform.Windows => "Windows",
+        DesktopPlatform.MacOS => "macOS",
+        _ => "Linux",
+    };
+
+    public string AppName { get; }
+
+    public string CompanyName { get; }
+
+    public string Version { get; }
+
+    /// <summary>Called by the window backend whenever the window's size changes.</summary>
+    public void SetScreenSize(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(width);
+        ArgumentOutOfRangeException.ThrowIfNegative(height);
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
+
+    public void OpenUrl(Uri uri)
+    {
+        ArgumentNullException.ThrowIfNull(uri);
+
+        // No shell: the link is one argument of the system opener and is never parsed as a command.
+        var start = new ProcessStartInfo(platform switch
+        {
+            DesktopPlatform.Windows => "explorer.exe",
+            DesktopPlatform.MacOS => "open",
+            _ => "xdg-open",
+        })
+        {
+            UseShellExecute = false,
+            CreateNoWindow = true,
+        };
+        start.ArgumentList.Add(uri.AbsoluteUri);
+        try
+        {
+            using var process = Process.Start(start);
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"Could not open {uri.AbsoluteUri}: {start.FileName} failed to start ({e.Message}).");
+        }
+    }
+
+    private static string ReadDeviceModel()
+    {
+        if (System.OperatingSystem.IsLinux())
+        {
+            try
+            {
+                var product = File.ReadAllText("/sys/devices/virtual/dmi/id/product_name").Trim();
+                if (product.Length > 0)
+                {
+                    return product;
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Not every machine exposes its model.
+            }
+        }
+
+        return "Desktop computer";
+    }
+
+    private static string EntryVersion()
+    {
+        var assembly = Assembly.GetEntryAssembly();
+        var informational = assembly?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (!string.IsNullOrEmpty(informational))
+        {
+            // Drop the build metadata ("+<commit>") that the SDK appends.
+            var plus = informational.IndexOf('+', StringComparison.Ordinal);
+            return plus < 0 ? informational : informational[..plus];
+        }
+
+        return assembly?.GetName().Version?.ToString(3) ?? "0.0.0";
+    }
+}

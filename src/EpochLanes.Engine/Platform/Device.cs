@@ -1,0 +1,128 @@
+using System.Globalization;
+
+namespace EpochLanes.Engine.Platform;
+
+/// <summary>The device and the app as the game sees them: screen, machine, links, quitting, quality presets and culture.</summary>
+/// <remarks>Main-thread state; <see cref="Reset"/> puts every piece back for the next test.</remarks>
+public static class Device
+{
+    /// <summary>The quality preset used until one is chosen: the highest.</summary>
+    public const int DefaultQualityLevel = 2;
+
+    private static IDeviceServices services = new DesktopDeviceServices();
+    private static int qualityLevel = DefaultQualityLevel;
+
+    /// <summary>Raised with the new index when <see cref="QualityLevel"/> changes to another preset.</summary>
+    public static event EventHandler<int>? QualityLevelChanged;
+
+    /// <summary>What answers for the machine; tests put their own in.</summary>
+    public static IDeviceServices Services
+    {
+        get => services;
+        set => services = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The rendering-quality presets, lowest first.</summary>
+    public static IReadOnlyList<string> QualityNames { get; } = ["Low", "Medium", "High"];
+
+    /// <summary>The index of the current preset in <see cref="QualityNames"/>.</summary>
+    public static int QualityLevel
+    {
+        get => qualityLevel;
+        set
+        {
+            if ((uint)value >= (uint)QualityNames.Count)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"A quality level is 0 to {QualityNames.Count - 1}.");
+            }
+
+            if (value == qualityLevel)
+            {
+                return;
+            }
+
+            qualityLevel = value;
+            QualityLevelChanged?.Invoke(null, value);
+        }
+    }
+
+    /// <summary>Set by <see cref="Quit"/>; the frame loop ends the run when it sees it.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the backend to keep the display from sleeping.</summary>
+    public static bool KeepScreenAwake { get; set; }
+
+    public static int ScreenWidth => services.ScreenWidth;
+
+    public static int ScreenHeight => services.ScreenHeight;
+
+    public static ScreenRect SafeArea => services.SafeArea;
+
+    public static IReadOnlyList<ScreenRect> CutOuts => services.CutOuts;
+
+    public static string DeviceModel => services.DeviceModel;
+
+    public static string OperatingSystem => services.OperatingSystem;
+
+    public static int SystemMemoryMB => services.SystemMemoryMB;
+
+    public static string PlatformName => services.PlatformName;
+
+    public static string AppName => services.AppName;
+
+    public static string CompanyName => services.CompanyName;
+
+    public static string Version => services.Version;
+
+    public static CultureInfo Culture => CultureInfo.CurrentCulture;
+
+    /// <summary>Opens a web page or a mail link with the system's opener.</summary>
+    /// <returns>False, with a warning in the log, for anything but an http, https or mailto link.</returns>
+    public static bool OpenUrl(string url)
+    {
+        if (!LinkPolicy.TryAccept(url, out var uri, out var reason))
+        {
+            Log.Warning($"Refused to open \"{url}\": {reason}.");
+            return false;
+        }
+
+        services.OpenUrl(uri);
+        return true;
+    }
+
+    public static void Quit() => QuitRequested = true;
+
+    /// <summary>Makes a culture current for this thread and the default for new ones.</summary>
+    /// <param name="name">A culture name such as "en-US"; "" is the invariant culture.</param>
+    /// <returns>False, with a warning in the log, when the system does not know the culture.</returns>
+    public static bool SetCulture(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        CultureInfo culture;
+        try
+        {
+            culture = CultureInfo.GetCultureInfo(name, predefinedOnly: true);
+        }
+        catch (CultureNotFoundException)
+        {
+            Log.Warning($"Unknown culture \"{name}\"; keeping {CultureInfo.CurrentCulture.Name}.");
+            return false;
+        }
+
+        CultureInfo.CurrentCulture = culture;
+        CultureInfo.CurrentUICulture = culture;
+        CultureInfo.DefaultThreadCurrentCulture = culture;
+        CultureInfo.DefaultThreadCurrentUICulture = culture;
+        return true;
+    }
+
+    /// <summary>Back to the desktop services, no quit request, screen may sleep, the default preset, no listeners.</summary>
+    public static void Reset()
+    {
+        services = new DesktopDeviceServices();
+        QuitRequested = false;
+        KeepScreenAwake = false;
+        qualityLevel = DefaultQualityLevel;
+        QualityLevelChanged = null;
+    }
+}

@@ -1,0 +1,8 @@
+namespace EpochLanes.Engine.Storage;
+
+internal enum PreferenceKind
+{
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,8 @@
+namespace EpochLanes.Engine.Tests;
+
+/// <summary>Tests that change process-wide state (the log's sinks, the device facade) run alone.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class StaticStateCollection
+{
+    public const string Name = "Static state";
+}

@@ -1,0 +1,121 @@
+using EpochLanes.Engine.Storage;
+using Microsoft.Extensions.Time.Testing;
+
+namespace EpochLanes.Engine.Tests.Storage;
+
+public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDisposable
+{
+    private readonly TempFolder folder = new();
+    private readonly FakeTimeProvider time = new(new DateTimeOffset(2026, 1, 2, 3, 4, 5, TimeSpan.Zero));
+    private readonly FilePreferencesStore store;
+
+    public FilePreferencesStoreTests()
+    {
+        store = new FilePreferencesStore(folder.Path, time);
+    }
+
+    protected override IPreferencesStore Store => store;
+
+    public void Dispose()
+    {
+        store.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void Every_value_survives_a_restart_exactly()
+    {
+        int[] ints = [0, -1, int.MinValue, int.MaxValue];
+        float[] floats =
+        [
+            0f, -0f, 0.1f, -123.456f, float.Epsilon, float.MaxValue, float.MinValue,
+            float.PositiveInfinity, float.NegativeInfinity, float.NaN, BitConverter.UInt32BitsToSingle(0x7FC0_1234),
+        ];
+        string[] texts = ["", "plain", "quote \" backslash \\ slash /", "line\nbreak\ttab\0nul", "é 石 🪨", "</script>"];
+        for (var i = 0; i < ints.Length; i++)
+        {
+            store.SetInt($"int{i}", ints[i]);
+        }
+
+        for (var i = 0; i < floats.Length; i++)
+        {
+            store.SetFloat($"float{i}", floats[i]);
+        }
+
+        for (var i = 0; i < texts.Length; i++)
+        {
+            store.SetString($"text{i}", texts[i]);
+        }
+
+        store.SetString("", "empty key");
+        store.Dispose();
+
+        using var reopened = new FilePreferencesStore(folder.Path, time);
+        Assert.Equal(PreferencesLoadResult.Loaded, reopened.LoadResult);
+        for (var i = 0; i < ints.Length; i++)
+        {
+            Assert.Equal(ints[i], reopened.GetInt($"int{i}", 99));
+        }
+
+        for (var i = 0; i < floats.Length; i++)
+        {
+            Assert.Equal(BitConverter.SingleToUInt32Bits(floats[i]), BitConverter.SingleToUInt32Bits(reopened.GetFloat($"float{i}", 99f)));
+        }
+
+        for (var i = 0; i < texts.Length; i++)
+        {
+            Assert.Equal(texts[i], reopened.GetString($"text{i}", "missing"));
+        }
+
+        Assert.Equal("empty key", reopened.GetString(""));
+    }
+
+    [Fact]
+    public void Changes_reach_the_file_shortly_after_without_a_save()
+    {
+        store.SetInt("coins", 10);
+        Assert.False(File.Exists(store.FilePath));
+
+        time.Advance(FilePreferencesStore.DefaultAutoSaveDelay);
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(10, CoinsOnDisk());
+
+        // A later change arms the writer again.
+        store.SetInt("coins", 11);
+        Assert.True(store.HasUnsavedChanges);
+        time.Advance(FilePreferencesStore.DefaultAutoSaveDelay);
+        Assert.Equal(11, CoinsOnDisk());
+    }
+
+    [Fact]
+    public void Each_save_keeps_the_previous_file_as_the_backup()
+    {
+        store.SetInt("coins", 1);
+        store.Save();
+        store.SetInt("coins", 2);
+        store.Save();
+
+        var backup = ProfileFormat.Read(File.ReadAllBytes(store.BackupPath));
+        Assert.Null(backup.Failure);
+        Assert.Equal(PreferenceValue.Of(1), Assert.Single(backup.Entries).Value);
+        Assert.Equal(2, CoinsOnDisk());
+    }
+
+    [Fact]
+    public void Writes_after_dispose_are_refused_but_what_came_before_is_kept()
+    {
+        store.SetInt("coins", 3);
+        store.Dispose();
+
+        Assert.Throws<ObjectDisposedException>(() => store.SetInt("coins", 4));
+        Assert.Equal(3, CoinsOnDisk());
+    }
+
+    /// <summary>What a fresh start would read from the folder now.</summary>
+    private int CoinsOnDisk()
+    {
+        using var other = new FilePreferencesStore(folder.Path, autoSaveDelay: Timeout.InfiniteTimeSpan);
+        Assert.Equal(PreferencesLoadResult.Loaded, other.LoadResult);
+        return other.GetInt("coins", -1);
+    }
+}
