@@ -1,7 +1,9 @@
 using System.Numerics;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Input;
+using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Rendering;
+using EpochLanes.Engine.Storage;
 using EpochLanes.Engine.Timing;
 
 namespace EpochLanes.Engine.Hosting;
@@ -21,13 +23,15 @@ public sealed class HeadlessHost
 
     public HeadlessBackend Backend { get; } = new();
 
-    /// <summary>Resets every piece of engine state and returns a host ready to step.</summary>
+    /// <summary>Resets every piece of engine state (world, time, random, clock, device, a fresh memory profile) and returns a host ready to step.</summary>
     public static HeadlessHost Create(int seed = 1, TimeProvider? clock = null)
     {
         var world = World.Reset();
         world.RethrowHookExceptions = true;
         GameRandom.Reseed(seed);
         Clock.Provider = clock ?? TimeProvider.System;
+        Device.Reset();
+        Preferences.Store = new MemoryPreferencesStore();
         return new HeadlessHost(world);
     }
 
