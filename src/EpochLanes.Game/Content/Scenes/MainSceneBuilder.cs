@@ -1,0 +1,41 @@
+using System.Numerics;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Rendering;
+using EpochLanes.Game.Content.Art;
+using EpochLanes.Game.Controllers;
+
+namespace EpochLanes.Game.Content.Scenes;
+
+/// <summary>Builds the main scene step by step, painting the battlefield art on a worker meanwhile.</summary>
+public static class MainSceneBuilder
+{
+    public const string CameraName = "Battlefield Camera";
+    public const string EnvironmentName = "Environment";
+
+    /// <summary>The scene builder: yields its progress after each step.</summary>
+    public static IEnumerator<float> Build(Scene scene)
+    {
+        var painting = GameArt.PaintFieldAsync();
+        var step = 0;
+        while (!painting.IsCompleted)
+        {
+            // Creep towards the painting's share of the bar without ever claiming it is done.
+            step++;
+            yield return 0.7f * (1f - (1f / (1f + (step * 0.05f))));
+        }
+
+        var field = painting.GetAwaiter().GetResult();
+        yield return 0.75f;
+
+        var cameraObject = new SceneObject(CameraName);
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = Color.Black;
+        cameraObject.AddComponent<CameraController>();
+        yield return 0.85f;
+
+        var environment = new SceneObject(EnvironmentName);
+        BackdropBuilder.Build(field, GameArt.StoneAge, environment);
+        yield return 1f;
+    }
+}
