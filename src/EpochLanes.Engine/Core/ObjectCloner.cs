@@ -1,8 +1,3 @@
-using System.Collections;
-using System.Collections.Concurrent;
-using System.Reflection;
-using System.Runtime.CompilerServices;
-
 namespace EpochLanes.Engine.Core;
 
 /// <summary>
@@ -12,9 +7,6 @@ namespace EpochLanes.Engine.Core;
 /// </summary>
 internal static class ObjectCloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> plans = new();
-    private static readonly ConcurrentDictionary<Type, MethodInfo?> recordClones = new();
-
     public static SceneObject Clone(SceneObject template, SceneObject? parent)
     {
         ArgumentNullException.ThrowIfNull(template);
@@ -23,26 +15,34 @@ internal static class ObjectCloner
             throw new InvalidOperationException($"Cannot copy destroyed '{template.Name}'.");
         }
 
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var copiedComponents = new List<Component>();
-        var root = CopyTree(template, map, copiedComponents);
-
-        foreach (var component in copiedComponents)
+        var context = CloneContext.Rent();
+        SceneObject root;
+        try
         {
-            RemapFields(component, component.GetType(), map);
+            root = CopyTree(template, context);
+            var copied = context.Components;
+            for (var i = 0; i < copied.Count; i++)
+            {
+                var component = copied[i];
+                CopyPlan.For(component.GetType()).Remap?.Invoke(component, context);
+            }
+
+            for (var i = 0; i < copied.Count; i++)
+            {
+                World.Current.Register(copied[i]);
+            }
+        }
+        finally
+        {
+            context.Return();
         }
 
         // Hooks run only once the whole copy is wired up and placed.
-        foreach (var component in copiedComponents)
-        {
-            World.Current.Register(component);
-        }
-
         root.PlaceCopy(parent, parent is null ? World.Current.CreationScene : null);
         return root;
     }
 
-    private static SceneObject CopyTree(SceneObject source, Dictionary<object, object> map, List<Component> copied)
+    private static SceneObject CopyTree(SceneObject source, CloneContext context)
     {
         var transform = source.Transform.CreateEmpty();
         transform.CopyFrom(source.Transform);
@@ -53,10 +53,12 @@ internal static class ObjectCloner
         }
 
         copy.SurvivesSceneChange = source.SurvivesSceneChange;
-        map[source] = copy;
-        map[source.Transform] = transform;
-        foreach (var c in source.components)
+        context.Remember(source, copy);
+        context.Remember(source.Transform, transform);
+        var components = source.components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c.IsDestroyed)
             {
                 continue;
@@ -65,167 +67,20 @@ internal static class ObjectCloner
             var cc = c.CloneUnattached();
             cc.Attach(copy);
             copy.components.Add(cc);
-            map[c] = cc;
-            copied.Add(cc);
+            context.Remember(c, cc);
+            context.Components.Add(cc);
         }
 
-        foreach (var child in source.Children)
+        var children = source.Children;
+        for (var i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             if (!child.IsDestroyed)
             {
-                copy.AddChildForCopy(CopyTree(child, map, copied));
+                copy.AddChildForCopy(CopyTree(child, context));
             }
         }
 
         return copy;
-    }
-
-    private static void RemapFields(object target, Type type, Dictionary<object, object> map)
-    {
-        foreach (var field in PlanFor(type))
-        {
-            var value = field.GetValue(target);
-            if (value is null)
-            {
-                continue;
-            }
-
-            var mapped = MapValue(value, map);
-            if (!ReferenceEquals(mapped, value) || field.FieldType.IsValueType)
-            {
-                field.SetValue(target, mapped);
-            }
-        }
-    }
-
-    private static object MapValue(object value, Dictionary<object, object> map)
-    {
-        if (map.TryGetValue(value, out var copy))
-        {
-            return copy;
-        }
-
-        var type = value.GetType();
-        if (value is SceneObject or Component or Transform)
-        {
-            // Outside the copied tree: stays.
-            return value;
-        }
-
-        if (type.IsArray && value is Array array)
-        {
-            var elementType = type.GetElementType()!;
-            if (!MayHoldReferences(elementType))
-            {
-                return array.Clone();
-            }
-
-            var newArray = Array.CreateInstance(elementType, array.Length);
-            for (var i = 0; i < array.Length; i++)
-            {
-                var item = array.GetValue(i);
-                newArray.SetValue(item is null ? null : MapValue(item, map), i);
-            }
-
-            map[value] = newArray;
-            return newArray;
-        }
-
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && value is IList list)
-        {
-            var newList = (IList)Activator.CreateInstance(type, list.Count)!;
-            var elementType = type.GetGenericArguments()[0];
-            var deep = MayHoldReferences(elementType);
-            map[value] = newList;
-            foreach (var item in list)
-            {
-                newList.Add(deep && item is not null ? MapValue(item, map) : item);
-            }
-
-            return newList;
-        }
-
-        if (type.IsValueType)
-        {
-            if (!MayHoldReferences(type))
-            {
-                return value;
-            }
-
-            // A boxed copy: remap its fields and hand the box back for the caller to store.
-            var boxed = RuntimeHelpers.GetUninitializedObject(type);
-            foreach (var f in AllFields(type))
-            {
-                f.SetValue(boxed, f.GetValue(value));
-            }
-
-            RemapFields(boxed, type, map);
-            return boxed;
-        }
-
-        var cloneMethod = recordClones.GetOrAdd(type, static t => t.GetMethod("<Clone>$", BindingFlags.Public | BindingFlags.Instance));
-        if (cloneMethod is not null)
-        {
-            var record = cloneMethod.Invoke(value, null)!;
-            map[value] = record;
-            RemapFields(record, type, map);
-            return record;
-        }
-
-        return value;
-    }
-
-    /// <summary>The fields of a type that can hold something the copy must remap or duplicate.</summary>
-    private static FieldInfo[] PlanFor(Type type) => plans.GetOrAdd(type, static t =>
-    {
-        var result = new List<FieldInfo>();
-        foreach (var f in AllFields(t))
-        {
-            if (MayHoldReferences(f.FieldType))
-            {
-                result.Add(f);
-            }
-        }
-
-        return [.. result];
-    });
-
-    private static IEnumerable<FieldInfo> AllFields(Type type)
-    {
-        for (var t = type; t is not null && t != typeof(Component) && t != typeof(object) && t != typeof(ValueType); t = t.BaseType)
-        {
-            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                yield return f;
-            }
-        }
-    }
-
-    private static bool MayHoldReferences(Type type)
-    {
-        if (type.IsPrimitive || type.IsEnum || type == typeof(string) || type == typeof(decimal) || typeof(Delegate).IsAssignableFrom(type))
-        {
-            return false;
-        }
-
-        if (type.IsValueType)
-        {
-            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Nullable<>))
-            {
-                return MayHoldReferences(type.GetGenericArguments()[0]);
-            }
-
-            foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-            {
-                if (f.FieldType != type && MayHoldReferences(f.FieldType))
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-
-        return true;
     }
 }
