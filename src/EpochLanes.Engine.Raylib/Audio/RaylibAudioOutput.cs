@@ -1,0 +1,83 @@
+using EpochLanes.Engine.Audio;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace EpochLanes.Engine.Raylib.Audio;
+
+/// <summary>Plays the engine's mixed stereo stream on the sound device; without a device it stays silent.</summary>
+public sealed unsafe class RaylibAudioOutput : IDisposable
+{
+    /// <summary>Frames per stream buffer: about 46 ms, enough to ride out a slow frame.</summary>
+    public const int FramesPerBuffer = 2048;
+
+    private readonly float[] buffer = new float[FramesPerBuffer * AudioMixer.Channels];
+    private readonly bool deviceOpened;
+    private AudioStream stream;
+    private bool disposed;
+
+    private RaylibAudioOutput(bool deviceOpened, bool playing)
+    {
+        this.deviceOpened = deviceOpened;
+        IsPlaying = playing;
+    }
+
+    /// <summary>True when a sound device was found and the stream plays.</summary>
+    public bool IsPlaying { get; }
+
+    /// <summary>Opens the sound device; a machine without one gets a silent output and one line in the log.</summary>
+    public static RaylibAudioOutput Open()
+    {
+        InitAudioDevice();
+        if (!IsAudioDeviceReady())
+        {
+            Log.Info("No sound device: playing silently");
+            return new RaylibAudioOutput(deviceOpened: false, playing: false);
+        }
+
+        SetAudioStreamBufferSizeDefault(FramesPerBuffer);
+        var output = new RaylibAudioOutput(deviceOpened: true, playing: true);
+        output.stream = LoadAudioStream(AudioMixer.SampleRate, 32, AudioMixer.Channels);
+        PlayAudioStream(output.stream);
+        return output;
+    }
+
+    /// <summary>Refills the buffers the device has played; call once a frame.</summary>
+    public void Pump()
+    {
+        if (!IsPlaying || disposed)
+        {
+            return;
+        }
+
+        // The stream has two buffers, so at most two can be waiting.
+        for (var i = 0; i < 2 && IsAudioStreamProcessed(stream); i++)
+        {
+            World.Current.Audio.Mix(buffer);
+            fixed (float* samples = buffer)
+            {
+                UpdateAudioStream(stream, samples, FramesPerBuffer);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        if (IsPlaying)
+        {
+            UnloadAudioStream(stream);
+        }
+
+        if (deviceOpened)
+        {
+            CloseAudioDevice();
+        }
+    }
+}

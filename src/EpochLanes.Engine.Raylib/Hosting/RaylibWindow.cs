@@ -1,0 +1,201 @@
+using System.Diagnostics;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Platform;
+using EpochLanes.Engine.Raylib.Audio;
+using EpochLanes.Engine.Raylib.Input;
+using EpochLanes.Engine.Raylib.Rendering;
+using EpochLanes.Engine.Raylib.Text;
+using EpochLanes.Engine.Rendering;
+using EpochLanes.Engine.Text;
+using EpochLanes.Engine.Timing;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace EpochLanes.Engine.Raylib.Hosting;
+
+/// <summary>The desktop host: a resizable Raylib window that polls input, steps the world, draws it and plays its sound.</summary>
+public sealed class RaylibWindow : IDisposable
+{
+    /// <summary>The longest step a frame may take, so that a stall never makes things jump.</summary>
+    public const float MaxDelta = 0.1f;
+
+    private readonly RaylibWindowOptions options;
+    private readonly RaylibFont font;
+    private readonly RaylibAudioOutput? audio;
+    private int appliedFrameRate = int.MinValue;
+    private bool quitRequested;
+    private TimeSpan workTotal;
+    private bool disposed;
+
+    /// <summary>Opens the window, loads the font and opens the sound device unless muted.</summary>
+    /// <exception cref="InvalidOperationException">No window could be opened (no display).</exception>
+    public RaylibWindow(RaylibWindowOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        this.options = options;
+        // Raylib crashes instead of failing when it finds no display server, so look first.
+        if ((OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new InvalidOperationException(
+                "No display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); without one, run under xvfb-run.");
+        }
+
+        SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        var (width, height) = options.Size ?? (RaylibWindowOptions.DefaultWidth, RaylibWindowOptions.DefaultHeight);
+        InitWindow(width, height, options.Title);
+        if (!IsWindowReady())
+        {
+            throw new InvalidOperationException("Could not open a window: is there a display?");
+        }
+
+        // Escape is the game's back key, never a way out.
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(180, 320);
+        if (options.Size is null)
+        {
+            FitToScreen();
+        }
+
+        font = RaylibFont.Load();
+        Renderer = new RaylibRenderer(font);
+        audio = options.Mute ? null : RaylibAudioOutput.Open();
+        if (options.Mute)
+        {
+            Log.Info("Sound is muted");
+        }
+    }
+
+    /// <summary>Raised once when the loop ends, before the window closes: the game saves here.</summary>
+    public event Action? Quitting;
+
+    /// <summary>Measures text the way this window draws it.</summary>
+    public IFontMetrics FontMetrics => font.Metrics;
+
+    public RaylibRenderer Renderer { get; }
+
+    /// <summary>True when a sound device plays the game's sound.</summary>
+    public bool HasSound => audio?.IsPlaying == true;
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>False when a screenshot was asked for and could not be saved.</summary>
+    public bool ScreenshotSaved { get; private set; }
+
+    /// <summary>Mean time per frame spent on the game and drawing, without waiting for the display.</summary>
+    public TimeSpan MeanFrameWork => FramesRun == 0 ? TimeSpan.Zero : workTotal / FramesRun;
+
+    /// <summary>Asks the loop to end after the current frame.</summary>
+    public void RequestQuit() => quitRequested = true;
+
+    /// <summary>Runs frames until the window is closed, <see cref="RequestQuit"/> is called or the frame limit is reached.</summary>
+    public void Run()
+    {
+        var previous = Stopwatch.GetTimestamp();
+        var first = true;
+        while (true)
+        {
+            var stopping = quitRequested || WindowShouldClose();
+            if (stopping && options.ScreenshotPath is null)
+            {
+                break;
+            }
+
+            // A screenshot needs a picture still in the back buffer, so a closing window draws once more.
+            var lastFrame = stopping || (options.MaxFrames > 0 && FramesRun + 1 >= options.MaxFrames);
+            if (IsKeyPressed(KeyboardKey.F11))
+            {
+                ToggleBorderlessWindowed();
+            }
+
+            ApplyFrameRate();
+            var now = Stopwatch.GetTimestamp();
+            var delta = first
+                ? 1f / (GameTime.TargetFrameRate > 0 ? GameTime.TargetFrameRate : 60)
+                : Math.Min((float)Stopwatch.GetElapsedTime(previous, now).TotalSeconds, MaxDelta);
+            previous = now;
+            first = false;
+
+            var input = RaylibInput.Poll(Letterbox.Fit(GetScreenWidth(), GetScreenHeight()));
+            BeginDrawing();
+            World.Current.Step(delta, input, Renderer);
+            if (lastFrame && options.ScreenshotPath is not null)
+            {
+                SaveScreenshot(options.ScreenshotPath);
+            }
+
+            workTotal += Stopwatch.GetElapsedTime(now);
+            EndDrawing();
+            audio?.Pump();
+            FramesRun++;
+            if (lastFrame)
+            {
+                break;
+            }
+        }
+
+        Quitting?.Invoke();
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        audio?.Dispose();
+        Renderer.Dispose();
+        font.Dispose();
+        CloseWindow();
+    }
+
+    private void ApplyFrameRate()
+    {
+        var target = GameTime.TargetFrameRate;
+        if (target != appliedFrameRate)
+        {
+            appliedFrameRate = target;
+            SetTargetFPS(Math.Max(0, target));
+        }
+    }
+
+    // A portrait window taller than the screen would hide its bottom; shrink it, keeping the canvas shape.
+    private static void FitToScreen()
+    {
+        var screenHeight = GetMonitorHeight(GetCurrentMonitor());
+        var limit = (int)(screenHeight * 0.9f);
+        if (screenHeight > 0 && GetScreenHeight() > limit)
+        {
+            var height = Math.Max(320, limit);
+            SetWindowSize(height * 9 / 16, height);
+        }
+    }
+
+    private void SaveScreenshot(string path)
+    {
+        // Raylib's batch holds the frame's last quads until it is flushed.
+        Rlgl.DrawRenderBatchActive();
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder))
+        {
+            Directory.CreateDirectory(folder);
+        }
+
+        var image = LoadImageFromScreen();
+        ScreenshotSaved = ExportImage(image, full);
+        UnloadImage(image);
+        if (ScreenshotSaved)
+        {
+            Log.Info($"Screenshot saved: {full}");
+        }
+        else
+        {
+            Log.Error($"Could not save the screenshot {full}");
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using Texture = EpochLanes.Engine.Rendering.Texture;
+
+namespace EpochLanes.Engine.Raylib.Rendering;
+
+/// <summary>The GPU copies of the engine's textures: uploaded on first sight, again when their version changes, freed once collected.</summary>
+internal sealed unsafe class RaylibTextureCache : IDisposable
+{
+    private readonly Dictionary<int, Entry> entries = [];
+    private readonly List<int> dead = [];
+    private Texture? lastTexture;
+    private uint lastId;
+    private int lastVersion;
+
+    public int Count => entries.Count;
+
+    /// <summary>The GPU texture id for <paramref name="texture"/>, uploading it when needed.</summary>
+    public uint Get(Texture texture)
+    {
+        if (ReferenceEquals(texture, lastTexture) && lastVersion == texture.Version)
+        {
+            return lastId;
+        }
+
+        if (!entries.TryGetValue(texture.Id, out var entry))
+        {
+            entry = new Entry(new WeakReference<Texture>(texture), Upload(texture), texture.Version);
+            entries.Add(texture.Id, entry);
+        }
+        else if (entry.Version != texture.Version)
+        {
+            fixed (byte* pixels = texture.Pixels)
+            {
+                UpdateTexture(entry.Gpu, pixels);
+            }
+
+            var gpu = entry.Gpu;
+            GenTextureMipmaps(ref gpu);
+            entry.Version = texture.Version;
+        }
+
+        lastTexture = texture;
+        lastVersion = texture.Version;
+        lastId = entry.Gpu.Id;
+        return lastId;
+    }
+
+    /// <summary>Frees the GPU copies of textures nobody holds any more.</summary>
+    public void Sweep()
+    {
+        foreach (var (id, entry) in entries)
+        {
+            if (!entry.Source.TryGetTarget(out _))
+            {
+                dead.Add(id);
+            }
+        }
+
+        foreach (var id in dead)
+        {
+            UnloadTexture(entries[id].Gpu);
+            entries.Remove(id);
+        }
+
+        dead.Clear();
+        lastTexture = null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+        {
+            UnloadTexture(entry.Gpu);
+        }
+
+        entries.Clear();
+        lastTexture = null;
+    }
+
+    private static Texture2D Upload(Texture texture)
+    {
+        Texture2D gpu;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            gpu = LoadTextureFromImage(image);
+        }
+
+        // Sprites are drawn smaller than painted at most window sizes; mipmaps keep them smooth.
+        GenTextureMipmaps(ref gpu);
+        SetTextureFilter(gpu, TextureFilter.Trilinear);
+        SetTextureWrap(gpu, TextureWrap.Clamp);
+        return gpu;
+    }
+
+    private sealed class Entry(WeakReference<Texture> source, Texture2D gpu, int version)
+    {
+        public WeakReference<Texture> Source { get; } = source;
+
+        public Texture2D Gpu { get; } = gpu;
+
+        public int Version { get; set; } = version;
+    }
+}

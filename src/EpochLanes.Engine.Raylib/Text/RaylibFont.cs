@@ -1,0 +1,193 @@
+using EpochLanes.Engine.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace EpochLanes.Engine.Raylib.Text;
+
+/// <summary>The window's text font: a system TrueType font rasterised once, large, with mipmaps; else Raylib's built-in font.</summary>
+/// <remarks>The atlas is premultiplied like every other texture, so text and sprites share one blend mode and one batch.</remarks>
+public sealed unsafe class RaylibFont : IDisposable
+{
+    /// <summary>Rasterising size in pixels: canvas text of 32 to 120 units shrinks from it through the mipmaps.</summary>
+    public const int RasterSize = 96;
+
+    // Wide enough that the smaller mipmap levels do not bleed neighbouring glyphs into each other.
+    private const int GlyphPadding = 8;
+
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly bool ownsGlyphs;
+    private Font font;
+    private bool disposed;
+
+    private RaylibFont(Font font, bool ownsGlyphs, RaylibFontMetrics metrics, string source)
+    {
+        this.font = font;
+        this.ownsGlyphs = ownsGlyphs;
+        Metrics = metrics;
+        Source = source;
+    }
+
+    public Font Font => font;
+
+    public RaylibFontMetrics Metrics { get; }
+
+    /// <summary>The font file in use, or "built-in".</summary>
+    public string Source { get; }
+
+    /// <summary>Loads the system's sans-serif font, falling back to the built-in font with a line in the log. Needs an open window.</summary>
+    public static RaylibFont Load()
+    {
+        var path = SystemFontLocator.Find();
+        if (path is null)
+        {
+            Log.Warning("No TrueType font found on this system: using the built-in font");
+            return LoadBuiltIn();
+        }
+
+        try
+        {
+            var loaded = LoadFile(path);
+            if (loaded is not null)
+            {
+                return loaded;
+            }
+        }
+        catch (IOException e)
+        {
+            Log.Warning($"Could not read the font {path}: {e.Message}");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Log.Warning($"Could not read the font {path}: {e.Message}");
+        }
+
+        Log.Warning($"Could not use the font {path}: using the built-in font");
+        return LoadBuiltIn();
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        if (ownsGlyphs)
+        {
+            UnloadFont(font);
+        }
+        else
+        {
+            // The glyph tables belong to Raylib's built-in font; only the premultiplied copy of its atlas is ours.
+            UnloadTexture(font.Texture);
+        }
+    }
+
+    private static RaylibFont? LoadFile(string path)
+    {
+        var data = File.ReadAllBytes(path);
+        if (!TrueTypeVerticalMetrics.TryRead(data, out var vertical))
+        {
+            return null;
+        }
+
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* codepoints = Codepoints)
+        {
+            glyphs = LoadFontData(bytes, data.Length, RasterSize, codepoints, Codepoints.Length, FontType.Default);
+        }
+
+        if (glyphs is null)
+        {
+            return null;
+        }
+
+        Rectangle* recs = null;
+        var atlas = GenImageFontAtlas(glyphs, &recs, Codepoints.Length, RasterSize, GlyphPadding, 0);
+        if (atlas.Data is null || atlas.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            UnloadImage(atlas);
+            UnloadFontData(glyphs, Codepoints.Length);
+            MemFree(recs);
+            return null;
+        }
+
+        PremultiplyGrayAlpha(atlas);
+        var font = new Font
+        {
+            BaseSize = RasterSize,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Glyphs = glyphs,
+            Recs = recs,
+            Texture = UploadMipmapped(atlas),
+        };
+        UnloadImage(atlas);
+
+        var height = (float)(vertical.Ascent - vertical.Descent);
+        var metrics = new RaylibFontMetrics(font, vertical.Ascent / height, (height + vertical.LineGap) / height, 0f);
+        Log.Info($"Font: {path}");
+        return new RaylibFont(font, ownsGlyphs: true, metrics, path);
+    }
+
+    private static RaylibFont LoadBuiltIn()
+    {
+        var font = GetFontDefault();
+        var image = LoadImageFromTexture(font.Texture);
+        if (image.Format != PixelFormat.UncompressedGrayAlpha)
+        {
+            ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
+        }
+
+        PremultiplyGrayAlpha(image);
+        font.Texture = UploadMipmapped(image);
+        UnloadImage(image);
+
+        // Raylib draws its built-in font with a tenth of the size between glyphs; its baseline sits at about 0.8.
+        var metrics = new RaylibFontMetrics(font, 0.8f, 1.2f, 0.1f);
+        return new RaylibFont(font, ownsGlyphs: false, metrics, "built-in");
+    }
+
+    // Raylib's atlases are white with coverage in alpha; premultiplied, the grey channel carries the coverage too.
+    private static void PremultiplyGrayAlpha(Image image)
+    {
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 2);
+        for (var i = 0; i < pixels.Length; i += 2)
+        {
+            pixels[i] = (byte)(pixels[i] * pixels[i + 1] / 255);
+        }
+    }
+
+    private static Texture2D UploadMipmapped(Image image)
+    {
+        var texture = LoadTextureFromImage(image);
+        GenTextureMipmaps(ref texture);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++)
+        {
+            list.Add(c);
+        }
+
+        for (var c = 160; c < 256; c++)
+        {
+            list.Add(c);
+        }
+
+        // Typographic punctuation, currency and the few symbols the interface uses.
+        list.AddRange([
+            0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x2030, 0x20AC, 0x2122,
+            0x2190, 0x2191, 0x2192, 0x2193, 0x2212, 0x221E, 0x2605, 0x2713, 0x2715,
+        ]);
+        return [.. list];
+    }
+}

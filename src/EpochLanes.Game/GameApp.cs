@@ -1,0 +1,41 @@
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Platform;
+using EpochLanes.Game.Content;
+
+namespace EpochLanes.Game;
+
+/// <summary>The game's root: the host boots it into a fresh world and tells it when the player quits.</summary>
+public static class GameApp
+{
+    /// <summary>The loading scene's backdrop.</summary>
+    public static readonly Color Backdrop = Color.FromRgba(0x12, 0x1A, 0x30);
+
+    public static GameBootOptions? Options { get; private set; }
+
+    /// <summary>True between <see cref="Boot"/> and <see cref="Quit"/>.</summary>
+    public static bool IsRunning { get; private set; }
+
+    /// <summary>Prepares a fresh world showing the loading scene.</summary>
+    public static void Boot(GameBootOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Options = options;
+        var world = World.Reset();
+        world.ClearColor = Backdrop;
+        world.AddDrawPass(new LoadingTitlePass(options.FontMetrics));
+        IsRunning = true;
+        Log.Info("Game booted");
+    }
+
+    /// <summary>The player is leaving: whatever must survive is written now.</summary>
+    public static void Quit()
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        IsRunning = false;
+        Log.Info("Game quit");
+    }
+}

@@ -1,0 +1,19 @@
+namespace EpochLanes;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record AppOptions
+{
+    public string? ProfileDirectory { get; init; }
+
+    public bool Developer { get; init; }
+
+    /// <summary>Quit after this many frames; 0 runs until the window is closed.</summary>
+    public int Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>The window's size in pixels; null lets the window choose.</summary>
+    public (int Width, int Height)? Window { get; init; }
+
+    public bool Mute { get; init; }
+}

@@ -1,0 +1,166 @@
+using System.Globalization;
+
+namespace EpochLanes;
+
+/// <summary>Reads the executable's options.</summary>
+internal static class CommandLine
+{
+    /// <summary>The exit code for a command line that could not be understood.</summary>
+    public const int UsageErrorExitCode = 2;
+
+    public const int MinWindowSide = 100;
+    public const int MaxWindowSide = 16384;
+
+    public const string Usage = """
+        Usage: EpochLanes [options]
+
+          --profile DIR       keep the profile, settings, logs and cache under DIR
+          --dev               developer run: log to the console too, developer menu
+          --frames N          quit after N frames
+          --screenshot PATH   save the last frame as a PNG picture
+          --window WxH        open the window at this size, e.g. 540x960
+          --mute              play no sound
+          --help              print this usage
+
+        Keys: Escape is the back key, F11 toggles fullscreen.
+        """;
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        // Asking for help wins over anything else on the line, mistakes included.
+        foreach (var arg in args)
+        {
+            if (arg is "--help" or "-h")
+            {
+                return CommandLineResult.Help();
+            }
+        }
+
+        var options = new AppOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            switch (arg)
+            {
+                case "--dev":
+                    options = options with { Developer = true };
+                    break;
+                case "--mute":
+                    options = options with { Mute = true };
+                    break;
+                case "--profile":
+                    if (!TryValue(args, ref i, out var folder))
+                    {
+                        return Missing(arg, "a folder");
+                    }
+
+                    options = options with { ProfileDirectory = folder };
+                    break;
+                case "--screenshot":
+                    if (!TryValue(args, ref i, out var path))
+                    {
+                        return Missing(arg, "a file name");
+                    }
+
+                    if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    {
+                        return CommandLineResult.Fail($"--screenshot saves a PNG picture: '{path}' should end in .png");
+                    }
+
+                    options = options with { ScreenshotPath = path };
+                    break;
+                case "--frames":
+                    if (!TryValue(args, ref i, out var count))
+                    {
+                        return Missing(arg, "a number of frames");
+                    }
+
+                    if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    {
+                        return CommandLineResult.Fail($"--frames needs a whole number of at least 1, not '{count}'");
+                    }
+
+                    options = options with { Frames = frames };
+                    break;
+                case "--window":
+                    if (!TryValue(args, ref i, out var size))
+                    {
+                        return Missing(arg, "a size such as 540x960");
+                    }
+
+                    if (!TryParseSize(size, out var window))
+                    {
+                        return CommandLineResult.Fail(
+                            $"--window needs WIDTHxHEIGHT with each side from {MinWindowSide} to {MaxWindowSide}, such as 540x960, not '{size}'");
+                    }
+
+                    options = options with { Window = window };
+                    break;
+                default:
+                    return CommandLineResult.Fail($"Unknown option '{arg}'");
+            }
+        }
+
+        return CommandLineResult.Run(options);
+    }
+
+    /// <summary>Reads the command line; prints the usage when asked or when it is wrong and returns the exit code, else null to run.</summary>
+    public static int? Handle(IReadOnlyList<string> args, TextWriter output, TextWriter error, out AppOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(error);
+        var result = Parse(args);
+        options = result.Options ?? new AppOptions();
+        if (result.HelpRequested)
+        {
+            output.WriteLine(Usage);
+            return 0;
+        }
+
+        if (result.Error is not null)
+        {
+            error.WriteLine(result.Error);
+            error.WriteLine();
+            error.WriteLine(Usage);
+            return UsageErrorExitCode;
+        }
+
+        return null;
+    }
+
+    private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value)
+    {
+        // An option name in the value's place means the value was left out.
+        if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            value = args[++i];
+            return value.Length > 0;
+        }
+
+        value = "";
+        return false;
+    }
+
+    private static CommandLineResult Missing(string option, string what) => CommandLineResult.Fail($"{option} needs {what}");
+
+    private static bool TryParseSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        var x = text.IndexOfAny(['x', 'X']);
+        if (x <= 0
+            || !int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var height))
+        {
+            return false;
+        }
+
+        if (width < MinWindowSide || height < MinWindowSide || width > MaxWindowSide || height > MaxWindowSide)
+        {
+            return false;
+        }
+
+        size = (width, height);
+        return true;
+    }
+}

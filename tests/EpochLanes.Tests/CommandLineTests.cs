@@ -1,0 +1,92 @@
+namespace EpochLanes.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void No_options_run_with_the_defaults()
+    {
+        var result = CommandLine.Parse([]);
+
+        Assert.Null(result.Error);
+        Assert.Equal(new AppOptions(), result.Options);
+    }
+
+    // Options are internal to the executable, so the table carries them as objects.
+    public static TheoryData<string[], object> Accepted => new()
+    {
+        { ["--profile", "/tmp/p"], new AppOptions { ProfileDirectory = "/tmp/p" } },
+        { ["--dev"], new AppOptions { Developer = true } },
+        { ["--frames", "300"], new AppOptions { Frames = 300 } },
+        { ["--screenshot", "out/shot.PNG"], new AppOptions { ScreenshotPath = "out/shot.PNG" } },
+        { ["--window", "1280x720"], new AppOptions { Window = (1280, 720) } },
+        { ["--window", "600X1200"], new AppOptions { Window = (600, 1200) } },
+        { ["--mute"], new AppOptions { Mute = true } },
+        {
+            ["--mute", "--frames", "5", "--window", "540x960", "--dev"],
+            new AppOptions { Mute = true, Frames = 5, Window = (540, 960), Developer = true }
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void Each_option_sets_its_value(string[] args, object expected)
+    {
+        var result = CommandLine.Parse(args);
+
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData("Unknown option '--fast'", "--fast")]
+    [InlineData("Unknown option 'play'", "play")]
+    [InlineData("--frames needs a whole number", "--frames", "x")]
+    [InlineData("--frames needs a whole number", "--frames", "0")]
+    [InlineData("--frames needs a whole number", "--frames", "-3")]
+    [InlineData("--frames needs a number of frames", "--frames")]
+    [InlineData("--frames needs a number of frames", "--frames", "--mute")]
+    [InlineData("--window needs WIDTHxHEIGHT", "--window", "10")]
+    [InlineData("--window needs WIDTHxHEIGHT", "--window", "x960")]
+    [InlineData("--window needs WIDTHxHEIGHT", "--window", "540x")]
+    [InlineData("--window needs WIDTHxHEIGHT", "--window", "50x960")]
+    [InlineData("--window needs WIDTHxHEIGHT", "--window", "540x99999")]
+    [InlineData("--profile needs a folder", "--profile")]
+    [InlineData("--screenshot saves a PNG picture", "--screenshot", "shot.jpg")]
+    public void Bad_input_prints_the_error_and_the_usage_to_stderr_and_exits_with_2(string message, params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var exit = CommandLine.Handle(args, output, error, out _);
+
+        Assert.Equal(2, exit);
+        Assert.StartsWith(message, error.ToString(), StringComparison.Ordinal);
+        Assert.Contains(CommandLine.Usage, error.ToString(), StringComparison.Ordinal);
+        Assert.Empty(output.ToString());
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--frames", "x", "--help")]
+    [InlineData("--mute", "-h")]
+    public void Help_prints_the_usage_to_stdout_and_exits_with_0(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var exit = CommandLine.Handle(args, output, error, out _);
+
+        Assert.Equal(0, exit);
+        Assert.Contains("--screenshot PATH", output.ToString(), StringComparison.Ordinal);
+        Assert.Empty(error.ToString());
+    }
+
+    [Fact]
+    public void Good_options_continue_to_the_game()
+    {
+        var exit = CommandLine.Handle(["--frames", "3"], TextWriter.Null, TextWriter.Null, out var options);
+
+        Assert.Null(exit);
+        Assert.Equal(3, options.Frames);
+    }
+}
