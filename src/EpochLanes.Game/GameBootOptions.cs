@@ -1,3 +1,4 @@
+using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Text;
 
 namespace EpochLanes.Game;
@@ -5,8 +6,8 @@ namespace EpochLanes.Game;
 /// <summary>What the host tells the game when it starts it.</summary>
 public sealed record GameBootOptions
 {
-    /// <summary>Keep the profile, settings, logs and cache under this folder instead of the per-user folders.</summary>
-    public string? ProfileDirectory { get; init; }
+    /// <summary>Where the profile, settings, logs and cache live; null when running headless.</summary>
+    public UserFolders? Folders { get; init; }
 
     /// <summary>A developer run.</summary>
     public bool Developer { get; init; }

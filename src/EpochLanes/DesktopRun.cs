@@ -9,6 +9,12 @@ internal static class DesktopRun
 {
     public static int Run(AppOptions options, TextWriter error)
     {
+        using var session = ProfileSession.Open(options, error);
+        if (session is null)
+        {
+            return 1;
+        }
+
         RaylibWindow window;
         try
         {
@@ -31,13 +37,24 @@ internal static class DesktopRun
         {
             GameApp.Boot(new GameBootOptions
             {
-                ProfileDirectory = options.ProfileDirectory,
+                Folders = session.Folders,
                 Developer = options.Developer,
                 Mute = options.Mute,
                 FontMetrics = window.FontMetrics,
             });
             window.Quitting += GameApp.Quit;
-            window.Run();
+            try
+            {
+                window.Run();
+            }
+            catch (Exception e)
+            {
+                var report = session.ReportCrash(e);
+                error.WriteLine($"Epoch Lanes stopped after an error: {e.Message}");
+                error.WriteLine(report is null ? "No crash report could be written." : $"A crash report was written to {report}");
+                return 70;
+            }
+
             Log.Info($"{window.FramesRun} frames, {window.MeanFrameWork.TotalMilliseconds:F2} ms of work per frame");
         }
 
