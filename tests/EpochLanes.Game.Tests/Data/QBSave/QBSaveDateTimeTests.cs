@@ -1,0 +1,116 @@
+using EpochLanes.Engine.Storage;
+using EpochLanes.Game.Data;
+using EpochLanes.Game.Data.QBSave;
+
+namespace EpochLanes.Game.Tests.Data.QBSave;
+
+[Collection(GameStateCollection.Name)]
+public sealed class QBSaveDateTimeTests
+{
+    private const string Entry = ProfileKeys.MissionLastRefresh + "Date";
+
+    public static TheoryData<string, string> Zones => new()
+    {
+        { "Test+1", "2026:3:7:22:30:15" },
+        { "Test-5", "2026:3:8:4:30:15" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Zones))]
+    public void A_local_time_is_stored_as_utc_seconds_and_reads_back_as_local(string zone, string stored)
+    {
+        TestGame.Fresh(ZoneNamed(zone));
+        var local = new DateTime(2026, 3, 7, 23, 30, 15, 600);
+
+        new QBSaveDateTime(ProfileKeys.MissionLastRefresh).Value = local;
+        Assert.Equal(stored, Preferences.Store.GetString(Entry));
+
+        QBSaveUtility.ResetQBSaveClasses();
+        var read = new QBSaveDateTime(ProfileKeys.MissionLastRefresh).Value;
+        Assert.Equal(new DateTime(2026, 3, 7, 23, 30, 15), read);
+    }
+
+    [Theory]
+    [InlineData("Test+1")]
+    [InlineData("Test-5")]
+    public void The_absent_default_has_a_local_time_that_writes_back_unchanged(string zone)
+    {
+        TestGame.Fresh(ZoneNamed(zone));
+        var value = new QBSaveDateTime(ProfileKeys.MissionLastRefresh);
+
+        var read = value.Value;
+        Assert.False(Preferences.Store.HasKey(Entry));
+        Assert.Equal(1, read.Year);
+
+        value.Value = read;
+        Assert.Equal("1:1:2:0:0:0", Preferences.Store.GetString(Entry));
+    }
+
+    [Theory]
+    [InlineData("2020:x", 2020, 1, 2, 0, 0, 0)]
+    [InlineData("2020:5:6:7:8:9:99", 2020, 5, 6, 7, 8, 9)]
+    [InlineData("", 1, 1, 2, 0, 0, 0)]
+    [InlineData("2020:13:1:0:0:0", 1, 1, 2, 0, 0, 0)]
+    [InlineData("2021:2:31:0:0:0", 1, 1, 2, 0, 0, 0)]
+    [InlineData("2020:1:1:0:0:60", 1, 1, 2, 0, 0, 0)]
+    [InlineData("0:1:1:0:0:0", 1, 1, 2, 0, 0, 0)]
+    public void A_stored_text_takes_the_default_where_it_cannot_be_used(string stored, int year, int month, int day, int hour, int minute, int second)
+    {
+        TestGame.Fresh();
+        Preferences.Store.SetString(Entry, stored);
+
+        Assert.Equal(new DateTime(year, month, day, hour, minute, second), new QBSaveDateTime(ProfileKeys.MissionLastRefresh).Value);
+    }
+
+    [Fact]
+    public void An_older_profile_is_converted_on_first_read()
+    {
+        TestGame.Fresh(TestGame.OneHourEast);
+        StoreOlder(2025, 12, 31, 23, 59, 58);
+
+        var read = new QBSaveDateTime(ProfileKeys.MissionLastRefresh).Value;
+
+        Assert.Equal(new DateTime(2026, 1, 1, 0, 59, 58), read);
+        Assert.Equal("2025:12:31:23:59:58", Preferences.Store.GetString(Entry));
+        AssertOlderEntriesGone();
+        QBSaveUtility.ResetQBSaveClasses();
+        Assert.Equal(read, new QBSaveDateTime(ProfileKeys.MissionLastRefresh).Value);
+    }
+
+    [Fact]
+    public void A_damaged_older_profile_reads_as_the_default_with_a_log_line()
+    {
+        TestGame.Fresh();
+        StoreOlder(2025, 13, 1, 0, 0, 0);
+        var given = new DateTime(2024, 6, 1, 8, 0, 0, DateTimeKind.Utc);
+
+        DateTime read = default;
+        var lines = LogCapture.During(() => read = new QBSaveDateTime(ProfileKeys.MissionLastRefresh, given).Value);
+
+        Assert.Equal(given, read);
+        Assert.Equal("2024:6:1:8:0:0", Preferences.Store.GetString(Entry));
+        AssertOlderEntriesGone();
+        Assert.Equal(1, LogCapture.Count(lines, ProfileKeys.MissionLastRefresh));
+    }
+
+    private static TimeZoneInfo ZoneNamed(string id) => id == TestGame.OneHourEast.Id ? TestGame.OneHourEast : TestGame.FiveHoursWest;
+
+    private static void StoreOlder(int year, int month, int day, int hour, int minute, int second)
+    {
+        int[] parts = [year, month, day, hour, minute, second];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            Preferences.Store.SetInt(ProfileKeys.MissionLastRefresh + OlderSuffixes[i], parts[i]);
+        }
+    }
+
+    private static void AssertOlderEntriesGone()
+    {
+        foreach (var suffix in OlderSuffixes)
+        {
+            Assert.False(Preferences.Store.HasKey(ProfileKeys.MissionLastRefresh + suffix), suffix);
+        }
+    }
+
+    private static readonly string[] OlderSuffixes = ["Year", "Month", "Day", "Hour", "Minute", "Second"];
+}
