@@ -1,0 +1,131 @@
+using EpochLanes.Engine.Core;
+
+namespace EpochLanes.Engine.Animation;
+
+/// <summary>A pose of a rig's parts over time, looping or not, with events at set times.</summary>
+public sealed class AnimationClip
+{
+    private readonly List<PartTrack> tracks = [];
+    private readonly List<AnimationEvent> events = [];
+
+    public AnimationClip(string name, float length, bool loop = false)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        if (!float.IsFinite(length) || length < 0f || (loop && length == 0f))
+        {
+            throw new ArgumentOutOfRangeException(
+                nameof(length),
+                length,
+                loop ? $"Looping clip '{name}' needs a length above 0 s." : $"Clip '{name}' needs a length of 0 s or more.");
+        }
+
+        Name = name;
+        Length = length;
+        Loop = loop;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Seconds.</summary>
+    public float Length { get; }
+
+    public bool Loop { get; }
+
+    public IReadOnlyList<PartTrack> Tracks => tracks;
+
+    /// <summary>The events in time order.</summary>
+    public IReadOnlyList<AnimationEvent> Events => events;
+
+    /// <summary>The highest part index a track poses; -1 without tracks.</summary>
+    public int HighestPartIndex { get; private set; } = -1;
+
+    /// <summary>The track of a part, created on first use.</summary>
+    public PartTrack Track(int partIndex)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(partIndex);
+        foreach (var track in tracks)
+        {
+            if (track.PartIndex == partIndex)
+            {
+                return track;
+            }
+        }
+
+        var created = new PartTrack(partIndex);
+        tracks.Add(created);
+        HighestPartIndex = Math.Max(HighestPartIndex, partIndex);
+        return created;
+    }
+
+    public AnimationClip AddEvent(float time, string name, int intParameter = 0, string? stringParameter = null) =>
+        AddEvent(new AnimationEvent(time, name, intParameter, stringParameter));
+
+    /// <summary>Adds an event; events at the same time are raised in the order they were added.</summary>
+    public AnimationClip AddEvent(AnimationEvent animationEvent)
+    {
+        ArgumentNullException.ThrowIfNull(animationEvent);
+        ArgumentException.ThrowIfNullOrWhiteSpace(animationEvent.Name);
+        if (!float.IsFinite(animationEvent.Time) || animationEvent.Time < 0f || animationEvent.Time > Length)
+        {
+            throw new ArgumentOutOfRangeException(
+                nameof(animationEvent),
+                animationEvent.Time,
+                $"Event '{animationEvent.Name}' of clip '{Name}' must lie within 0..{Length} s.");
+        }
+
+        var i = events.Count;
+        while (i > 0 && events[i - 1].Time > animationEvent.Time)
+        {
+            i--;
+        }
+
+        events.Insert(i, animationEvent);
+        return this;
+    }
+
+    /// <summary>Poses the parts as they are at <paramref name="time"/>; tracks whose part is missing are skipped.</summary>
+    public void Sample(float time, IList<Transform> parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        time = Loop ? Wrap(time) : Math.Clamp(time, 0f, Length);
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            var track = tracks[i];
+            if (track.PartIndex < parts.Count && parts[track.PartIndex] is { } part)
+            {
+                track.Apply(time, part);
+            }
+        }
+    }
+
+    /// <summary>Raises the events in [from, to), or [from, to] when <paramref name="includeEnd"/>; false if the sink stopped.</summary>
+    internal bool RaiseEvents(float from, float to, bool includeEnd, IAnimationEventSink sink)
+    {
+        for (var i = 0; i < events.Count; i++)
+        {
+            var e = events[i];
+            if (e.Time < from)
+            {
+                continue;
+            }
+
+            if (e.Time > to || (e.Time == to && !includeEnd))
+            {
+                break;
+            }
+
+            if (!sink.Raise(e))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private float Wrap(float time)
+    {
+        var wrapped = time % Length;
+        return wrapped < 0f ? wrapped + Length : wrapped;
+    }
+}

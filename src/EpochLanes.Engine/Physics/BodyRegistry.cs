@@ -1,0 +1,39 @@
+using System.Runtime.CompilerServices;
+using EpochLanes.Engine.Core;
+
+namespace EpochLanes.Engine.Physics;
+
+/// <summary>The enabled bodies of one world; a fresh world starts with none.</summary>
+internal sealed class BodyRegistry
+{
+    private static readonly ConditionalWeakTable<World, BodyRegistry> registries = [];
+
+    private readonly List<KinematicBody> bodies = [];
+
+    public int Count => bodies.Count;
+
+    public KinematicBody this[int index] => bodies[index];
+
+    public static BodyRegistry Of(World world) => registries.GetValue(world, static _ => new BodyRegistry());
+
+    public void Add(KinematicBody body)
+    {
+        body.RegistryIndex = bodies.Count;
+        bodies.Add(body);
+    }
+
+    public void Remove(KinematicBody body)
+    {
+        var index = body.RegistryIndex;
+        if (index < 0 || index >= bodies.Count || bodies[index] != body)
+        {
+            return;
+        }
+
+        var last = bodies.Count - 1;
+        bodies[index] = bodies[last];
+        bodies[index].RegistryIndex = index;
+        bodies.RemoveAt(last);
+        body.RegistryIndex = -1;
+    }
+}

@@ -1,0 +1,220 @@
+using System.Numerics;
+using EpochLanes.Engine.Core;
+
+namespace EpochLanes.Engine.Physics;
+
+/// <summary>
+/// A shape in the x/y plane that moves only when told to and never into the enabled bodies it collides with: a circle
+/// (<see cref="Radius"/>), a box (<see cref="HalfExtents"/>) or a box with rounded ends (both). It does not turn or
+/// scale with its object.
+/// </summary>
+public sealed class KinematicBody : Component
+{
+    /// <summary>The gap left at a contact, so rounding never counts a stop as an overlap.</summary>
+    public const float ContactGap = 1e-4f;
+
+    private const int MaxSlides = 3;
+
+    private float radius = 0.5f;
+    private Vector2 halfExtents;
+    private int layer;
+    private BodyRegistry? registry;
+
+    /// <summary>World units; 0 with half extents gives a plain box.</summary>
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0f)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A body's radius is 0 or more.");
+            }
+
+            radius = value;
+        }
+    }
+
+    /// <summary>Half the width and height of the box part, world units.</summary>
+    public Vector2 HalfExtents
+    {
+        get => halfExtents;
+        set
+        {
+            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || value.X < 0f || value.Y < 0f)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A body's half extents are 0 or more.");
+            }
+
+            halfExtents = value;
+        }
+    }
+
+    /// <summary>The shape's centre relative to the object's position.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>0 to 31.</summary>
+    public int Layer
+    {
+        get => layer;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 31);
+            layer = value;
+        }
+    }
+
+    /// <summary>One bit per layer. Two bodies block each other only when each one's mask holds the other's layer.</summary>
+    public uint CollidesWith { get; set; } = uint.MaxValue;
+
+    /// <summary>The body that cut the last <see cref="Move"/> short, or null if it went its whole way.</summary>
+    public KinematicBody? LastBlocker { get; private set; }
+
+    public Vector2 Center
+    {
+        get
+        {
+            var p = Transform.Position;
+            return new Vector2(p.X, p.Y) + Offset;
+        }
+    }
+
+    internal int RegistryIndex { get; set; } = -1;
+
+    /// <summary>Whether this body and <paramref name="other"/> keep out of each other.</summary>
+    public bool CollidesWithBody(KinematicBody other) =>
+        other != this && (CollidesWith & (1u << other.layer)) != 0 && (other.CollidesWith & (1u << layer)) != 0;
+
+    /// <summary>
+    /// Moves the object by up to <paramref name="displacement"/>, stopping at the first body in the way and sliding
+    /// along it with what is left; a body it already overlaps may be left but not entered deeper. Returns the movement made.
+    /// </summary>
+    public Vector2 Move(Vector2 displacement)
+    {
+        if (!float.IsFinite(displacement.X) || !float.IsFinite(displacement.Y))
+        {
+            throw new ArgumentOutOfRangeException(nameof(displacement), displacement, $"Body '{SceneObject}' cannot move by a non-finite displacement.");
+        }
+
+        LastBlocker = null;
+        var bodies = BodyRegistry.Of(World.Current);
+        var start = Center;
+        var position = start;
+        var remaining = displacement;
+        for (var slide = 0; slide < MaxSlides && remaining != Vector2.Zero; slide++)
+        {
+            remaining = KeepOutOfOverlaps(bodies, position, remaining);
+            if (remaining == Vector2.Zero)
+            {
+                break;
+            }
+
+            if (!FirstContact(bodies, position, remaining, out var t, out var normal, out var blocker))
+            {
+                position += remaining;
+                break;
+            }
+
+            LastBlocker = blocker;
+            var length = remaining.Length();
+            var travelled = MathF.Max(0f, (t * length) - ContactGap) / length;
+            position += remaining * travelled;
+            var rest = remaining * (1f - travelled);
+            remaining = rest - (Vector2.Dot(rest, normal) * normal);
+        }
+
+        var moved = position - start;
+        if (moved != Vector2.Zero)
+        {
+            Transform.Position += new Vector3(moved, 0f);
+        }
+
+        return moved;
+    }
+
+    private protected override void OnActiveAndEnabledChanged(bool active)
+    {
+        if (active)
+        {
+            registry = BodyRegistry.Of(World.Current);
+            registry.Add(this);
+        }
+        else
+        {
+            registry?.Remove(this);
+            registry = null;
+        }
+    }
+
+    private RoundedBox SumWith(KinematicBody other) => new(other.Center, halfExtents + other.halfExtents, radius + other.radius);
+
+    /// <summary>Drops the parts of a move that would go deeper into bodies it overlaps already.</summary>
+    private Vector2 KeepOutOfOverlaps(BodyRegistry bodies, Vector2 position, Vector2 move)
+    {
+        var constrained = false;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var other = bodies[i];
+            if (!CollidesWithBody(other) || !SumWith(other).Penetrates(position, out var normal))
+            {
+                continue;
+            }
+
+            var inward = Vector2.Dot(move, normal);
+            if (inward < 0f)
+            {
+                move -= inward * normal;
+                LastBlocker = other;
+                constrained = true;
+            }
+        }
+
+        if (!constrained)
+        {
+            return move;
+        }
+
+        // Wedged between overlaps: what is left of the move must not dig into any of them.
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var other = bodies[i];
+            if (CollidesWithBody(other) && SumWith(other).Penetrates(position, out var normal) && Vector2.Dot(move, normal) < -1e-6f)
+            {
+                return Vector2.Zero;
+            }
+        }
+
+        return move;
+    }
+
+    private bool FirstContact(BodyRegistry bodies, Vector2 position, Vector2 move, out float t, out Vector2 normal, out KinematicBody? blocker)
+    {
+        t = float.PositiveInfinity;
+        normal = Vector2.Zero;
+        blocker = null;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var other = bodies[i];
+            if (!CollidesWithBody(other))
+            {
+                continue;
+            }
+
+            var shape = SumWith(other);
+            if (shape.Penetrates(position, out _))
+            {
+                continue;
+            }
+
+            if (shape.Cast(position, move, out var hit, out var hitNormal) && hit < t)
+            {
+                t = hit;
+                normal = hitNormal;
+                blocker = other;
+            }
+        }
+
+        return blocker is not null;
+    }
+}
