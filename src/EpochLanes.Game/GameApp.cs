@@ -1,6 +1,8 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Game.Content;
+using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game;
 
@@ -23,8 +25,22 @@ public static class GameApp
         var world = World.Reset();
         world.ClearColor = Backdrop;
         world.AddDrawPass(new LoadingTitlePass(options.FontMetrics));
+        StartServices(options);
         IsRunning = true;
         Log.Info("Game booted");
+    }
+
+    /// <summary>Serves the facade on this machine and starts analytics and the remote values with the balance configuration.</summary>
+    internal static void StartServices(GameBootOptions options)
+    {
+        DesktopServices.Configure(new ServiceSettings
+        {
+            Folders = options.Folders,
+            Adverts = options.Adverts,
+            Developer = options.Developer,
+            StorePageUrl = options.StorePageUrl,
+        });
+        QBFirebaseManager.Create(QBRemoteConfigData.Instance);
     }
 
     /// <summary>The player is leaving: whatever must survive is written now.</summary>

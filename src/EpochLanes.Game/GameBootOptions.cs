@@ -1,5 +1,6 @@
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Text;
+using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game;
 
@@ -13,6 +14,12 @@ public sealed record GameBootOptions
     public bool Developer { get; init; }
 
     public bool Mute { get; init; }
+
+    /// <summary>How house adverts behave (--adverts).</summary>
+    public HouseAdvertMode Adverts { get; init; }
+
+    /// <summary>The game's web page, where the player is sent to rate it; null when there is none.</summary>
+    public string? StorePageUrl { get; init; }
 
     /// <summary>Measures text as the host draws it.</summary>
     public IFontMetrics FontMetrics { get; init; } = MonospaceFontMetrics.Instance;

@@ -1,3 +1,5 @@
+using EpochLanes.Game.Services;
+
 namespace EpochLanes;
 
 /// <summary>What the command line asked for.</summary>
@@ -16,4 +18,6 @@ internal sealed record AppOptions
     public (int Width, int Height)? Window { get; init; }
 
     public bool Mute { get; init; }
+
+    public HouseAdvertMode Adverts { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using EpochLanes.Game.Services;
 
 namespace EpochLanes;
 
@@ -20,6 +21,8 @@ internal static class CommandLine
           --screenshot PATH   save the last frame as a PNG picture
           --window WxH        open the window at this size, e.g. 540x960
           --mute              play no sound
+          --adverts MODE      house adverts: countdown (the default), instant (watched
+                              at once) or fail (never load), for tests and demos
           --help              print this usage
 
         Keys: Escape is the back key, F11 toggles fullscreen.
@@ -83,6 +86,19 @@ internal static class CommandLine
 
                     options = options with { Frames = frames };
                     break;
+                case "--adverts":
+                    if (!TryValue(args, ref i, out var mode))
+                    {
+                        return Missing(arg, "a mode: countdown, instant or fail");
+                    }
+
+                    if (!TryParseAdverts(mode, out var adverts))
+                    {
+                        return CommandLineResult.Fail($"--adverts is countdown, instant or fail, not '{mode}'");
+                    }
+
+                    options = options with { Adverts = adverts };
+                    break;
                 case "--window":
                     if (!TryValue(args, ref i, out var size))
                     {
@@ -143,6 +159,18 @@ internal static class CommandLine
     }
 
     private static CommandLineResult Missing(string option, string what) => CommandLineResult.Fail($"{option} needs {what}");
+
+    private static bool TryParseAdverts(string text, out HouseAdvertMode mode)
+    {
+        mode = text switch
+        {
+            "countdown" => HouseAdvertMode.Countdown,
+            "instant" => HouseAdvertMode.Instant,
+            "fail" => HouseAdvertMode.Fail,
+            _ => (HouseAdvertMode)(-1),
+        };
+        return Enum.IsDefined(mode);
+    }
 
     private static bool TryParseSize(string text, out (int Width, int Height) size)
     {

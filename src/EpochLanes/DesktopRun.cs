@@ -40,6 +40,7 @@ internal static class DesktopRun
                 Folders = session.Folders,
                 Developer = options.Developer,
                 Mute = options.Mute,
+                Adverts = options.Adverts,
                 FontMetrics = window.FontMetrics,
             });
             window.Quitting += GameApp.Quit;

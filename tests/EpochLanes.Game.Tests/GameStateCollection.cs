@@ -1,8 +1,7 @@
 namespace EpochLanes.Game.Tests;
 
-/// <summary>Tests that use the game's static state (profile, clock, balance caches) run one after another.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameStateCollection
+/// <summary>Another name for <see cref="GameCollection"/>: every test that touches static state runs in that one collection.</summary>
+public static class GameStateCollection
 {
-    public const string Name = "Game state";
+    public const string Name = GameCollection.Name;
 }

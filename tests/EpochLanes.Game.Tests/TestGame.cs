@@ -1,5 +1,8 @@
 using EpochLanes.Engine.Hosting;
+using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Storage;
+using EpochLanes.Game.Content.Scenes;
+using EpochLanes.Game.Services;
 using EpochLanes.Game.Utility;
 using Microsoft.Extensions.Time.Testing;
 
@@ -11,13 +14,34 @@ public static class TestGame
     public static readonly TimeZoneInfo OneHourEast = Zone("Test+1", 1);
     public static readonly TimeZoneInfo FiveHoursWest = Zone("Test-5", -5);
 
-    public static FakeTimeProvider Fresh(TimeZoneInfo? zone = null, IPreferencesStore? store = null)
+    public static FakeTimeProvider Fresh(TimeZoneInfo? zone = null, IPreferencesStore? store = null) => Start(zone, store).Clock;
+
+    /// <summary>A fresh launch with a host to step.</summary>
+    public static (HeadlessHost Host, FakeTimeProvider Clock) Start(TimeZoneInfo? zone = null, IPreferencesStore? store = null)
     {
         var clock = new FakeTimeProvider(new DateTimeOffset(2026, 3, 7, 12, 0, 0, TimeSpan.Zero));
         clock.SetLocalTimeZone(zone ?? TimeZoneInfo.Utc);
-        HeadlessHost.Create(1, clock);
+        var host = HeadlessHost.Create(1, clock);
         GameStatics.Reset(clock, store);
-        return clock;
+        return (host, clock);
+    }
+
+    /// <summary>
+    /// A fresh launch booted as the game boots, its folders under <paramref name="_profile"/>: the services started,
+    /// and, unless asked not to, the main scene's content tables and game controller in place.
+    /// </summary>
+    public static HeadlessHost Boot(TempFolder? _profile = null, HouseAdvertMode _adverts = HouseAdvertMode.Countdown, bool _withGame = true)
+    {
+        var (host, _) = Start();
+        var folders = _profile is null ? null : UserFolders.FromProfileRoot(_profile.Path);
+        folders?.EnsureCreated();
+        GameApp.StartServices(new GameBootOptions { Folders = folders, Adverts = _adverts });
+        if (_withGame)
+        {
+            GameSystemsBuilder.Build();
+        }
+
+        return host;
     }
 
     private static TimeZoneInfo Zone(string id, int hours) =>

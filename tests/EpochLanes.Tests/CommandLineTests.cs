@@ -1,3 +1,5 @@
+using EpochLanes.Game.Services;
+
 namespace EpochLanes.Tests;
 
 public sealed class CommandLineTests
@@ -21,6 +23,9 @@ public sealed class CommandLineTests
         { ["--window", "1280x720"], new AppOptions { Window = (1280, 720) } },
         { ["--window", "600X1200"], new AppOptions { Window = (600, 1200) } },
         { ["--mute"], new AppOptions { Mute = true } },
+        { ["--adverts", "instant"], new AppOptions { Adverts = HouseAdvertMode.Instant } },
+        { ["--adverts", "fail"], new AppOptions { Adverts = HouseAdvertMode.Fail } },
+        { ["--adverts", "countdown"], new AppOptions { Adverts = HouseAdvertMode.Countdown } },
         {
             ["--mute", "--frames", "5", "--window", "540x960", "--dev"],
             new AppOptions { Mute = true, Frames = 5, Window = (540, 960), Developer = true }
@@ -51,6 +56,8 @@ public sealed class CommandLineTests
     [InlineData("--window needs WIDTHxHEIGHT", "--window", "50x960")]
     [InlineData("--window needs WIDTHxHEIGHT", "--window", "540x99999")]
     [InlineData("--profile needs a folder", "--profile")]
+    [InlineData("--adverts is countdown, instant or fail, not 'Instant'", "--adverts", "Instant")]
+    [InlineData("--adverts needs a mode", "--adverts")]
     [InlineData("--screenshot saves a PNG picture", "--screenshot", "shot.jpg")]
     public void Bad_input_prints_the_error_and_the_usage_to_stderr_and_exits_with_2(string message, params string[] args)
     {

@@ -1,8 +1,10 @@
 using EpochLanes.Engine.Storage;
 using EpochLanes.Engine.Timing;
+using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Data.QBSave;
 using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Utility;
 
@@ -20,5 +22,15 @@ public static class GameStatics
         SaveData.ClearCallbacks();
         RemoteConfigSource.FetchedValue = null;
         QBRemoteConfigData.ResetForNewRun();
+        TempData.ResetForNewRun();
+        CharacterData.ResetForNewRun();
+        EvolutionData.ResetForNewRun();
+        SpawnData.ResetForNewRun();
+        GameController.ResetForNewRun();
+        QBAdMobManager.ResetForNewRun();
+        QBFirebaseManager.ResetForNewRun();
+        QBNativeUtilsManager.ResetForNewRun();
+        AnalyticsJournal.ResetForNewRun();
+        DesktopServices.ResetForNewRun();
     }
 }

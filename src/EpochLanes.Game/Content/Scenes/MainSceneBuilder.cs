@@ -25,6 +25,9 @@ public static class MainSceneBuilder
         }
 
         var field = painting.GetAwaiter().GetResult();
+        yield return 0.72f;
+
+        GameSystemsBuilder.Build();
         yield return 0.75f;
 
         var cameraObject = new SceneObject(CameraName);

@@ -1,0 +1,25 @@
+using EpochLanes.Engine.Core;
+using EpochLanes.Game.Content.Data;
+using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Data;
+
+namespace EpochLanes.Game.Content.Scenes;
+
+/// <summary>Places the scene-wide pieces of the main scene: the content tables filled with the designer's records, and the game controller.</summary>
+public static class GameSystemsBuilder
+{
+    public const string TablesName = "Content Tables";
+    public const string GameControllerName = "Game Controller";
+
+    public static void Build()
+    {
+        var tables = new SceneObject(TablesName);
+        var characters = tables.AddComponent<CharacterData>();
+        characters.dataList = CharacterRecords.CreateCharacters();
+        characters.evolutionList = CharacterRecords.CreateEraRoles();
+        tables.AddComponent<EvolutionData>().dataList = EvolutionRecords.CreateEras();
+        tables.AddComponent<SpawnData>().dataList = SpawnRecords.CreateBases();
+
+        new SceneObject(GameControllerName).AddComponent<GameController>();
+    }
+}

@@ -1,0 +1,146 @@
+using System.Globalization;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Timing;
+using EpochLanes.Game.Data;
+using EpochLanes.Game.Enums;
+using EpochLanes.Game.Menus.Screens;
+using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Utility;
+
+namespace EpochLanes.Game.Controllers;
+
+/// <summary>Owns a battle's lifecycle: starts, pauses, resumes and ends it, and each frame advances its clock and its food.</summary>
+public sealed class GameController : Component
+{
+    /// <summary>Before every other component: the frame's delta must be written before anything reads it.</summary>
+    public const int ControllerExecutionOrder = -1000;
+
+    /// <summary>Battle time runs this much faster than real time.</summary>
+    public const float BattleTimeScale = 1.5f;
+
+    /// <summary>The first battles each log an onboarding event of their own.</summary>
+    public const int OnboardingBattles = 10;
+
+    private static GameController? _instance;
+
+    public static GameController? Instance => _instance;
+
+    public override int ExecutionOrder => ControllerExecutionOrder;
+
+    public void StartGame()
+    {
+        TempData.ResetData();
+        CharacterData.UpdateSummonCosts();
+        TempData.foodPerSecond = MenuUpgrades.FoodPerSecond;
+        TempData.goldPerSecond = MenuUpgrades.GoldPerSecond;
+        var melee = CharacterData.GetDataForId(CharacterData.GetIdForType(SaveData.PlayerEvolution, CharacterType.Melee));
+        TempData.currentFood = Math.Max(melee.foodRequired - 3, 0);
+        TempData.attackMultiplier = 1f;
+        TempData.healthMultiplier = 1f;
+        GameTime.TimeScale = BattleTimeScale;
+        TempData.currentGameState = GameState.Playing;
+
+        SaveData.BattlesStarted += 1;
+        var started = SaveData.BattlesStarted;
+        if (started <= OnboardingBattles)
+        {
+            QBFirebaseManager.Analytics.LogEvent("Onboarding", "action", string.Format(CultureInfo.InvariantCulture, "Battle{0}", started));
+        }
+    }
+
+    public void PauseGame()
+    {
+        GameTime.TimeScale = 0f;
+        TempData.currentGameState = GameState.Paused;
+    }
+
+    public void ResumeGame()
+    {
+        GameTime.TimeScale = BattleTimeScale;
+        TempData.currentGameState = GameState.Playing;
+    }
+
+    /// <summary>Ends the battle under way, won or lost; outside a battle it does nothing.</summary>
+    public void EndGame(bool _victory)
+    {
+        if (TempData.currentGameState is not (GameState.Playing or GameState.Paused))
+        {
+            return;
+        }
+
+        GameTime.TimeScale = 1f;
+        SaveData.BattlesEnded += 1;
+        TempData.currentGameState = GameState.Menus;
+
+        var beaten = (int)TempData.opponentEvolution;
+        if (_victory && SaveData.EvolutionsBeaten < beaten)
+        {
+            SaveData.EvolutionsBeaten = beaten;
+            if (beaten + 1 < EvolutionData.EraCount)
+            {
+                TempData.opponentEvolution = (Evolutions)(beaten + 1);
+            }
+        }
+
+        if (QBConsentManagement.ShouldShowConsentForm())
+        {
+            QBConsentManagement.ShowConsentForm();
+        }
+
+        QBFirebaseManager.Analytics.LogEvent("Battle", "action", "Ended");
+    }
+
+    internal static void ResetForNewRun() => _instance = null;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void Start()
+    {
+        if (GameConstants.IsEditor)
+        {
+            if (QBAdMobManager.CreationStatus == QBAdMobCreationStatus.NotCreated)
+            {
+                QBAdMobManager.Create([]);
+            }
+
+            if (!QBFirebaseManager.SetUp)
+            {
+                QBFirebaseManager.Create(QBRemoteConfigData.Instance);
+            }
+        }
+
+        if (!SaveData.AnalyticsOnboardingEventFiredLoaded)
+        {
+            SaveData.AnalyticsOnboardingEventFiredLoaded = true;
+            QBFirebaseManager.Analytics.LogEvent("Onboarding", "action", "Loaded");
+        }
+
+        QBFirebaseManager.Analytics.LogEvent("Battle", "action", "Started");
+    }
+
+    protected override void Update()
+    {
+        TempData.dateTimeNowDirty = true;
+        TempData.deltaTime = GameTime.DeltaTime;
+        if (TempData.currentGameState != GameState.Playing)
+        {
+            return;
+        }
+
+        TempData.foodTimer += TempData.foodPerSecond * TempData.deltaTime;
+        if (TempData.foodTimer >= 1f)
+        {
+            // One point a frame at most: a surplus is paid out over the following frames.
+            TempData.foodTimer -= 1f;
+            TempData.currentFood += 1;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+}

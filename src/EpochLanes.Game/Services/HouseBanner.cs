@@ -1,0 +1,13 @@
+using EpochLanes.Engine.Core;
+
+namespace EpochLanes.Game.Services;
+
+/// <summary>The house banner: a strip of our own along the bottom of the screens that ask for one.</summary>
+public sealed class HouseBanner : Component
+{
+    public bool IsShown { get; private set; }
+
+    internal void Show() => IsShown = true;
+
+    internal void Hide() => IsShown = false;
+}

@@ -1,0 +1,42 @@
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Timing;
+
+namespace EpochLanes.Game.Services;
+
+/// <summary>Runs the services' work on the main thread each frame and carries their cards, banner and dialog.</summary>
+public sealed class ServiceRunner : Component
+{
+    /// <summary>After the game controller has written the frame's time, before the rest of the game.</summary>
+    public const int RunnerExecutionOrder = -900;
+
+    public const string ObjectName = "Services";
+
+    public HouseAdvertCard Card { get; private set; } = null!;
+
+    public HouseBanner Banner { get; private set; } = null!;
+
+    public ConsentDialog Consent { get; private set; } = null!;
+
+    public override int ExecutionOrder => RunnerExecutionOrder;
+
+    protected override void Awake()
+    {
+        Banner = AddChild<HouseBanner>("House Banner");
+        Consent = AddChild<ConsentDialog>("Consent Dialog");
+        Card = AddChild<HouseAdvertCard>("House Advert Card");
+    }
+
+    protected override void Update()
+    {
+        DesktopServices.Queue.Drain();
+        HouseAdverts.Tick(GameTime.UnscaledDeltaTime);
+    }
+
+    private T AddChild<T>(string _name)
+        where T : Component, new()
+    {
+        var child = new SceneObject(_name);
+        child.SetParent(SceneObject);
+        return child.AddComponent<T>();
+    }
+}

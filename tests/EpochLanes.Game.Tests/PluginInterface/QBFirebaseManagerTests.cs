@@ -1,0 +1,114 @@
+using EpochLanes.Engine.Hosting;
+using EpochLanes.Game.PluginInterface;
+using static EpochLanes.Game.PluginInterface.QBRemoteConfigData;
+
+namespace EpochLanes.Game.Tests.PluginInterface;
+
+[Collection(GameCollection.Name)]
+public sealed class QBFirebaseManagerTests : IDisposable
+{
+    private readonly TempFolder profile = new();
+
+    public void Dispose() => profile.Dispose();
+
+    private HeadlessHost Launch() => TestGame.Boot(profile, _withGame: false);
+
+    [Fact]
+    public void A_changed_movement_speed_in_the_balance_file_takes_effect_after_the_fetch()
+    {
+        BalanceFiles.Write(profile, """{"UnitMovementSpeed": "0.5", "LevelEndCollectText": "Collect them all"}""");
+        var host = Launch();
+        Assert.Equal(0.3f, UnitMovementSpeed);
+        Assert.Equal("0.3", QBFirebaseManager.RemoteConfig.GetValue((int)RemoteConfigType.UnitMovementSpeed).StringValue);
+
+        host.Step(1f / 60f);
+        Assert.True(QBFirebaseManager.SetUp);
+        Assert.Equal(0.3f, UnitMovementSpeed);
+        host.Step(1f / 60f);
+
+        Assert.Equal(0.5f, UnitMovementSpeed);
+        Assert.Equal("Collect them all", LevelEndCollectText);
+        Assert.Equal(0.5, QBFirebaseManager.RemoteConfig.GetValue((int)RemoteConfigType.UnitMovementSpeed).DoubleValue);
+        Assert.Equal("1", QBFirebaseManager.RemoteConfig.GetValue((int)RemoteConfigType.FoodCostMultiplier).StringValue);
+        Assert.Equal(string.Empty, QBFirebaseManager.RemoteConfig.GetValue(99).StringValue);
+    }
+
+    [Fact]
+    public void A_table_may_be_written_as_json_in_the_balance_file()
+    {
+        BalanceFiles.Write(profile, """
+            // Cheaper tanks in the Farm Age.
+            {"UnitSummonCosts": {"Costs": [{"Melee": 3, "Ranged": 5, "Tank": 7}, {"Melee": 5, "Ranged": 8, "Tank": 4}]}}
+            """);
+        var host = Launch();
+        host.Step(2, 1f / 60f);
+
+        Assert.Equal(4, GetSummonCostForUnit(Enums.Evolutions.FarmAge, Enums.CharacterType.Tank));
+        Assert.Equal(26, GetSummonCostForUnit(Enums.Evolutions.ModernAge, Enums.CharacterType.Tank));
+    }
+
+    public static TheoryData<string, string[]> BadFiles => new()
+    {
+        { "{ not json", ["is not valid JSON"] },
+        { "[1, 2]", ["should hold one JSON object"] },
+        {
+            """{"UnitMovementSpeed": "fast", "UnitStats": "{", "FoodCostMultiplier": [2], "GoldSpeedMultiplier": null, "Speed": 2}""",
+            ["Balance value UnitMovementSpeed:", "Balance value UnitStats:", "Balance value FoodCostMultiplier:", "GoldSpeedMultiplier has no value", "unknown key \"Speed\""]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void A_malformed_balance_file_leaves_the_defaults_with_one_clear_line_per_bad_key(string json, string[] lines)
+    {
+        BalanceFiles.Write(profile, json);
+        var host = Launch();
+
+        var log = LogCapture.During(() =>
+        {
+            host.Step(2, 1f / 60f);
+            ReadEverything();
+            ReadEverything();
+        });
+
+        Assert.Equal(0.3f, UnitMovementSpeed);
+        GetDataForUnit(Enums.Evolutions.FarmAge, Enums.CharacterType.Ranged, out var attack, out var health);
+        Assert.Equal((9f, 6f), (attack, health));
+        Assert.Equal((1f, 1f), (FoodCostMultiplier, GoldSpeedMultiplier));
+        Assert.All(lines, line => Assert.Equal(1, LogCapture.Count(log, line)));
+        Assert.Equal(lines.Length, log.Count(l => l.StartsWith("warn:", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Events_wait_for_set_up_and_go_out_in_order_while_early_page_views_are_dropped()
+    {
+        var host = Launch();
+        var analytics = QBFirebaseManager.Analytics;
+
+        analytics.LogEvent("Onboarding", "action", "Open");
+        analytics.LogPageView("MenuMain");
+        analytics.LogEvent("RewardedVideo", [new QBAnalyticsParameter("value", "ShopGems"), new QBAnalyticsParameter("count", 3L)]);
+        Assert.Empty(AnalyticsFile.Events(profile));
+        host.Step(1f / 60f);
+        analytics.LogPageView("MenuShop");
+        analytics.LogPaidAdImpression("house", "rewarded-1", "EUR", 0.25, 250_000, 2);
+
+        Assert.Equal(
+            [
+                "Onboarding action=Open",
+                "RewardedVideo value=ShopGems count=3",
+                "screen_view screen_name=MenuShop",
+                "paid_ad_impression valuemicros=250000 value=0.25 currency=EUR precision=2 adunitid=rewarded-1 network=house",
+            ],
+            AnalyticsFile.Events(profile));
+    }
+
+    private static void ReadEverything()
+    {
+        _ = UnitMovementSpeed;
+        GetDataForUnit(Enums.Evolutions.StoneAge, Enums.CharacterType.Melee, out _, out _);
+        _ = GetSummonCostForUnit(Enums.Evolutions.StoneAge, Enums.CharacterType.Melee);
+        _ = GetPriceForUnit(Enums.Evolutions.StoneAge, Enums.CharacterType.Melee);
+        _ = (LevelEndCollectText, FoodSpeedMultiplier, FoodCostMultiplier, GoldSpeedMultiplier, GoldCostMultiplier, BaseHealthCostMultiplier);
+    }
+}

@@ -1,0 +1,37 @@
+using EpochLanes.Engine.Platform;
+using EpochLanes.Game.PluginInterface;
+
+namespace EpochLanes.Game.Tests.PluginInterface;
+
+[Collection(GameCollection.Name)]
+public sealed class QBNativeManagerTests
+{
+    [Theory]
+    [InlineData("https://games.example.org/epoch-lanes", "https://games.example.org/epoch-lanes")]
+    [InlineData(null, null)]
+    [InlineData("", null)]
+    [InlineData("file:///etc/passwd", null)]
+    public void Rating_opens_the_games_web_page_when_one_is_set(string? page, string? opened)
+    {
+        TestGame.Start();
+        var device = new FakeDevice();
+        Device.Services = device;
+        GameApp.StartServices(new GameBootOptions { StorePageUrl = page });
+
+        var result = QBNativeManager.OpenStoreToRate();
+
+        Assert.Equal(opened is not null, result);
+        Assert.Equal(opened is null ? [] : [opened], device.Opened.Select(u => u.AbsoluteUri));
+    }
+
+    [Fact]
+    public void A_debug_build_is_an_in_house_build()
+    {
+        TestGame.Start();
+
+        Assert.Equal(QBNativeUtilsManager.IsDebugBuild, QBNativeUtilsManager.IsInHouseDevBuild());
+        GameApp.StartServices(new GameBootOptions { Developer = true });
+        QBNativeUtilsManager.ResetForNewRun();
+        Assert.True(QBNativeUtilsManager.IsInHouseDevBuild());
+    }
+}
