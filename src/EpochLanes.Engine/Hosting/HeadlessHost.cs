@@ -3,6 +3,7 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Input;
 using EpochLanes.Engine.Rendering;
 using EpochLanes.Engine.Timing;
+using EpochLanes.Engine.UI;
 
 namespace EpochLanes.Engine.Hosting;
 
@@ -28,6 +29,8 @@ public sealed class HeadlessHost
         world.RethrowHookExceptions = true;
         GameRandom.Reseed(seed);
         Clock.Provider = clock ?? TimeProvider.System;
+        UiFonts.Reset();
+        SpriteLookup.Clear();
         return new HeadlessHost(world);
     }
 
@@ -66,12 +69,31 @@ public sealed class HeadlessHost
     /// <summary>Presses and releases the pointer at a canvas point over the next two frames.</summary>
     public void Click(Vector2 canvas)
     {
+        PointerDown(canvas);
+        PointerUp();
+    }
+
+    /// <summary>Presses the pointer at a canvas point and holds it for the frames that follow.</summary>
+    public void PointerDown(Vector2 canvas)
+    {
         MovePointer(canvas);
         nextInput.PointerPressed = true;
         pointerHeld = true;
         Step();
+    }
+
+    /// <summary>Releases a held pointer where it is.</summary>
+    public void PointerUp()
+    {
         pointerHeld = false;
         nextInput.PointerReleased = true;
+        Step();
+    }
+
+    /// <summary>Turns the wheel by <paramref name="steps"/> (positive away from the player) for one frame.</summary>
+    public void Scroll(float steps)
+    {
+        nextInput.Scroll = steps;
         Step();
     }
 
