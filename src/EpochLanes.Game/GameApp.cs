@@ -1,6 +1,7 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
-using EpochLanes.Game.Content;
+using EpochLanes.Engine.UI;
+using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
 
@@ -9,7 +10,7 @@ namespace EpochLanes.Game;
 /// <summary>The game's root: the host boots it into a fresh world and tells it when the player quits.</summary>
 public static class GameApp
 {
-    /// <summary>The loading scene's backdrop.</summary>
+    /// <summary>Behind everything, where nothing is drawn.</summary>
     public static readonly Color Backdrop = Color.FromRgba(0x12, 0x1A, 0x30);
 
     public static GameBootOptions? Options { get; private set; }
@@ -17,17 +18,20 @@ public static class GameApp
     /// <summary>True between <see cref="Boot"/> and <see cref="Quit"/>.</summary>
     public static bool IsRunning { get; private set; }
 
-    /// <summary>Prepares a fresh world showing the loading scene.</summary>
-    public static void Boot(GameBootOptions options)
+    /// <summary>Prepares a fresh world showing the loading scene, which goes on to load the main scene.</summary>
+    public static World Boot(GameBootOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
         Options = options;
         var world = World.Reset();
         world.ClearColor = Backdrop;
-        world.AddDrawPass(new LoadingTitlePass(options.FontMetrics));
+        world.Audio.Muted = options.Mute;
+        UiFonts.Metrics = options.FontMetrics;
         StartServices(options);
+        PreloaderSceneBuilder.Build();
         IsRunning = true;
         Log.Info("Game booted");
+        return world;
     }
 
     /// <summary>Serves the facade on this machine and starts analytics and the remote values with the balance configuration.</summary>

@@ -97,7 +97,7 @@ public sealed class RaylibWindow : IDisposable
         var first = true;
         while (true)
         {
-            var stopping = quitRequested || WindowShouldClose();
+            var stopping = quitRequested || Device.QuitRequested || WindowShouldClose();
             if (stopping && options.ScreenshotPath is null)
             {
                 break;

@@ -5,6 +5,7 @@ using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Rendering;
 using EpochLanes.Engine.Storage;
 using EpochLanes.Engine.Timing;
+using EpochLanes.Engine.UI;
 
 namespace EpochLanes.Engine.Hosting;
 
@@ -32,6 +33,8 @@ public sealed class HeadlessHost
         Clock.Provider = clock ?? TimeProvider.System;
         Device.Reset();
         Preferences.Store = new MemoryPreferencesStore();
+        UiFonts.Reset();
+        SpriteLookup.Clear();
         return new HeadlessHost(world);
     }
 
@@ -70,12 +73,31 @@ public sealed class HeadlessHost
     /// <summary>Presses and releases the pointer at a canvas point over the next two frames.</summary>
     public void Click(Vector2 canvas)
     {
+        PointerDown(canvas);
+        PointerUp();
+    }
+
+    /// <summary>Presses the pointer at a canvas point and holds it for the frames that follow.</summary>
+    public void PointerDown(Vector2 canvas)
+    {
         MovePointer(canvas);
         nextInput.PointerPressed = true;
         pointerHeld = true;
         Step();
+    }
+
+    /// <summary>Releases a held pointer where it is.</summary>
+    public void PointerUp()
+    {
         pointerHeld = false;
         nextInput.PointerReleased = true;
+        Step();
+    }
+
+    /// <summary>Turns the wheel by <paramref name="steps"/> (positive away from the player) for one frame.</summary>
+    public void Scroll(float steps)
+    {
+        nextInput.Scroll = steps;
         Step();
     }
 

@@ -22,9 +22,10 @@ public sealed class DesktopDeviceServices : IDeviceServices
         platform = HostPlatform.Current;
     }
 
-    public int ScreenWidth { get; private set; }
+    /// <summary>The game's picture, which the window letterboxes: the portrait canvas unless a backend says otherwise.</summary>
+    public int ScreenWidth { get; private set; } = 1080;
 
-    public int ScreenHeight { get; private set; }
+    public int ScreenHeight { get; private set; } = 1920;
 
     public ScreenRect SafeArea => new(0f, 0f, ScreenWidth, ScreenHeight);
 

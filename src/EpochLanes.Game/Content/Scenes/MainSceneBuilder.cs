@@ -2,6 +2,7 @@ using System.Numerics;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Rendering;
 using EpochLanes.Game.Content.Art;
+using EpochLanes.Game.Content.Sounds;
 using EpochLanes.Game.Controllers;
 
 namespace EpochLanes.Game.Content.Scenes;
@@ -16,8 +17,9 @@ public static class MainSceneBuilder
     public static IEnumerator<float> Build(Scene scene)
     {
         var painting = GameArt.PaintFieldAsync();
+        var synthesis = GameSounds.SynthesiseAsync();
         var step = 0;
-        while (!painting.IsCompleted)
+        while (!painting.IsCompleted || !synthesis.IsCompleted)
         {
             // Creep towards the painting's share of the bar without ever claiming it is done.
             step++;
@@ -39,6 +41,9 @@ public static class MainSceneBuilder
 
         var environment = new SceneObject(EnvironmentName);
         BackdropBuilder.Build(field, GameArt.StoneAge, environment);
+        yield return 0.95f;
+
+        AudioBuilder.Build(synthesis.GetAwaiter().GetResult());
         yield return 1f;
     }
 }

@@ -37,6 +37,9 @@ public sealed class GameSounds
 
     public static GameSounds Instance => All.Value;
 
+    /// <summary>Synthesises every clip on a worker thread.</summary>
+    public static Task<GameSounds> SynthesiseAsync() => Task.Run(() => All.Value);
+
     public AudioClip ButtonClick { get; }
 
     public AudioClip EpicButtonClick { get; }

@@ -1,0 +1,8 @@
+namespace EpochLanes.Engine.UI;
+
+/// <summary>Along which axis a filled image grows.</summary>
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+}

@@ -1,0 +1,234 @@
+using EpochLanes.Engine.Audio;
+using EpochLanes.Engine.Core;
+using EpochLanes.Game.Data;
+
+namespace EpochLanes.Game.Controllers;
+
+/// <summary>Plays all sound: the battle music, the interface clicks and rewards, and the battle's blows and shots.</summary>
+public sealed class AudioController : Component
+{
+    private const int PoolSize = 10;
+
+    public AudioSource? musicSource;
+    public List<AudioSource> sfxSources = new(PoolSize);
+
+    public AudioClip? battleMusicStart;
+    public AudioClip? battleMusicLoop;
+    public AudioClip? buttonClick;
+    public AudioClip? epicButtonClick;
+    public AudioClip? coinReward;
+    public AudioClip? enemyDied;
+    public AudioClip? spawnDestroyed;
+    public AudioClip? unitUnlocked;
+    public AudioClip? evolution;
+    public AudioClip? levelWon;
+
+    public List<AudioClip> bluntClips = [];
+    public List<AudioClip> throwClips = [];
+    public List<AudioClip> spearClips = [];
+    public List<AudioClip> fryingPanClips = [];
+    public List<AudioClip> swordClips = [];
+    public List<AudioClip> archerClips = [];
+    public List<AudioClip> arrowHitClips = [];
+    public List<AudioClip> pistolClips = [];
+    public List<AudioClip> cannonFiredClips = [];
+    public List<AudioClip> cannonHitClips = [];
+    public List<AudioClip> rifleClips = [];
+
+    public static AudioController? Instance { get; private set; }
+
+    public static void SetMusicEnabled(bool _enabled)
+    {
+        SaveData.MusicEnabled = _enabled;
+        if (Instance?.musicSource is { } music)
+        {
+            music.Mute = !_enabled;
+        }
+    }
+
+    public static void SetSfxEnabled(bool _enabled)
+    {
+        SaveData.SfxEnabled = _enabled;
+        if (Instance is null)
+        {
+            return;
+        }
+
+        foreach (var source in Instance.sfxSources)
+        {
+            source.Mute = !_enabled;
+        }
+    }
+
+    /// <summary>Silences everything (an advert is showing) or brings the sound back.</summary>
+    public static void TempPauseAudio(bool _pause) => AudioListener.Volume = _pause ? 0f : 1f;
+
+    public static void StartBattleMusic()
+    {
+        if (Instance?.musicSource is not { } music)
+        {
+            return;
+        }
+
+        music.Clip = Instance.battleMusicStart;
+        music.Loop = false;
+        if (music.Clip is not null)
+        {
+            music.Play();
+        }
+    }
+
+    public static void EndBattleMusic()
+    {
+        if (Instance is null)
+        {
+            return;
+        }
+
+        Instance.StopAllRoutines();
+        Instance.musicSource?.Stop();
+    }
+
+    public static void PlayButtonClick() => Instance?.PlayOneShot(Instance.buttonClick);
+
+    public static void PlayEpicButtonClick() => Instance?.PlayOneShot(Instance.epicButtonClick);
+
+    public static void PlayCoinReward() => Instance?.PlayOneShot(Instance.coinReward);
+
+    public static void PlayEnemyDied() => Instance?.PlayOneShot(Instance.enemyDied);
+
+    public static void PlaySpawnDestroyed() => Instance?.PlayOneShot(Instance.spawnDestroyed);
+
+    public static void PlayUnitUnlocked() => Instance?.PlayOneShot(Instance.unitUnlocked);
+
+    public static void PlayEvolution() => Instance?.PlayOneShot(Instance.evolution);
+
+    public static void PlayLevelWon() => Instance?.PlayOneShot(Instance.levelWon);
+
+    public static void PlayAttackBlunt() => PlayRandom(Instance?.bluntClips);
+
+    public static void PlayAttackThrow() => PlayRandom(Instance?.throwClips);
+
+    public static void PlayAttackSpear() => PlayRandom(Instance?.spearClips);
+
+    public static void PlayAttackFryingPan() => PlayRandom(Instance?.fryingPanClips);
+
+    public static void PlayAttackSword() => PlayRandom(Instance?.swordClips);
+
+    public static void PlayAttackArcher() => PlayRandom(Instance?.archerClips);
+
+    public static void PlayAttackArrowHit() => PlayRandom(Instance?.arrowHitClips);
+
+    public static void PlayAttackPistol() => PlayRandom(Instance?.pistolClips);
+
+    public static void PlayAttackCannonFired() => PlayRandom(Instance?.cannonFiredClips);
+
+    public static void PlayAttackCannonHit() => PlayRandom(Instance?.cannonHitClips);
+
+    public static void PlayAttackRifle() => PlayRandom(Instance?.rifleClips);
+
+    /// <summary>Plays a clip once on the first effect player, over whatever it is already sounding.</summary>
+    public void PlayOneShot(AudioClip? _clip)
+    {
+        if (_clip is null || !SaveData.SfxEnabled || sfxSources.Count == 0)
+        {
+            return;
+        }
+
+        sfxSources[0].PlayOneShot(_clip);
+    }
+
+    public void PlayLoopingSfx(AudioClip? _clip)
+    {
+        if (_clip is null || sfxSources.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var source in sfxSources)
+        {
+            if (source.Clip == _clip)
+            {
+                source.Loop = true;
+                source.Play();
+                return;
+            }
+        }
+
+        foreach (var source in sfxSources)
+        {
+            if (source.Clip is null || !source.IsPlaying)
+            {
+                source.Clip = _clip;
+                source.Loop = true;
+                source.Play();
+                return;
+            }
+        }
+
+        var added = NewEffectPlayer();
+        added.Clip = _clip;
+        added.Loop = true;
+        added.Play();
+        sfxSources.Add(added);
+    }
+
+    public void StopLoopingSfx(AudioClip? _clip)
+    {
+        if (_clip is null)
+        {
+            return;
+        }
+
+        foreach (var source in sfxSources)
+        {
+            if (source.Clip == _clip)
+            {
+                source.Stop();
+            }
+        }
+    }
+
+    protected override void Awake()
+    {
+        Instance = this;
+        musicSource = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
+        musicSource.Loop = true;
+        sfxSources.Clear();
+        for (var i = 0; i < PoolSize; i++)
+        {
+            sfxSources.Add(NewEffectPlayer());
+        }
+    }
+
+    protected override void Start()
+    {
+        SetMusicEnabled(SaveData.MusicEnabled);
+        SetSfxEnabled(SaveData.SfxEnabled);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private static void PlayRandom(List<AudioClip>? _clips)
+    {
+        if (Instance is null || _clips is null || _clips.Count == 0)
+        {
+            return;
+        }
+
+        Instance.PlayOneShot(_clips[GameRandom.Range(0, _clips.Count)]);
+    }
+
+    private AudioSource NewEffectPlayer()
+    {
+        var source = SceneObject.AddComponent<AudioSource>();
+        source.Loop = false;
+        return source;
+    }
+}
