@@ -1,6 +1,7 @@
 using System.Globalization;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Timing;
+using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus.Screens;
@@ -12,8 +13,8 @@ namespace EpochLanes.Game.Controllers;
 /// <summary>Owns a battle's lifecycle: starts, pauses, resumes and ends it, and each frame advances its clock and its food.</summary>
 public sealed class GameController : Component
 {
-    /// <summary>Before every other component: the frame's delta must be written before anything reads it.</summary>
-    public const int ControllerExecutionOrder = -1000;
+    /// <summary>Before every other component, the interface's pointer routing included: the frame's delta must be written before anything reads it.</summary>
+    public const int ControllerExecutionOrder = UiInput.ExecutionOrder - 100;
 
     /// <summary>Battle time runs this much faster than real time.</summary>
     public const float BattleTimeScale = 1.5f;
@@ -69,6 +70,12 @@ public sealed class GameController : Component
         }
 
         GameTime.TimeScale = 1f;
+        AudioController.EndBattleMusic();
+        if (_victory)
+        {
+            AudioController.PlayLevelWon();
+        }
+
         SaveData.BattlesEnded += 1;
         TempData.currentGameState = GameState.Menus;
 

@@ -1,13 +1,16 @@
 using EpochLanes.Engine.Core;
+using EpochLanes.Engine.UI;
 
 namespace EpochLanes.Game.Services;
 
 /// <summary>Our consent dialog: asks once at first start, and again whenever the player opens it from the settings.</summary>
 public sealed class ConsentDialog : Component
 {
-    public bool IsOpen { get; private set; }
+    public Text? currentAnswerText;
 
-    /// <summary>The answer stored when the dialog opened, shown as the current choice.</summary>
+    public bool IsOpen => SceneObject.ActiveSelf;
+
+    /// <summary>The answer stored when the dialog opened.</summary>
     public ConsentAnswer Current { get; private set; }
 
     public void PressAccept() => Press(ConsentAnswer.Accepted);
@@ -17,10 +20,20 @@ public sealed class ConsentDialog : Component
     internal void Open(ConsentAnswer _current)
     {
         Current = _current;
-        IsOpen = true;
+        if (currentAnswerText is not null)
+        {
+            currentAnswerText.Value = _current switch
+            {
+                ConsentAnswer.Accepted => "Your answer now: accept",
+                ConsentAnswer.Declined => "Your answer now: decline",
+                _ => string.Empty,
+            };
+        }
+
+        SceneObject.SetActive(true);
     }
 
-    internal void Close() => IsOpen = false;
+    internal void Close() => SceneObject.SetActive(false);
 
     private void Press(ConsentAnswer _answer)
     {

@@ -1,15 +1,32 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Timing;
+using EpochLanes.Engine.UI;
 
 namespace EpochLanes.Game.Services;
 
 /// <summary>The full-screen card of a house advert: it counts down in real time and reports whether it was watched to the end.</summary>
+/// <remarks>Its object is shown only while a card is open; the panel behind it takes every press, so nothing below reacts.</remarks>
 public sealed class HouseAdvertCard : Component
 {
+    /// <summary>What the card tells the player about the game, one per advert in turn.</summary>
+    public static readonly string[] Pitches =
+    [
+        "Boost cards raise the attack or the health of your whole army. Draw a pack on the Cards tab!",
+        "Beat the Modern Age, then prestige back to the Stone Age for a shower of gems.",
+        "Five daily missions pay gems every day. Today's goal waits on the main menu.",
+        "A stronger miner digs more coins in every battle. Upgrade it between battles.",
+    ];
+
+    public Text? pitchText;
+    public Text? countdownText;
+    public Button? closeButton;
+
+    // One text per whole second, made once: the countdown rebuilds nothing while it runs.
+    private readonly string[] countdownTexts = MakeCountdownTexts();
     private int requestId;
     private float secondsLeft;
 
-    public bool IsOpen { get; private set; }
+    public bool IsOpen => SceneObject.ActiveSelf;
 
     public string Placement { get; private set; } = string.Empty;
 
@@ -30,24 +47,24 @@ public sealed class HouseAdvertCard : Component
         requestId = _requestId;
         Placement = _placement;
         secondsLeft = _seconds;
-        SecondsShown = (int)MathF.Ceiling(_seconds);
-        IsOpen = true;
+        if (pitchText is not null)
+        {
+            pitchText.Value = Pitches[(_requestId - 1 + Pitches.Length) % Pitches.Length];
+        }
+
+        Show((int)MathF.Ceiling(_seconds));
+        SceneObject.SetActive(true);
     }
 
-    internal void Close() => IsOpen = false;
+    internal void Close() => SceneObject.SetActive(false);
 
     protected override void Update()
     {
-        if (!IsOpen)
-        {
-            return;
-        }
-
         secondsLeft -= GameTime.UnscaledDeltaTime;
         var whole = (int)MathF.Ceiling(Math.Max(secondsLeft, 0f));
         if (whole != SecondsShown)
         {
-            SecondsShown = whole;
+            Show(whole);
         }
 
         if (secondsLeft <= 0f)
@@ -56,9 +73,25 @@ public sealed class HouseAdvertCard : Component
         }
     }
 
-    private void Report(bool _watched)
+    private static string[] MakeCountdownTexts()
     {
-        IsOpen = false;
-        HouseAdverts.CardFinished(requestId, _watched);
+        var texts = new string[(int)HouseAdverts.CountdownSeconds + 1];
+        for (var i = 0; i < texts.Length; i++)
+        {
+            texts[i] = i == 0 ? "Reward earned!" : $"Your reward in {i}";
+        }
+
+        return texts;
     }
+
+    private void Show(int _seconds)
+    {
+        SecondsShown = _seconds;
+        if (countdownText is not null)
+        {
+            countdownText.Value = countdownTexts[Math.Clamp(_seconds, 0, countdownTexts.Length - 1)];
+        }
+    }
+
+    private void Report(bool _watched) => HouseAdverts.CardFinished(requestId, _watched);
 }

@@ -5,9 +5,9 @@ namespace EpochLanes.Game.Services;
 /// <summary>The house banner: a strip of our own along the bottom of the screens that ask for one.</summary>
 public sealed class HouseBanner : Component
 {
-    public bool IsShown { get; private set; }
+    public bool IsShown => SceneObject.ActiveSelf;
 
-    internal void Show() => IsShown = true;
+    internal void Show() => SceneObject.SetActive(true);
 
-    internal void Hide() => IsShown = false;
+    internal void Hide() => SceneObject.SetActive(false);
 }

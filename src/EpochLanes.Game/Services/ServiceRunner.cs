@@ -1,5 +1,6 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Timing;
+using EpochLanes.Game.Content.Ui;
 
 namespace EpochLanes.Game.Services;
 
@@ -19,24 +20,11 @@ public sealed class ServiceRunner : Component
 
     public override int ExecutionOrder => RunnerExecutionOrder;
 
-    protected override void Awake()
-    {
-        Banner = AddChild<HouseBanner>("House Banner");
-        Consent = AddChild<ConsentDialog>("Consent Dialog");
-        Card = AddChild<HouseAdvertCard>("House Advert Card");
-    }
+    protected override void Awake() => (Banner, Consent, Card) = ServiceViewsBuilder.Build(SceneObject);
 
     protected override void Update()
     {
         DesktopServices.Queue.Drain();
         HouseAdverts.Tick(GameTime.UnscaledDeltaTime);
-    }
-
-    private T AddChild<T>(string _name)
-        where T : Component, new()
-    {
-        var child = new SceneObject(_name);
-        child.SetParent(SceneObject);
-        return child.AddComponent<T>();
     }
 }

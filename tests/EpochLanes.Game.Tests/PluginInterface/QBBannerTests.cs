@@ -1,5 +1,7 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
+using EpochLanes.Engine.UI;
+using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
 
@@ -23,7 +25,7 @@ public sealed class QBBannerTests
         Assert.Equal((false, 0f), (banner.IsBannerShowing, banner.GetNonPaddedHeight(canvas)));
 
         QBConsentManagement.ShowConsentForm();
-        DesktopServices.Runner.Consent.PressAccept();
+        host.Click(ServiceViewsBuilder.ConsentAcceptName);
         QBAdMobManager.Create([]);
         host.Step(3, 1f / 60f);
         QBAdMobManager.Rewarded.Show("ShopGems", () => { }, () => { });
@@ -31,7 +33,7 @@ public sealed class QBBannerTests
         banner.Show();
         host.Step(3, 1f / 60f);
         Assert.False(banner.IsBannerShowing);
-        DesktopServices.Runner.Card.PressClose();
+        host.Click(ServiceViewsBuilder.CardCloseName);
         host.Step(1f / 60f);
 
         Assert.True(banner.IsBannerShowing && DesktopServices.Runner.Banner.IsShown);

@@ -1,5 +1,7 @@
 using System.Reflection;
 using EpochLanes.Engine.Storage;
+using EpochLanes.Engine.UI;
+using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.PluginInterface;
@@ -16,7 +18,7 @@ public sealed class QBConsentManagementTests
     [Fact]
     public void The_answer_is_kept_in_the_profile_and_lets_adverts_be_requested_whichever_it_is()
     {
-        TestGame.Boot();
+        var host = TestGame.Boot();
         var store = Preferences.Store;
         var dismissed = new List<bool>();
         QBConsentManagement.AddListenerOnConsentDismissed(() => dismissed.Add(QBConsentManagement.ConsentFormShowing));
@@ -25,7 +27,7 @@ public sealed class QBConsentManagementTests
         QBConsentManagement.ShowConsentForm();
         QBConsentManagement.ShowConsentForm();
         Assert.True(QBConsentManagement.ConsentFormShowing && Dialog.IsOpen);
-        Dialog.PressDecline();
+        host.Click(ServiceViewsBuilder.ConsentDeclineName);
         Dialog.PressAccept();
 
         Assert.Equal([false], dismissed);
@@ -35,8 +37,8 @@ public sealed class QBConsentManagementTests
         Assert.Equal((true, false), (QBConsentManagement.CanRequestAds(), QBConsentManagement.ShouldShowConsentForm()));
 
         QBConsentManagement.ShowConsentForm();
-        Assert.Equal(ConsentAnswer.Declined, Dialog.Current);
-        Dialog.PressAccept();
+        Assert.Equal("Your answer now: decline", host.ReadText("Consent Current"));
+        host.Click(ServiceViewsBuilder.ConsentAcceptName);
         Assert.Equal("Accepted", store.GetString("AdvertConsentAnswer", ""));
     }
 
@@ -50,7 +52,7 @@ public sealed class QBConsentManagementTests
         game.StartGame();
         game.EndGame(false);
         Assert.True(QBConsentManagement.ConsentFormShowing);
-        Dialog.PressAccept();
+        host.Click(ServiceViewsBuilder.ConsentAcceptName);
 
         game.StartGame();
         game.EndGame(false);

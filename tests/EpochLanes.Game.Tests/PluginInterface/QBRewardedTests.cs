@@ -1,5 +1,8 @@
+using System.Numerics;
 using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Timing;
+using EpochLanes.Engine.UI;
+using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.PluginInterface;
@@ -20,7 +23,7 @@ public sealed class QBRewardedTests
         if (consent)
         {
             QBConsentManagement.ShowConsentForm();
-            DesktopServices.Runner.Consent.PressAccept();
+            host.Click(ServiceViewsBuilder.ConsentAcceptName);
         }
 
         QBAdMobManager.Create([]);
@@ -61,7 +64,7 @@ public sealed class QBRewardedTests
         if (outcome == "closed early")
         {
             Assert.True(Card.IsOpen);
-            Card.PressClose();
+            host.Click(ServiceViewsBuilder.CardCloseName);
         }
 
         host.Step(30, 0.5f);
@@ -86,15 +89,14 @@ public sealed class QBRewardedTests
         QBAdMobManager.AddListenerAdvertOpening(game.ResumeGame);
         Show("FoodStockpile");
         host.Step(0.5f);
-        Assert.True(Card.IsOpen);
-        Assert.Equal(5, Card.SecondsShown);
+        Assert.Equal("Your reward in 5", host.ReadText(ServiceViewsBuilder.CardCountdownName));
         for (var i = 0; i < 8; i++)
         {
             host.Step(0.5f);
             Assert.Equal((0f, 0f, food), (GameTime.TimeScale, TempData.deltaTime, TempData.currentFood));
         }
 
-        Assert.Equal(1, Card.SecondsShown);
+        Assert.Equal("Your reward in 1", host.ReadText(ServiceViewsBuilder.CardCountdownName));
         host.Step(2, 0.5f);
 
         Assert.Contains("complete FoodStockpile", told);
@@ -102,6 +104,26 @@ public sealed class QBRewardedTests
         host.Step(0.5f);
         Assert.Equal(0.75f, TempData.deltaTime);
         Assert.True(TempData.currentFood > food);
+    }
+
+    [Fact]
+    public void The_card_covers_everything_and_takes_every_press_meant_for_what_lies_below()
+    {
+        var host = Launch();
+        var below = UiBuilder.Canvas("Screen Below");
+        var rect = UiBuilder.Placed("Button Below", below.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(400f, 200f));
+        UiBuilder.Image(rect, null, raycast: true);
+        var pressed = 0;
+        rect.Owner.AddComponent<Button>().OnClick.AddListener(() => pressed++);
+
+        Show("A");
+        host.Step(0.5f);
+        host.Click(new Vector2(540f, 960f));
+        Assert.Equal(0, pressed);
+
+        host.Click(ServiceViewsBuilder.CardCloseName);
+        host.Click(new Vector2(540f, 960f));
+        Assert.Equal(1, pressed);
     }
 
     [Fact]
