@@ -3,6 +3,7 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Rendering;
 using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Enums;
 
 namespace EpochLanes.Game.Content.Scenes;
 
@@ -35,7 +36,7 @@ public static class MainSceneBuilder
         yield return 0.85f;
 
         var environment = new SceneObject(EnvironmentName);
-        BackdropBuilder.Build(field, GameArt.StoneAge, environment);
+        BackdropBuilder.Build(field, Evolutions.StoneAge, environment);
         yield return 1f;
     }
 }
