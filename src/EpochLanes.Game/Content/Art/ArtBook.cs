@@ -27,7 +27,10 @@ public sealed class ArtBook
 
     public IReadOnlyDictionary<string, Sprite> Sprites => sprites;
 
-    /// <summary>Paints one page per painter, each on its own worker, and finishes them for upload.</summary>
+    /// <summary>
+    /// Paints one page per painter, each on its own worker, and finishes them for upload. The painter's surfaces are
+    /// let go once their pixels are in the textures; the sprites and textures stay.
+    /// </summary>
     public static ArtBook PaintPages(IReadOnlyList<Action<ArtAtlas>> painters)
     {
         ArgumentNullException.ThrowIfNull(painters);
@@ -37,6 +40,7 @@ public sealed class ArtBook
             var page = new ArtAtlas();
             painters[i](page);
             page.Finish();
+            page.Dispose();
             pages[i] = page;
         });
         return new ArtBook(pages);

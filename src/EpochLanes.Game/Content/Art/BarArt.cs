@@ -10,7 +10,7 @@ namespace EpochLanes.Game.Content.Art;
 /// </summary>
 public static class BarArt
 {
-    public const int BaseWidth = 280;
+    public const int BaseWidth = 200;
     public const int BaseHeight = 56;
     public const int UnitWidth = 96;
     public const int UnitHeight = 18;

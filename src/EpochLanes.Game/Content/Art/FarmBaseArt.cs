@@ -110,10 +110,12 @@ public static class FarmBaseArt
         Shapes.Box(c, SKRect.Create(72, foot - 132, 110, 132), 2, TeamTrim.Iron, 3.5f);
         Shapes.Box(c, SKRect.Create(80, foot - 124, 46, 124), 1, TeamTrim.Deep(false), 2.5f);
         Shapes.Box(c, SKRect.Create(130, foot - 124, 46, 124), 1, TeamTrim.Deep(false), 2.5f);
-        Shapes.Line(c, 84, foot - 112, 122, foot - 112, TeamTrim.Iron, 6f);
-        Shapes.Line(c, 84, foot - 10, 122, foot - 112, TeamTrim.Iron, 6f);
-        Shapes.Line(c, 134, foot - 112, 172, foot - 112, TeamTrim.Iron, 6f);
-        Shapes.Line(c, 134, foot - 10, 172, foot - 112, TeamTrim.Iron, 6f);
+        foreach (var x in new[] { 84f, 134f })
+        {
+            Shapes.Line(c, x, foot - 112, x + 38, foot - 112, TeamTrim.Iron, 6f);
+            Shapes.Line(c, x, foot - 10, x + 38, foot - 112, TeamTrim.Iron, 6f);
+            Shapes.Line(c, x, foot - 10, x + 38, foot - 10, TeamTrim.Iron, 6f);
+        }
 
         // Sharp stakes and a pitchfork towards the lane.
         Shapes.Stick(c, 0, foot - 40, 84, foot - 40, TeamTrim.Wood, 6f);

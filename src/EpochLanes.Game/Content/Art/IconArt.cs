@@ -103,11 +103,11 @@ public static class IconArt
         c.Save();
         c.RotateDegrees(45, 64, 64);
         var steel = Paint.Hex(0xD5DCE4);
-        Shapes.Poly(c, steel, Outline, 56, 86, 56, 22, 64, 6, 72, 22, 72, 86);
-        Shapes.Flat(c, Shapes.Polygon(64, 12, 64, 84, 70, 84, 70, 24), Paint.Darken(steel, 0.12f));
-        Shapes.Box(c, SKRect.Create(36, 84, 56, 12), 6, Gold, Outline - 1);
-        Shapes.Box(c, SKRect.Create(58, 94, 12, 22), 4, Paint.Hex(0x7A5230), Outline - 1);
-        Shapes.Circle(c, 64, 120, 7, Gold, 4f);
+        Shapes.Poly(c, steel, Outline, 51, 88, 51, 18, 64, -4, 77, 18, 77, 88);
+        Shapes.Flat(c, Shapes.Polygon(64, 4, 64, 86, 73, 86, 73, 20), Paint.Darken(steel, 0.12f));
+        Shapes.Box(c, SKRect.Create(28, 86, 72, 15), 7, Gold, Outline - 1);
+        Shapes.Box(c, SKRect.Create(56, 99, 16, 22), 5, Paint.Hex(0x7A5230), Outline - 1);
+        Shapes.Circle(c, 64, 125, 8, Gold, 4f);
         c.Restore();
     }
 

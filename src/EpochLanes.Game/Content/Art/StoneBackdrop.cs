@@ -149,7 +149,15 @@ public sealed class StoneBackdrop : EraBackdrop
         ArgumentNullException.ThrowIfNull(c);
         var p = Palette;
         var rng = new Scatter(7);
-        for (var i = 0; i < 22; i++)
+
+        // Stones kicked to the lane's edges.
+        for (var x = 8; x < BackdropArt.GroundTileWidth; x += 40 + rng.Next(30))
+        {
+            Pebble(c, x, BackdropArt.LaneTop - 6 + rng.Next(8), 5 + rng.Next(3), 3, Paint.Darken(p.Ground, 0.1f));
+            Pebble(c, x + 20, BackdropArt.LaneBottom + rng.Next(8), 5 + rng.Next(3), 3, Paint.Darken(p.Ground, 0.1f));
+        }
+
+        for (var i = 0; i < 26; i++)
         {
             var x = rng.Next(BackdropArt.GroundTileWidth);
             var y = 24 + rng.Next(BackdropArt.GroundHeight - 40);
@@ -162,8 +170,6 @@ public sealed class StoneBackdrop : EraBackdrop
                 Pebble(c, x, y, 3 + rng.Next(4), 2 + rng.Next(2), Paint.Darken(p.Ground, 0.12f));
             }
         }
-
-        Bone(c, 210, 330);
     }
 
     private static void Tree(SKCanvas c, float x, float baseY, float s)
@@ -186,16 +192,5 @@ public sealed class StoneBackdrop : EraBackdrop
             b.CubicTo(x + (40 * s), y - (34 * s), x + (46 * s), y - (10 * s), x + (42 * s), y);
             b.Close();
         }), stone, 3f);
-    }
-
-    private static void Bone(SKCanvas c, float x, float y)
-    {
-        var bone = Paint.Hex(0xF3E6C8);
-        Shapes.Stick(c, x - 16, y + 4, x + 16, y - 4, bone, 6f);
-        Shapes.Circle(c, x - 18, y + 1, 4.5f, bone, 2f);
-        Shapes.Circle(c, x - 15, y + 8, 4.5f, bone, 2f);
-        Shapes.Circle(c, x + 18, y - 1, 4.5f, bone, 2f);
-        Shapes.Circle(c, x + 15, y - 8, 4.5f, bone, 2f);
-        Shapes.Line(c, x - 13, y + 3, x + 13, y - 3, bone, 6f);
     }
 }
