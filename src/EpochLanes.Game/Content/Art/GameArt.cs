@@ -2,23 +2,29 @@ namespace EpochLanes.Game.Content.Art;
 
 /// <summary>
 /// The game's painted art. Painting is deterministic and the result never changes, so each page is painted once
-/// per process: the interface page at start-up, the battlefield page on a worker while the main scene loads.
+/// per process: the interface page at start-up, the battlefield pages on workers while the main scene loads.
 /// </summary>
 public static class GameArt
 {
     public const string StoneAge = "stone";
 
-    private static readonly Lazy<ArtAtlas> InterfacePage = new(() => PaintPage(UiArt.PaintAll), LazyThreadSafetyMode.ExecutionAndPublication);
-    private static readonly Lazy<ArtAtlas> FieldPage = new(() => PaintPage(a => BackdropArt.PaintAll(a, StoneAge, BackdropPalette.StoneAge)), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtAtlas> InterfacePage = new(() => PaintPage(PaintInterface), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtBook> FieldPages = new(() => ArtBook.PaintPages(FieldArt.Pages), LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>Panels, buttons, bars and the loading backdrop.</summary>
+    /// <summary>Panels, buttons, bars, icons and the loading backdrop.</summary>
     public static ArtAtlas Interface => InterfacePage.Value;
 
-    /// <summary>The battlefield: backdrops of the eras.</summary>
-    public static ArtAtlas Field => FieldPage.Value;
+    /// <summary>The battlefield: the eras' backdrops, bases and miners, projectiles and effects.</summary>
+    public static ArtBook Field => FieldPages.Value;
 
-    /// <summary>Paints the battlefield page on a worker thread.</summary>
-    public static Task<ArtAtlas> PaintFieldAsync() => Task.Run(() => FieldPage.Value);
+    /// <summary>Paints the battlefield pages on worker threads.</summary>
+    public static Task<ArtBook> PaintFieldAsync() => Task.Run(() => FieldPages.Value);
+
+    private static void PaintInterface(ArtAtlas atlas)
+    {
+        UiArt.PaintAll(atlas);
+        IconArt.PaintAll(atlas);
+    }
 
     private static ArtAtlas PaintPage(Action<ArtAtlas> paint)
     {

@@ -4,6 +4,7 @@ using EpochLanes.Engine.Rendering;
 using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Sounds;
 using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Enums;
 
 namespace EpochLanes.Game.Content.Scenes;
 
@@ -40,7 +41,7 @@ public static class MainSceneBuilder
         yield return 0.85f;
 
         var environment = new SceneObject(EnvironmentName);
-        BackdropBuilder.Build(field, GameArt.StoneAge, environment);
+        BackdropBuilder.Build(field, Evolutions.StoneAge, environment);
         yield return 0.95f;
 
         AudioBuilder.Build(synthesis.GetAwaiter().GetResult());

@@ -26,6 +26,6 @@ public sealed class MainSceneBuilderTests
         Assert.Equal(1f, progress[^1]);
         Assert.Equal(5f, Camera.Main!.OrthographicSize, 3);
         Assert.NotNull(host.World.ActiveScene.FindRoot(MainSceneBuilder.EnvironmentName));
-        Assert.Equal(4, host.Backend.LastQuadCount);
+        Assert.Equal(12, host.Backend.LastQuadCount);
     }
 }
