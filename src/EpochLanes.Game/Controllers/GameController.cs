@@ -40,6 +40,7 @@ public sealed class GameController : Component
         TempData.healthMultiplier = 1f;
         GameTime.TimeScale = BattleTimeScale;
         TempData.currentGameState = GameState.Playing;
+        OpponentWaveController.Instance?.StartWave(TempData.opponentEvolution);
 
         SaveData.BattlesStarted += 1;
         var started = SaveData.BattlesStarted;
@@ -78,6 +79,7 @@ public sealed class GameController : Component
 
         SaveData.BattlesEnded += 1;
         TempData.currentGameState = GameState.Menus;
+        OpponentWaveController.Instance?.EndWave();
 
         var beaten = (int)TempData.opponentEvolution;
         if (_victory && SaveData.EvolutionsBeaten < beaten)

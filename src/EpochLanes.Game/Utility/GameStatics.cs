@@ -27,6 +27,7 @@ public static class GameStatics
         EvolutionData.ResetForNewRun();
         SpawnData.ResetForNewRun();
         GameController.ResetForNewRun();
+        OpponentWaveController.ResetForNewRun();
         QBAdMobManager.ResetForNewRun();
         QBFirebaseManager.ResetForNewRun();
         QBNativeUtilsManager.ResetForNewRun();

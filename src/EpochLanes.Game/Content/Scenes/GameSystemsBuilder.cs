@@ -5,11 +5,12 @@ using EpochLanes.Game.Data;
 
 namespace EpochLanes.Game.Content.Scenes;
 
-/// <summary>Places the scene-wide pieces of the main scene: the content tables filled with the designer's records, and the game controller.</summary>
+/// <summary>Places the scene-wide pieces of the main scene: the content tables filled with the designer's records, the game controller and the opponent's waves.</summary>
 public static class GameSystemsBuilder
 {
     public const string TablesName = "Content Tables";
     public const string GameControllerName = "Game Controller";
+    public const string WaveControllerName = "Opponent Waves";
 
     public static void Build()
     {
@@ -21,5 +22,6 @@ public static class GameSystemsBuilder
         tables.AddComponent<SpawnData>().dataList = SpawnRecords.CreateBases();
 
         new SceneObject(GameControllerName).AddComponent<GameController>();
+        new SceneObject(WaveControllerName).AddComponent<OpponentWaveController>().waveDataList = WaveRecords.CreateWaves();
     }
 }
