@@ -11,7 +11,7 @@ internal sealed class BurstFlight
 {
     public const string ParticleName = "Particle";
 
-    /// <summary>Icons start this much larger and shrink to their size as they land.</summary>
+    /// <summary>Icons set off for the counter this much larger and shrink to their size as they land.</summary>
     public const float LaunchScale = 1.8f;
 
     private readonly List<BurstParticle> spare = [];
@@ -55,7 +55,7 @@ internal sealed class BurstFlight
         particle.finished = false;
         particle.coinsCollected = 0;
         particle.run = _run;
-        Place(particle, _start, LaunchScale);
+        Place(particle, _start, 1f);
         icon.SceneObject.SetActive(true);
         if (particle.hasTrail)
         {
@@ -85,15 +85,18 @@ internal sealed class BurstFlight
         }
     }
 
-    /// <summary>Sets the particle's pace and the bend of its path to the end point, from one draw of u and two of r.</summary>
-    public static void Aim(BurstParticle _particle, Vector2 _burst, float _u, float _r1, float _r2, Vector2? _end)
+    /// <summary>
+    /// Sets where the particle bursts from and to, its pace and the bend of its path to the end point, from one
+    /// draw of u and two of r: icons burst from points along the way, so they do not all leave the source at once.
+    /// </summary>
+    public static void Aim(BurstParticle _particle, Vector2 _start, Vector2 _burst, float _u, float _r1, float _r2, Vector2? _end)
     {
         _particle.burstPosition = _burst;
-        _particle.startPosition += (_burst - _particle.startPosition) * _u;
+        _particle.startPosition = _start + ((_burst - _start) * _u);
         _particle.speed = MathF.Sqrt((_r1 * _r1) + (_r2 * _r2)) + 1f;
         if (_end is { } end)
         {
-            _particle.midpointPosition = Midpoint(_particle.startPosition, _burst, end, _u);
+            _particle.midpointPosition = Midpoint(_start, _burst, end, _u);
         }
     }
 
@@ -108,9 +111,9 @@ internal sealed class BurstFlight
         return middle + ((corner - middle) * _u);
     }
 
-    /// <summary>The burst phase: from the start towards the burst point.</summary>
+    /// <summary>The burst phase: from the start towards the burst point, at the icon's own size.</summary>
     public static void Spread(BurstParticle _particle, float _t) =>
-        Place(_particle, Vector2.Lerp(_particle.startPosition, _particle.burstPosition, Math.Clamp(_t, 0f, 1f)), LaunchScale);
+        Place(_particle, Vector2.Lerp(_particle.startPosition, _particle.burstPosition, Math.Clamp(_t, 0f, 1f)), 1f);
 
     /// <summary>Moves a particle at routine time <paramref name="_t"/> towards the target; true on the call it lands.</summary>
     public static bool Move(BurstParticle _particle, float _t, Vector2 _target, bool _curve)

@@ -107,7 +107,7 @@ public sealed class KillBurstParticle : Component
         var u = GameRandom.Value;
         var r1 = GameRandom.Range(-1f, 1f);
         var r2 = GameRandom.Range(-1f, 1f);
-        BurstFlight.Aim(particle, _burst, u, r1, r2, end);
+        BurstFlight.Aim(particle, _start, _burst, u, r1, r2, end);
         particle.coinsCollected = _amountCollected;
         particleList.Add(particle);
 

@@ -121,7 +121,7 @@ public sealed class UIBurstParticles : Component
             var u = GameRandom.Value;
             var r1 = GameRandom.Range(-1f, 1f);
             var r2 = GameRandom.Range(-1f, 1f);
-            BurstFlight.Aim(particle, start + (new Vector2(r1, r2) * radius), u, r1, r2, end);
+            BurstFlight.Aim(particle, start, start + (new Vector2(r1, r2) * radius), u, r1, r2, end);
             particleList.Add(particle);
         }
 

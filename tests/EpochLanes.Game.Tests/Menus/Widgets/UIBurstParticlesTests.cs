@@ -83,6 +83,22 @@ public sealed class UIBurstParticlesTests
         Assert.Equal(0, ShownIcons());
     }
 
+    [Theory]
+    [InlineData(2f, 0.49f, false)]
+    [InlineData(2f, 0.5f, true)]
+    [InlineData(1f, 0.99f, false)]
+    [InlineData(1f, 1f, true)]
+    public void An_icon_lands_when_its_own_pace_times_the_routine_clock_reaches_one(float speed, float clock, bool lands)
+    {
+        burst.particleCount = 1;
+        burst.Play();
+        var particle = burst.particleList[0];
+        particle.speed = speed;
+
+        Assert.Equal(lands, BurstFlight.Move(particle, clock, To, true));
+        Assert.Equal(lands, Vector2.Distance(To, particle.particleObject.RectTransform!.Rect.Center) < 0.01f);
+    }
+
     [Fact]
     public void A_second_burst_flies_the_first_ones_icons_and_trails_again()
     {
