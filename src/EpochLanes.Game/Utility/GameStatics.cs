@@ -28,6 +28,7 @@ public static class GameStatics
         SpawnData.ResetForNewRun();
         GameController.ResetForNewRun();
         OpponentWaveController.ResetForNewRun();
+        MissionController.ResetForNewRun();
         QBAdMobManager.ResetForNewRun();
         QBFirebaseManager.ResetForNewRun();
         QBNativeUtilsManager.ResetForNewRun();
