@@ -28,7 +28,7 @@ public static class GameApp
         world.Audio.Muted = options.Mute;
         UiFonts.Metrics = options.FontMetrics;
         StartServices(options);
-        PreloaderSceneBuilder.Build();
+        PreloaderSceneBuilder.Build(options.Autoplay ? AutoPlayBuilder.Build : null);
         IsRunning = true;
         Log.Info("Game booted");
         return world;
