@@ -30,7 +30,7 @@ public static class GameApp
         UiFonts.Metrics = options.FontMetrics;
         StartServices(options);
         StartAdverts();
-        PreloaderSceneBuilder.Build();
+        PreloaderSceneBuilder.Build(options.Autoplay ? AutoPlayBuilder.Build : null);
         IsRunning = true;
         Log.Info("Game booted");
         return world;
