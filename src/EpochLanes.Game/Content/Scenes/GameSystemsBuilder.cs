@@ -12,7 +12,8 @@ public static class GameSystemsBuilder
     public const string GameControllerName = "Game Controller";
     public const string WaveControllerName = "Opponent Waves";
 
-    public static void Build()
+    /// <summary>Returns the object that holds the content tables.</summary>
+    public static SceneObject Build()
     {
         var tables = new SceneObject(TablesName);
         var characters = tables.AddComponent<CharacterData>();
@@ -23,5 +24,6 @@ public static class GameSystemsBuilder
 
         new SceneObject(GameControllerName).AddComponent<GameController>();
         new SceneObject(WaveControllerName).AddComponent<OpponentWaveController>().waveDataList = WaveRecords.CreateWaves();
+        return tables;
     }
 }
