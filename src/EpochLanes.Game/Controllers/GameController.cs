@@ -156,6 +156,7 @@ public sealed class GameController : Component
             // One point a frame at most: a surplus is paid out over the following frames.
             TempData.foodTimer -= 1f;
             TempData.currentFood += 1;
+            MissionController.Instance?.AddProgressToMission(MissionController.MissionType.CollectFood, 1);
         }
     }
 

@@ -32,6 +32,7 @@ public static class GameStatics
         FieldEffects.ResetForNewRun();
         BattleCoins.ResetForNewRun();
         OpponentWaveController.ResetForNewRun();
+        MissionController.ResetForNewRun();
         QBAdMobManager.ResetForNewRun();
         QBFirebaseManager.ResetForNewRun();
         QBNativeUtilsManager.ResetForNewRun();
