@@ -17,6 +17,8 @@ public sealed class AutoPlayer : Component
     /// </summary>
     public const int SquadSize = 7;
 
+    private static readonly CharacterType[] Types = [CharacterType.Melee, CharacterType.Tank, CharacterType.Ranged];
+
     private bool releasing;
 
     /// <summary>Units the bot has summoned since it joined the battle.</summary>
@@ -76,7 +78,7 @@ public sealed class AutoPlayer : Component
     {
         CharacterType? best = null;
         var worth = 0f;
-        foreach (var type in (ReadOnlySpan<CharacterType>)[CharacterType.Melee, CharacterType.Tank, CharacterType.Ranged])
+        foreach (var type in Types)
         {
             var offer = Offer(_view, type);
             if (offer.Unlocked && offer.Cost <= _food && (best is null || offer.Worth > worth))
