@@ -65,6 +65,8 @@ public sealed class BattleController : Component
 
     public int ProjectilesInFlight => projectiles.Count;
 
+    public IReadOnlyList<Projectile> Projectiles => projectiles;
+
     /// <summary>Rebuilds both bases and the backdrop: for the battle about to start, or for the menu's view of the next one.</summary>
     public void CreateSpawnPoints()
     {
