@@ -102,7 +102,7 @@ public static class SimulationRunner
     private static void LoadMainScene(HeadlessHost _host, float _frameSeconds)
     {
         // Painting and synthesis happen once per process; waiting for them here keeps loading to a fixed few frames.
-        _ = GameArt.Field;
+        GameArt.PaintBattleAsync().GetAwaiter().GetResult();
         _ = GameSounds.Instance;
         var load = _host.World.Scenes.LoadAsync(SceneIds.MainGame, PreloaderController.MainSceneName, MainSceneBuilder.Build);
         for (var frames = 0; !load.IsDone; frames++)

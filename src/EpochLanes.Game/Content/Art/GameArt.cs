@@ -30,6 +30,31 @@ public static class GameArt
     /// <summary>Paints the battlefield pages on worker threads.</summary>
     public static Task<ArtBook> PaintFieldAsync() => Task.Run(() => FieldPages.Value);
 
+    /// <summary>Paints everything a battle shows, the battlefield and every era's characters, on worker threads; done at once when all is painted.</summary>
+    public static Task<ArtBook> PaintBattleAsync()
+    {
+        if (FieldPages.IsValueCreated && Array.TrueForAll(UnitPages, static page => page.IsValueCreated))
+        {
+            return Task.FromResult(FieldPages.Value);
+        }
+
+        return PaintMissingAsync();
+    }
+
+    private static async Task<ArtBook> PaintMissingAsync()
+    {
+        var characters = new Task[UnitArt.PageCount];
+        for (var page = 0; page < characters.Length; page++)
+        {
+            var index = page;
+            characters[page] = Task.Run(() => UnitPages[index].Value);
+        }
+
+        var field = await PaintFieldAsync().ConfigureAwait(false);
+        await Task.WhenAll(characters).ConfigureAwait(false);
+        return field;
+    }
+
     private static void PaintInterface(ArtAtlas atlas)
     {
         UiArt.PaintAll(atlas);

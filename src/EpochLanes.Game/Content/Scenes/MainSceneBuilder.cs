@@ -4,7 +4,6 @@ using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Battle;
 using EpochLanes.Game.Content.Sounds;
 using EpochLanes.Game.Controllers;
-using EpochLanes.Game.Enums;
 
 namespace EpochLanes.Game.Content.Scenes;
 
@@ -17,11 +16,10 @@ public static class MainSceneBuilder
     /// <summary>The scene builder: yields its progress after each step.</summary>
     public static IEnumerator<float> Build(Scene scene)
     {
-        var painting = GameArt.PaintFieldAsync();
-        var characters = Task.WhenAll(Enum.GetValues<Evolutions>().Select(GameArt.PaintUnitsAsync));
+        var painting = GameArt.PaintBattleAsync();
         var synthesis = GameSounds.SynthesiseAsync();
         var step = 0;
-        while (!painting.IsCompleted || !characters.IsCompleted || !synthesis.IsCompleted)
+        while (!painting.IsCompleted || !synthesis.IsCompleted)
         {
             // Creep towards the painting's share of the bar without ever claiming it is done.
             step++;
@@ -29,7 +27,6 @@ public static class MainSceneBuilder
         }
 
         var field = painting.GetAwaiter().GetResult();
-        characters.GetAwaiter().GetResult();
         yield return 0.72f;
 
         var tables = GameSystemsBuilder.Build();
