@@ -25,7 +25,11 @@ public static class GameArt
     public static ArtAtlas Units(Evolutions era) => UnitPages[UnitArt.PageOf(era)].Value;
 
     /// <summary>Paints an era's character page on a worker thread.</summary>
-    public static Task<ArtAtlas> PaintUnitsAsync(Evolutions era) => Task.Run(() => Units(era));
+    public static Task<ArtAtlas> PaintUnitsAsync(Evolutions era)
+    {
+        var page = UnitPages[UnitArt.PageOf(era)];
+        return page.IsValueCreated ? Task.FromResult(page.Value) : Task.Run(() => page.Value);
+    }
 
     /// <summary>Paints the battlefield pages on worker threads; pages painted already are handed over at once.</summary>
     public static Task<ArtBook> PaintFieldAsync() =>
