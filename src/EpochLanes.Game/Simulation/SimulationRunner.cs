@@ -1,8 +1,6 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Hosting;
-using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Scenes;
-using EpochLanes.Game.Content.Sounds;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
@@ -55,6 +53,11 @@ public static class SimulationRunner
         var game = GameController.Instance ?? throw new InvalidOperationException("The main scene has no game controller.");
         game.StartGame();
         var bot = new SceneObject(AutoPlayer.ObjectName).AddComponent<AutoPlayer>();
+        var battle = BattleController.Instance ?? throw new InvalidOperationException("The main scene has no battle controller.");
+
+        // A fallen base takes itself off the field: keep hold of both to read them afterwards.
+        var playerBase = battle.playerSpawn ?? throw new InvalidOperationException("The battle has no base for the player.");
+        var opponentBase = battle.opponentSpawn ?? throw new InvalidOperationException("The battle has no base for the opponent.");
 
         var frame = TimeSpan.FromSeconds(_options.FrameSeconds);
         var battleSeconds = 0f;
@@ -68,13 +71,13 @@ public static class SimulationRunner
         return new BattleReport(
             _options.Era,
             _seed,
-            Outcome(),
+            opponentBase.isDead ? BattleOutcome.Won : playerBase.isDead ? BattleOutcome.Lost : BattleOutcome.TimedOut,
             battleSeconds,
             bot.UnitsSummoned,
             OpponentWaveController.Instance?.UnitsSummoned ?? 0,
             TempData.coinsCollectedThisBattle,
-            0f,
-            0f);
+            playerBase.currentHealth,
+            opponentBase.currentHealth);
     }
 
     private static HeadlessHost Launch(int _seed, SteppedClock _clock)
@@ -102,8 +105,7 @@ public static class SimulationRunner
     private static void LoadMainScene(HeadlessHost _host, float _frameSeconds)
     {
         // Painting and synthesis happen once per process; waiting for them here keeps loading to a fixed few frames.
-        GameArt.PaintBattleAsync().GetAwaiter().GetResult();
-        _ = GameSounds.Instance;
+        MainSceneBuilder.PrepareContentAsync().GetAwaiter().GetResult();
         var load = _host.World.Scenes.LoadAsync(SceneIds.MainGame, PreloaderController.MainSceneName, MainSceneBuilder.Build);
         for (var frames = 0; !load.IsDone; frames++)
         {
@@ -117,6 +119,4 @@ public static class SimulationRunner
 
         _host.Step(_frameSeconds);
     }
-
-    private static BattleOutcome Outcome() => BattleOutcome.TimedOut;
 }

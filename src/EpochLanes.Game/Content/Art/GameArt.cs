@@ -25,35 +25,15 @@ public static class GameArt
     public static ArtAtlas Units(Evolutions era) => UnitPages[UnitArt.PageOf(era)].Value;
 
     /// <summary>Paints an era's character page on a worker thread.</summary>
-    public static Task<ArtAtlas> PaintUnitsAsync(Evolutions era) => Task.Run(() => Units(era));
-
-    /// <summary>Paints the battlefield pages on worker threads.</summary>
-    public static Task<ArtBook> PaintFieldAsync() => Task.Run(() => FieldPages.Value);
-
-    /// <summary>Paints everything a battle shows, the battlefield and every era's characters, on worker threads; done at once when all is painted.</summary>
-    public static Task<ArtBook> PaintBattleAsync()
+    public static Task<ArtAtlas> PaintUnitsAsync(Evolutions era)
     {
-        if (FieldPages.IsValueCreated && Array.TrueForAll(UnitPages, static page => page.IsValueCreated))
-        {
-            return Task.FromResult(FieldPages.Value);
-        }
-
-        return PaintMissingAsync();
+        var page = UnitPages[UnitArt.PageOf(era)];
+        return page.IsValueCreated ? Task.FromResult(page.Value) : Task.Run(() => page.Value);
     }
 
-    private static async Task<ArtBook> PaintMissingAsync()
-    {
-        var characters = new Task[UnitArt.PageCount];
-        for (var page = 0; page < characters.Length; page++)
-        {
-            var index = page;
-            characters[page] = Task.Run(() => UnitPages[index].Value);
-        }
-
-        var field = await PaintFieldAsync().ConfigureAwait(false);
-        await Task.WhenAll(characters).ConfigureAwait(false);
-        return field;
-    }
+    /// <summary>Paints the battlefield pages on worker threads; pages painted already are handed over at once.</summary>
+    public static Task<ArtBook> PaintFieldAsync() =>
+        FieldPages.IsValueCreated ? Task.FromResult(FieldPages.Value) : Task.Run(() => FieldPages.Value);
 
     private static void PaintInterface(ArtAtlas atlas)
     {

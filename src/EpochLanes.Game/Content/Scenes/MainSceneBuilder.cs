@@ -4,6 +4,7 @@ using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Battle;
 using EpochLanes.Game.Content.Sounds;
 using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Enums;
 
 namespace EpochLanes.Game.Content.Scenes;
 
@@ -13,13 +14,23 @@ public static class MainSceneBuilder
     public const string CameraName = "Battlefield Camera";
     public const string EnvironmentName = "Environment";
 
+    /// <summary>
+    /// Paints and synthesises everything the main scene shows and plays, on workers; done at once when it has been
+    /// made before in this process. Tools and tests that step frames faster than real time wait for it first.
+    /// </summary>
+    public static Task PrepareContentAsync() => Task.WhenAll(
+        GameArt.PaintFieldAsync(),
+        Task.WhenAll(Enum.GetValues<Evolutions>().Select(GameArt.PaintUnitsAsync)),
+        GameSounds.SynthesiseAsync());
+
     /// <summary>The scene builder: yields its progress after each step.</summary>
     public static IEnumerator<float> Build(Scene scene)
     {
-        var painting = GameArt.PaintBattleAsync();
+        var painting = GameArt.PaintFieldAsync();
+        var characters = Task.WhenAll(Enum.GetValues<Evolutions>().Select(GameArt.PaintUnitsAsync));
         var synthesis = GameSounds.SynthesiseAsync();
         var step = 0;
-        while (!painting.IsCompleted || !synthesis.IsCompleted)
+        while (!painting.IsCompleted || !characters.IsCompleted || !synthesis.IsCompleted)
         {
             // Creep towards the painting's share of the bar without ever claiming it is done.
             step++;
@@ -27,6 +38,7 @@ public static class MainSceneBuilder
         }
 
         var field = painting.GetAwaiter().GetResult();
+        characters.GetAwaiter().GetResult();
         yield return 0.72f;
 
         var tables = GameSystemsBuilder.Build();
