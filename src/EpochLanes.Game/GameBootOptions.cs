@@ -18,8 +18,11 @@ public sealed record GameBootOptions
     /// <summary>How house adverts behave (--adverts).</summary>
     public HouseAdvertMode Adverts { get; init; }
 
-    /// <summary>The game's web page, where the player is sent to rate it; null when there is none.</summary>
+    /// <summary>The page where the player is sent to rate the game; null takes the one of <see cref="Links"/>.</summary>
     public string? StorePageUrl { get; init; }
+
+    /// <summary>The support address and rating page; null reads them from the shipped links file.</summary>
+    public GameLinks? Links { get; init; }
 
     /// <summary>Measures text as the host draws it.</summary>
     public IFontMetrics FontMetrics { get; init; } = MonospaceFontMetrics.Instance;

@@ -3,6 +3,9 @@ using EpochLanes.Engine.Timing;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Data.QBSave;
+using EpochLanes.Game.Menus;
+using EpochLanes.Game.Menus.Screens;
+using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
 
@@ -27,6 +30,9 @@ public static class GameStatics
         EvolutionData.ResetForNewRun();
         SpawnData.ResetForNewRun();
         GameController.ResetForNewRun();
+        MenuManager.ResetForNewRun();
+        QBMsgBox.ResetForNewRun();
+        FPS.ResetForNewRun();
         QBAdMobManager.ResetForNewRun();
         QBFirebaseManager.ResetForNewRun();
         QBNativeUtilsManager.ResetForNewRun();

@@ -42,6 +42,9 @@ public static class MainSceneBuilder
 
         var environment = new SceneObject(EnvironmentName);
         BackdropBuilder.Build(field, Evolutions.StoneAge, environment);
+        yield return 0.9f;
+
+        MenusBuilder.Build();
         yield return 0.95f;
 
         AudioBuilder.Build(synthesis.GetAwaiter().GetResult());
