@@ -58,15 +58,20 @@ public sealed class ScreenTransition : Component
 
     private IEnumerator Animate()
     {
-        var elapsed = 0f;
-        Apply(0f);
-        while (elapsed < duration)
+        // The frame that shows the object counts, so even its first picture is partly in.
+        var elapsed = GameTime.UnscaledDeltaTime;
+        while (true)
         {
-            yield return null;
-            elapsed += GameTime.UnscaledDeltaTime;
-            var t = Math.Clamp(elapsed / duration, 0f, 1f);
+            var t = duration > 0f ? Math.Clamp(elapsed / duration, 0f, 1f) : 1f;
             var inverse = 1f - t;
             Apply(1f - (inverse * inverse * inverse));
+            if (t >= 1f)
+            {
+                break;
+            }
+
+            yield return null;
+            elapsed += GameTime.UnscaledDeltaTime;
         }
 
         running = null;
