@@ -77,6 +77,7 @@ public static class BarsBuilder
 
         var pointer = UiBuilder.Centred(TutorialPointerName, bar.Owner, Slot(0), new Vector2(72f, 84f), new Vector2(0f, -(TabSize.Y * 0.5f) - 56f));
         UiBuilder.Image(pointer, GameArt.Interface.Get(UiArt.PointerDown)).PreserveAspect = true;
+        pointer.Owner.AddComponent<PointerBob>();
         nav.tutorialUpgradesPointer = pointer.Owner;
         return nav;
     }

@@ -63,6 +63,7 @@ public static class MainMenuBuilder
         _screen.missionClaimButton = UiBuilder.Button(MissionClaimName, box, new Vector2(1f, 0.5f), new Vector2(240f, 130f), ButtonStyle.Gold, "Claim", new Vector2(-156f, 0f));
         var pointer = UiBuilder.Centred("Mission Reward Pointer", box, new Vector2(1f, 0f), new Vector2(72f, 84f), new Vector2(-156f, -30f));
         UiBuilder.Image(pointer, Art.GameArt.Interface.Get(Art.UiArt.PointerDown)).PreserveAspect = true;
+        pointer.Owner.AddComponent<PointerBob>();
         _screen.tutorialPointerMissionReward = pointer.Owner;
         box.SetActive(false);
     }
