@@ -2,6 +2,7 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Scenes;
+using EpochLanes.Game.Controllers;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
 
@@ -28,7 +29,8 @@ public static class GameApp
         world.Audio.Muted = options.Mute;
         UiFonts.Metrics = options.FontMetrics;
         StartServices(options);
-        PreloaderSceneBuilder.Build();
+        StartAdverts();
+        PreloaderSceneBuilder.Build(options.Autoplay ? AutoPlayBuilder.Build : null);
         IsRunning = true;
         Log.Info("Game booted");
         return world;
@@ -48,6 +50,16 @@ public static class GameApp
             SupportEmail = links.SupportEmail,
         });
         QBFirebaseManager.Create(QBRemoteConfigData.Instance);
+    }
+
+    /// <summary>Adverts start now if the player has answered the consent form, and again each time the form is dismissed.</summary>
+    internal static void StartAdverts()
+    {
+        QBConsentManagement.AddListenerOnConsentDismissed(PluginController.InitialiseAdverts);
+        if (QBConsentManagement.CanRequestAds())
+        {
+            PluginController.InitialiseAdverts();
+        }
     }
 
     /// <summary>The player is leaving: whatever must survive is written now.</summary>

@@ -18,6 +18,9 @@ public sealed record GameBootOptions
     /// <summary>How house adverts behave (--adverts).</summary>
     public HouseAdvertMode Adverts { get; init; }
 
+    /// <summary>A bot plays the player's side (--autoplay).</summary>
+    public bool Autoplay { get; init; }
+
     /// <summary>The page where the player is sent to rate the game; null takes the one of <see cref="Links"/>.</summary>
     public string? StorePageUrl { get; init; }
 

@@ -20,4 +20,7 @@ internal sealed record AppOptions
     public bool Mute { get; init; }
 
     public HouseAdvertMode Adverts { get; init; }
+
+    /// <summary>A bot plays the player's side.</summary>
+    public bool Autoplay { get; init; }
 }

@@ -14,6 +14,7 @@ internal static class CommandLine
 
     public const string Usage = """
         Usage: EpochLanes [options]
+               EpochLanes simulate [options]   fight battles without a window (simulate --help)
 
           --profile DIR       keep the profile, settings, logs and cache under DIR
           --dev               developer run: log to the console too, developer menu
@@ -23,6 +24,7 @@ internal static class CommandLine
           --mute              play no sound
           --adverts MODE      house adverts: countdown (the default), instant (watched
                               at once) or fail (never load), for tests and demos
+          --autoplay          a bot plays the player's side, for demos and smoke runs
           --help              print this usage
 
         Keys: Escape is the back key, F11 toggles fullscreen.
@@ -51,6 +53,9 @@ internal static class CommandLine
                     break;
                 case "--mute":
                     options = options with { Mute = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
                     break;
                 case "--profile":
                     if (!TryValue(args, ref i, out var folder))

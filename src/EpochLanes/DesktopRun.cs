@@ -41,6 +41,7 @@ internal static class DesktopRun
                 Developer = options.Developer,
                 Mute = options.Mute,
                 Adverts = options.Adverts,
+                Autoplay = options.Autoplay,
                 FontMetrics = window.FontMetrics,
             });
             window.Quitting += GameApp.Quit;

@@ -13,6 +13,12 @@ internal static class Program
         CultureInfo.CurrentCulture = culture;
         CultureInfo.CurrentUICulture = culture;
 
+        if (args.Length > 0 && args[0] == SimulateCommandLine.Name)
+        {
+            var done = SimulateCommandLine.Handle(args[1..], Console.Out, Console.Error, out var simulation);
+            return done ?? SimulateRun.Run(simulation, Console.Out, Console.Error);
+        }
+
         var stop = CommandLine.Handle(args, Console.Out, Console.Error, out var options);
         return stop ?? DesktopRun.Run(options, Console.Error);
     }

@@ -23,6 +23,7 @@ public sealed class CommandLineTests
         { ["--window", "1280x720"], new AppOptions { Window = (1280, 720) } },
         { ["--window", "600X1200"], new AppOptions { Window = (600, 1200) } },
         { ["--mute"], new AppOptions { Mute = true } },
+        { ["--autoplay"], new AppOptions { Autoplay = true } },
         { ["--adverts", "instant"], new AppOptions { Adverts = HouseAdvertMode.Instant } },
         { ["--adverts", "fail"], new AppOptions { Adverts = HouseAdvertMode.Fail } },
         { ["--adverts", "countdown"], new AppOptions { Adverts = HouseAdvertMode.Countdown } },

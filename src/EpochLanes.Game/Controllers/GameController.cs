@@ -33,6 +33,7 @@ public sealed class GameController : Component
     {
         TempData.ResetData();
         CharacterData.UpdateSummonCosts();
+        BattleController.Instance?.ClearAllPlayers();
         TempData.foodPerSecond = MenuUpgrades.FoodPerSecond;
         TempData.goldPerSecond = MenuUpgrades.GoldPerSecond;
         var melee = CharacterData.GetDataForId(CharacterData.GetIdForType(SaveData.PlayerEvolution, CharacterType.Melee));
@@ -41,6 +42,14 @@ public sealed class GameController : Component
         TempData.healthMultiplier = 1f;
         GameTime.TimeScale = BattleTimeScale;
         TempData.currentGameState = GameState.Playing;
+        if (BattleController.Instance is { } battle)
+        {
+            battle.CreateSpawnPoints();
+            battle.CreateMiner();
+            battle.CreateTowers();
+        }
+
+        OpponentWaveController.Instance?.StartWave(TempData.opponentEvolution);
         MenuManager.Instance?.DisplayHud();
 
         SaveData.BattlesStarted += 1;
@@ -81,6 +90,13 @@ public sealed class GameController : Component
 
         SaveData.BattlesEnded += 1;
         TempData.currentGameState = GameState.Menus;
+        OpponentWaveController.Instance?.EndWave();
+        if (BattleController.Instance is { } field)
+        {
+            field.ClearAllPlayers();
+            field.DestroyMiner();
+            field.DestroyTowers();
+        }
 
         var beaten = (int)TempData.opponentEvolution;
         if (_victory && SaveData.EvolutionsBeaten < beaten)
@@ -143,6 +159,7 @@ public sealed class GameController : Component
             // One point a frame at most: a surplus is paid out over the following frames.
             TempData.foodTimer -= 1f;
             TempData.currentFood += 1;
+            MissionController.Instance?.AddProgressToMission(MissionController.MissionType.CollectFood, 1);
         }
     }
 

@@ -4,15 +4,6 @@ namespace EpochLanes.Game.Data;
 /// <remarks>Spelled as the stored profiles spell them, odd ones included: a changed key loses the player's value.</remarks>
 internal static class ProfileKeys
 {
-    // Daily missions. The date-time entry lives under the key followed by "Date".
-    public const string MissionLastRefresh = "MissionLastRefresh";
-    public const string MissionDaysStarted = "MissionDaysStartd";
-    public const string MissionSetIndex = "MissionSetIndex";
-    public const string CurrentMissionType = "CurrentMissionType";
-    public const string CurrentMissionGoal = "CurrentMissionGoal";
-    public const string CurrentMissionProgress = "CurrentMissionProgress";
-    public const string CurrentMissionClaimed = "CurrentMissionClaimed";
-
     // Cards, and the suffixes after each card's unlock key.
     public const string CardUnlockIndex = "CardUnlockIndex";
     public const string CardsOpened = "CardsOpened";

@@ -1,5 +1,7 @@
 using EpochLanes.Engine.UI;
+using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Content.Ui;
+using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus.Screens;
@@ -157,13 +159,54 @@ public sealed class MenuManagerTests : IDisposable
         var withBanner = menus.AddScreen("With Banner");
         withBanner.showBanner = true;
 
+        PluginController.InitialiseAdverts();
+
         menus.PushMenu(withBanner);
         host.Step();
         Assert.True(QBAdMobManager.Banner.IsBannerShowing);
+        Assert.NotNull(host.TryFind(MenusBuilder.BannerLabelName));
 
         menus.PopMenu();
         host.Step();
         Assert.False(QBAdMobManager.Banner.IsBannerShowing);
+        Assert.Null(host.TryFind(MenusBuilder.BannerLabelName));
+    }
+
+    [Fact]
+    public void A_pending_advert_raises_the_blocker_that_swallows_the_back_key_and_a_failure_says_so()
+    {
+        var (host, menus, _) = MenuGame.Start(profile);
+        PluginController.InitialiseAdverts();
+
+        // No consent answer yet: the advert never loads, and the request fails after its wait.
+        menus.mainMenu!.VideoAdCoinsOnClick();
+        host.Step();
+        Assert.True(menus.advertBlockerPanel!.ActiveSelf);
+        host.PressBack();
+        host.Step();
+        Assert.False(QBMsgBox.IsShowingDialog());
+
+        host.Run(HouseAdverts.LoadWaitSeconds);
+        Assert.False(menus.advertBlockerPanel.ActiveSelf);
+        Assert.Equal("AN ERROR OCURRED", host.ReadText(MsgBoxBuilder.TitleName));
+        Assert.Equal(0, SaveData.Coins);
+    }
+
+    [Fact]
+    public void The_back_key_waits_while_the_consent_dialog_covers_the_screens()
+    {
+        var (host, menus, _) = MenuGame.Start(profile);
+        QBConsentManagement.ShowConsentForm();
+
+        host.PressBack();
+        host.Step();
+
+        Assert.False(QBMsgBox.IsShowingDialog());
+        HouseConsent.Choose(ConsentAnswer.Accepted);
+        host.PressBack();
+        host.Step();
+        Assert.True(QBMsgBox.IsShowingDialog());
+        Assert.Equal(["Main Menu"], menus.Stack());
     }
 
     [Fact]

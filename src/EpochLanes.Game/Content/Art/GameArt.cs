@@ -1,3 +1,6 @@
+using EpochLanes.Game.Content.Art.Units;
+using EpochLanes.Game.Enums;
+
 namespace EpochLanes.Game.Content.Art;
 
 /// <summary>
@@ -6,10 +9,11 @@ namespace EpochLanes.Game.Content.Art;
 /// </summary>
 public static class GameArt
 {
-    public const string StoneAge = "stone";
-
     private static readonly Lazy<ArtAtlas> InterfacePage = new(() => PaintPage(PaintInterface), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<ArtBook> FieldPages = new(() => ArtBook.PaintPages(FieldArt.Pages), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    private static readonly Lazy<ArtAtlas>[] UnitPages = [.. Enumerable.Range(0, UnitArt.PageCount)
+        .Select(page => new Lazy<ArtAtlas>(() => PaintPage(a => UnitArt.PaintPage(a, page)), LazyThreadSafetyMode.ExecutionAndPublication))];
 
     /// <summary>Panels, buttons, bars, icons and the loading backdrop.</summary>
     public static ArtAtlas Interface => InterfacePage.Value;
@@ -17,8 +21,14 @@ public static class GameArt
     /// <summary>The battlefield: the eras' backdrops, bases and miners, projectiles and effects.</summary>
     public static ArtBook Field => FieldPages.Value;
 
-    /// <summary>Paints the battlefield pages on worker threads.</summary>
-    public static Task<ArtBook> PaintFieldAsync() => Task.Run(() => FieldPages.Value);
+    /// <summary>The characters of an era, both sides: bodies, weapons, mounts and towers.</summary>
+    public static ArtAtlas Units(Evolutions era) => UnitPages[UnitArt.PageOf(era)].Value;
+
+    /// <summary>Paints an era's character page on a worker thread.</summary>
+    public static Task<ArtAtlas> PaintUnitsAsync(Evolutions era) => Task.Run(() => Units(era));
+
+    /// <summary>Paints the battlefield pages on worker threads; done at once when they are already painted.</summary>
+    public static Task<ArtBook> PaintFieldAsync() => FieldPages.IsValueCreated ? Task.FromResult(FieldPages.Value) : Task.Run(() => FieldPages.Value);
 
     private static void PaintInterface(ArtAtlas atlas)
     {

@@ -1,17 +1,21 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Game.Content.Data;
+using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 
 namespace EpochLanes.Game.Content.Scenes;
 
-/// <summary>Places the scene-wide pieces of the main scene: the content tables filled with the designer's records, and the game controller.</summary>
+/// <summary>Places the scene-wide pieces of the main scene: the content tables filled with the designer's records, the game controller, the opponent's waves, the missions and the layer reward icons fly on.</summary>
 public static class GameSystemsBuilder
 {
     public const string TablesName = "Content Tables";
     public const string GameControllerName = "Game Controller";
+    public const string WaveControllerName = "Opponent Waves";
+    public const string MissionControllerName = "Mission Controller";
 
-    public static void Build()
+    /// <summary>Returns the object that holds the content tables.</summary>
+    public static SceneObject Build()
     {
         var tables = new SceneObject(TablesName);
         var characters = tables.AddComponent<CharacterData>();
@@ -21,5 +25,11 @@ public static class GameSystemsBuilder
         tables.AddComponent<SpawnData>().dataList = SpawnRecords.CreateBases();
 
         new SceneObject(GameControllerName).AddComponent<GameController>();
+        new SceneObject(WaveControllerName).AddComponent<OpponentWaveController>().waveDataList = WaveRecords.CreateWaves();
+
+        var bursts = RewardBurstsBuilder.BuildLayer();
+        var missions = new SceneObject(MissionControllerName).AddComponent<MissionController>();
+        missions.missionGemsParticles = RewardBurstsBuilder.AddBurst(bursts, RewardBurstsBuilder.MissionGemsName, RewardBurstsBuilder.GemIcon);
+        return tables;
     }
 }

@@ -3,6 +3,7 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Ui;
+using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Menus;
 
 namespace EpochLanes.Game.Content.Scenes;
@@ -39,6 +40,7 @@ public static class MenusBuilder
         menus.cheatsMenu = CheatsBuilder.Build(screens);
 
         menus.topBar = BarsBuilder.BuildTopBar(root);
+        ConnectMissionRewards(menus);
         menus.bottomNavigation = BarsBuilder.BuildBottomBar(root);
         BuildBannerLabel(menus, root);
 
@@ -55,6 +57,21 @@ public static class MenusBuilder
         SpriteLookup.Register("coin", ui.Get("icon/coin"));
         SpriteLookup.Register("gem", ui.Get("icon/gem"));
         SpriteLookup.Register("food", ui.Get("icon/food"));
+    }
+
+    /// <summary>A claimed mission's gems fly from the main menu's claim button to the top bar's gem counter.</summary>
+    private static void ConnectMissionRewards(MenuManager _menus)
+    {
+        if (MissionController.Instance is not { } missions)
+        {
+            return;
+        }
+
+        missions.mainMenuStartPoint = _menus.mainMenu?.missionClaimButton?.Transform;
+        if (missions.missionGemsParticles is { } burst && _menus.topBar?.gemsHolder is { } gems)
+        {
+            burst.endPoint = gems.Transform;
+        }
     }
 
     private static void BuildBannerLabel(MenuManager _menus, SceneObject _root)

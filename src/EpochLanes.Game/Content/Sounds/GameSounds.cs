@@ -38,7 +38,8 @@ public sealed class GameSounds
     public static GameSounds Instance => All.Value;
 
     /// <summary>Synthesises every clip on a worker thread.</summary>
-    public static Task<GameSounds> SynthesiseAsync() => Task.Run(() => All.Value);
+    /// <remarks>Done at once when the clips are already made: no wait for a worker thread to come free.</remarks>
+    public static Task<GameSounds> SynthesiseAsync() => All.IsValueCreated ? Task.FromResult(All.Value) : Task.Run(() => All.Value);
 
     public AudioClip ButtonClick { get; }
 

@@ -61,7 +61,8 @@ public static class MainMenuBuilder
         _screen.missionNameText = UiBuilder.Text(UiBuilder.Placed("Mission Name", box, Vector2.Zero, new Vector2(640f, 70f), new Vector2(36f, 80f)), string.Empty, UiBuilder.BodySize, Color.White, TextAnchor.MiddleLeft);
         _screen.missionProgressSlider = UiBuilder.ProgressBar("Mission Progress", box, Vector2.Zero, new Vector2(640f, 48f), new Vector2(36f, 170f));
         _screen.missionClaimButton = UiBuilder.Button(MissionClaimName, box, new Vector2(1f, 0.5f), new Vector2(240f, 130f), ButtonStyle.Gold, "Claim", new Vector2(-156f, 0f));
-        var pointer = UiBuilder.Centred("Mission Reward Pointer", box, new Vector2(1f, 0f), new Vector2(72f, 84f), new Vector2(-156f, -30f));
+        // On the claim button, so it points at nothing only when there is nothing to claim.
+        var pointer = UiBuilder.Centred("Mission Reward Pointer", _screen.missionClaimButton.SceneObject, new Vector2(0.5f, 0f), new Vector2(72f, 84f), new Vector2(0f, -56f));
         UiBuilder.Image(pointer, Art.GameArt.Interface.Get(Art.UiArt.PointerDown)).PreserveAspect = true;
         pointer.Owner.AddComponent<PointerBob>();
         _screen.tutorialPointerMissionReward = pointer.Owner;

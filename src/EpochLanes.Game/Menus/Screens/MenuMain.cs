@@ -18,6 +18,7 @@ public sealed class MenuMain : MenuBase
     public const string QuitMessage = "Are you sure you want to quit the game?";
     public const string VideoCoinsPlacement = "MainMenuVideoCoins";
     public const int VideoCoinsReward = 100;
+    public const string MissionCountFormat = "Daily Mission {0}";
 
     public Button? playButton;
     public Button? settingsButton;
@@ -42,6 +43,8 @@ public sealed class MenuMain : MenuBase
     public override void Show()
     {
         SelectNextBattle();
+        MissionController.Instance?.TryGenerateNewMission();
+        UpdateMissionHolder();
         base.Show();
         UpdateBattleUI();
     }
@@ -74,6 +77,7 @@ public sealed class MenuMain : MenuBase
 
     public void UpdateBattleUI()
     {
+        BattleController.Instance?.CreateSpawnPoints();
         var selected = (int)TempData.opponentEvolution;
         GetTopBar?.UpdateTitleText(string.Format(CultureInfo.CurrentCulture, BattleTitleFormat, selected + 1));
         if (eraNameText is not null)
@@ -89,6 +93,34 @@ public sealed class MenuMain : MenuBase
             ControlLook.SetInteractable(prevBattleButton, selected > 0);
             ControlLook.SetInteractable(nextBattleButton, selected < Beaten + 1 && selected < Eras - 1);
         }
+    }
+
+    /// <summary>Shows the daily mission and its progress, or hides the panel while there is none.</summary>
+    public void UpdateMissionHolder()
+    {
+        if (MissionController.CurrentMissionType == MissionController.MissionType.None)
+        {
+            missionHolder?.SetActive(false);
+            return;
+        }
+
+        var progress = MissionController.CurrentMissionProgress;
+        var goal = MissionController.CurrentMissionGoal;
+        if (missionCountText is not null)
+        {
+            missionCountText.Value = string.Format(CultureInfo.CurrentCulture, MissionCountFormat, MissionController.MissionSetIndex + 1);
+        }
+
+        if (missionNameText is not null)
+        {
+            missionNameText.Value = MissionController.GetCurrentMissionString();
+        }
+
+        // A goal of nothing is met from the start.
+        missionProgressSlider?.SetValueWithoutNotify(goal > 0 ? (float)progress / goal : 1f);
+        missionClaimButton?.SceneObject.SetActive(progress >= goal);
+        tutorialPointerMissionReward?.SetActive(!SaveData.TutorialClaimedMissionReward);
+        missionHolder?.SetActive(true);
     }
 
     /// <summary>Offers coins for a rewarded advert; no control of this layout is bound to it.</summary>
@@ -113,8 +145,12 @@ public sealed class MenuMain : MenuBase
         settingsButton?.OnClick.AddListener(OpenSettings);
         prevBattleButton?.OnClick.AddListener(PrevBattleOnClick);
         nextBattleButton?.OnClick.AddListener(NextBattleOnClick);
+        missionClaimButton?.OnClick.AddListener(ClaimMission);
         SelectNextBattle();
+        MissionController.Instance?.missionUpdated.AddListener(UpdateMissionHolder);
     }
+
+    private static void ClaimMission() => MissionController.Instance?.ClaimRewardFromMission();
 
     private static void OpenSettings() => MenuManager.Instance?.DisplaySettingsMenu();
 

@@ -2,6 +2,7 @@ using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Rendering;
 using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Scenes;
+using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus;
 using EpochLanes.Game.Tests.Menus;
@@ -30,6 +31,9 @@ public sealed class MainSceneBuilderTests
         Assert.Equal(1f, progress[^1]);
         Assert.Equal(5f, Camera.Main!.OrthographicSize, 3);
         Assert.NotNull(host.World.ActiveScene.FindRoot(MainSceneBuilder.EnvironmentName));
+        Assert.NotNull(BattleController.Instance?.playerSpawn);
+        Assert.NotNull(BattleController.Instance?.opponentSpawn);
+
         var field = GameArt.Field.Pages.Select(p => p.Texture).ToHashSet();
         var fieldQuads = 0;
         foreach (var command in host.World.DrawList.Commands)
@@ -37,7 +41,8 @@ public sealed class MainSceneBuilderTests
             fieldQuads += command.Kind == DrawKind.Quad && command.Texture is { } t && field.Contains(t) ? 1 : 0;
         }
 
-        Assert.Equal(12, fieldQuads);
+        // The backdrop's twelve pieces, both bases and the puff of each base's door.
+        Assert.Equal(16, fieldQuads);
         Assert.Equal(["Main Menu"], MenuManager.Instance!.Stack());
         Assert.Contains("PLAY", host.Backend.LastTexts);
     }

@@ -1,5 +1,5 @@
 using EpochLanes.Engine.Storage;
-using EpochLanes.Game.Data;
+using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data.QBSave;
 
 namespace EpochLanes.Game.Tests.Data.QBSave;
@@ -7,7 +7,7 @@ namespace EpochLanes.Game.Tests.Data.QBSave;
 [Collection(GameStateCollection.Name)]
 public sealed class QBSaveDateTimeTests
 {
-    private const string Entry = ProfileKeys.MissionLastRefresh + "Date";
+    private const string Entry = MissionController.MissionLastRefreshKey + "Date";
 
     public static TheoryData<string, string> Zones => new()
     {
@@ -22,11 +22,11 @@ public sealed class QBSaveDateTimeTests
         TestGame.Fresh(ZoneNamed(zone));
         var local = new DateTime(2026, 3, 7, 23, 30, 15, 600);
 
-        new QBSaveDateTime(ProfileKeys.MissionLastRefresh).Value = local;
+        new QBSaveDateTime(MissionController.MissionLastRefreshKey).Value = local;
         Assert.Equal(stored, Preferences.Store.GetString(Entry));
 
         QBSaveUtility.ResetQBSaveClasses();
-        var read = new QBSaveDateTime(ProfileKeys.MissionLastRefresh).Value;
+        var read = new QBSaveDateTime(MissionController.MissionLastRefreshKey).Value;
         Assert.Equal(new DateTime(2026, 3, 7, 23, 30, 15), read);
     }
 
@@ -36,7 +36,7 @@ public sealed class QBSaveDateTimeTests
     public void The_absent_default_has_a_local_time_that_writes_back_unchanged(string zone)
     {
         TestGame.Fresh(ZoneNamed(zone));
-        var value = new QBSaveDateTime(ProfileKeys.MissionLastRefresh);
+        var value = new QBSaveDateTime(MissionController.MissionLastRefreshKey);
 
         var read = value.Value;
         Assert.False(Preferences.Store.HasKey(Entry));
@@ -59,7 +59,7 @@ public sealed class QBSaveDateTimeTests
         TestGame.Fresh();
         Preferences.Store.SetString(Entry, stored);
 
-        Assert.Equal(new DateTime(year, month, day, hour, minute, second), new QBSaveDateTime(ProfileKeys.MissionLastRefresh).Value);
+        Assert.Equal(new DateTime(year, month, day, hour, minute, second), new QBSaveDateTime(MissionController.MissionLastRefreshKey).Value);
     }
 
     [Fact]
@@ -68,13 +68,13 @@ public sealed class QBSaveDateTimeTests
         TestGame.Fresh(TestGame.OneHourEast);
         StoreOlder(2025, 12, 31, 23, 59, 58);
 
-        var read = new QBSaveDateTime(ProfileKeys.MissionLastRefresh).Value;
+        var read = new QBSaveDateTime(MissionController.MissionLastRefreshKey).Value;
 
         Assert.Equal(new DateTime(2026, 1, 1, 0, 59, 58), read);
         Assert.Equal("2025:12:31:23:59:58", Preferences.Store.GetString(Entry));
         AssertOlderEntriesGone();
         QBSaveUtility.ResetQBSaveClasses();
-        Assert.Equal(read, new QBSaveDateTime(ProfileKeys.MissionLastRefresh).Value);
+        Assert.Equal(read, new QBSaveDateTime(MissionController.MissionLastRefreshKey).Value);
     }
 
     [Fact]
@@ -85,12 +85,12 @@ public sealed class QBSaveDateTimeTests
         var given = new DateTime(2024, 6, 1, 8, 0, 0, DateTimeKind.Utc);
 
         DateTime read = default;
-        var lines = LogCapture.During(() => read = new QBSaveDateTime(ProfileKeys.MissionLastRefresh, given).Value);
+        var lines = LogCapture.During(() => read = new QBSaveDateTime(MissionController.MissionLastRefreshKey, given).Value);
 
         Assert.Equal(given, read);
         Assert.Equal("2024:6:1:8:0:0", Preferences.Store.GetString(Entry));
         AssertOlderEntriesGone();
-        Assert.Equal(1, LogCapture.Count(lines, ProfileKeys.MissionLastRefresh));
+        Assert.Equal(1, LogCapture.Count(lines, MissionController.MissionLastRefreshKey));
     }
 
     private static TimeZoneInfo ZoneNamed(string id) => id == TestGame.OneHourEast.Id ? TestGame.OneHourEast : TestGame.FiveHoursWest;
@@ -100,7 +100,7 @@ public sealed class QBSaveDateTimeTests
         int[] parts = [year, month, day, hour, minute, second];
         for (var i = 0; i < parts.Length; i++)
         {
-            Preferences.Store.SetInt(ProfileKeys.MissionLastRefresh + OlderSuffixes[i], parts[i]);
+            Preferences.Store.SetInt(MissionController.MissionLastRefreshKey + OlderSuffixes[i], parts[i]);
         }
     }
 
@@ -108,7 +108,7 @@ public sealed class QBSaveDateTimeTests
     {
         foreach (var suffix in OlderSuffixes)
         {
-            Assert.False(Preferences.Store.HasKey(ProfileKeys.MissionLastRefresh + suffix), suffix);
+            Assert.False(Preferences.Store.HasKey(MissionController.MissionLastRefreshKey + suffix), suffix);
         }
     }
 

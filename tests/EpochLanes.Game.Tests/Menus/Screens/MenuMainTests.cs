@@ -2,6 +2,7 @@ using EpochLanes.Engine.Input;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Ui;
+using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus.Screens;
@@ -125,6 +126,37 @@ public sealed class MenuMainTests
         host.Click(MainMenuBuilder.SettingsName);
         Assert.Equal(["Main Menu", "Settings"], menus.Stack());
         Assert.Equal(["Settings"], menus.Showing());
+    }
+
+    [Fact]
+    public void The_daily_mission_shows_from_the_fifth_battle_and_a_finished_one_is_claimed_from_the_menu()
+    {
+        var (host, _, _) = MenuGame.Start(_beforeStart: () =>
+        {
+            SaveData.BattlesEnded = 5;
+            MissionController.Instance!.TryGenerateNewMission();
+            MissionController.CurrentMissionProgress = MissionController.CurrentMissionGoal;
+        });
+        var slider = host.Find(MainMenuBuilder.MissionHolderName).GetComponentInChildren<Slider>()!;
+        Assert.Equal(("Daily Mission 1", 1f), (host.ReadText("Mission Count"), slider.NormalizedValue));
+        Assert.Equal(MissionController.GetCurrentMissionString(), host.ReadText("Mission Name"));
+        Assert.NotNull(host.TryFind("Mission Reward Pointer"));
+
+        host.Click(MainMenuBuilder.MissionClaimName);
+        host.Run(3f);
+
+        Assert.Equal(MissionController.RewardParticles * MissionController.GemsPerParticle, SaveData.Gems);
+        Assert.Equal(("Daily Mission 2", 0f), (host.ReadText("Mission Count"), slider.NormalizedValue));
+        Assert.Null(host.TryFind(MainMenuBuilder.MissionClaimName));
+        Assert.Null(host.TryFind("Mission Reward Pointer"));
+    }
+
+    [Fact]
+    public void Before_the_fifth_battle_there_is_no_mission_panel()
+    {
+        var (host, _, _) = MenuGame.Start(_beforeStart: () => SaveData.BattlesEnded = 4);
+
+        Assert.Null(host.TryFind(MainMenuBuilder.MissionHolderName));
     }
 
     private static bool Interactable(Engine.Hosting.HeadlessHost host, string name) => host.Find(name).GetComponent<Button>()!.Interactable;

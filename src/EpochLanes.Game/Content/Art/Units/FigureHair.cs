@@ -1,0 +1,11 @@
+namespace EpochLanes.Game.Content.Art.Units;
+
+/// <summary>How a figure wears its hair.</summary>
+internal enum FigureHair
+{
+    None,
+    Wild,
+    Short,
+    Tied,
+    Crop,
+}

@@ -1,0 +1,27 @@
+using EpochLanes.Engine.Core;
+using EpochLanes.Game.Content.Art;
+using EpochLanes.Game.Enums;
+
+namespace EpochLanes.Game.Content.Rigs;
+
+/// <summary>
+/// The rig templates of the twenty characters, one for each side, built on first use from their era's painted page.
+/// A battle unit carries both and shows the one of its side. Main thread only.
+/// </summary>
+public static class CharacterRigs
+{
+    private static readonly Dictionary<(CharacterIds, bool), SceneObject> Templates = [];
+
+    /// <summary>The rig of a character for the player's side or the opponent's; copy it with <see cref="SceneObject.Instantiate(SceneObject, SceneObject?)"/>.</summary>
+    public static SceneObject Template(CharacterIds _id, bool _isPlayerTeam)
+    {
+        if (!Templates.TryGetValue((_id, _isPlayerTeam), out var template))
+        {
+            var design = RigDesigns.For(_id);
+            template = RigBuilder.Build(design, _isPlayerTeam, GameArt.Units(design.Era));
+            Templates.Add((_id, _isPlayerTeam), template);
+        }
+
+        return template;
+    }
+}

@@ -1,0 +1,217 @@
+using System.Collections;
+using System.Numerics;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Platform;
+using EpochLanes.Engine.Rendering;
+using EpochLanes.Engine.Routines;
+using EpochLanes.Engine.Timing;
+using EpochLanes.Engine.UI;
+
+namespace EpochLanes.Game.Menus.Widgets;
+
+/// <summary>
+/// Bursts a group of reward icons out of an element, holds them a moment, then flies them along curves to a counter,
+/// telling a listener as each lands and again when all have.
+/// </summary>
+/// <remarks>
+/// Keep it on an object that stays active while it plays (not under a screen that may hide meanwhile): disabling
+/// it takes the icons in flight away without their landing being told.
+/// </remarks>
+public sealed class UIBurstParticles : Component
+{
+    /// <summary>How far icons rise while fading when there is no end point.</summary>
+    public const float RiseWithoutEnd = 150f;
+
+    public Sprite? particleSprite;
+    public Vector2 particleSize = new(100f, 100f);
+
+    /// <summary>Where the icons burst from; callers may change it before playing. The component's own rectangle when empty.</summary>
+    public Transform? startPoint;
+
+    /// <summary>Where they fly, read afresh each frame; without one they rise and fade.</summary>
+    public Transform? endPoint;
+
+    public SceneObject? trailTemplate;
+    public float burstTime = 0.2f;
+    public float afterBurstWaitTime = 0.2f;
+    public float timeToTravel = 1f;
+
+    /// <summary>The farthest an icon bursts from its start, as a share of the canvas width.</summary>
+    public float burstMaxRadius = 0.4f;
+
+    public int particleCount = 10;
+    public EnablerType whenToPlay = EnablerType.ViaScript;
+    public bool destroyThisOnClear;
+
+    /// <summary>True: the burst follows the game's time scale (freezes in a paused battle); false: real time.</summary>
+    public bool useScaledDelta = true;
+
+    /// <summary>The icons of the bursts under way.</summary>
+    public List<BurstParticle> particleList = [];
+
+    /// <summary>Told as each icon lands.</summary>
+    public UiEvent onParticleFinished = new();
+
+    /// <summary>Told when a burst is over.</summary>
+    public UiEvent onFinished = new();
+
+    private BurstFlight flight = new();
+    private int lastRun;
+
+    private float Delta => useScaledDelta ? GameTime.DeltaTime : GameTime.UnscaledDeltaTime;
+
+    /// <summary>Starts a burst. One asked of a hidden component lands all its icons at once, so that no reward is lost.</summary>
+    public void Play()
+    {
+        if (!IsActiveAndEnabled)
+        {
+            Log.Warning($"Burst '{SceneObject}' was asked to play while hidden: its {particleCount} icons land at once.");
+            for (var i = 0; i < particleCount; i++)
+            {
+                onParticleFinished.Invoke();
+            }
+
+            onFinished.Invoke();
+            return;
+        }
+
+        StartRoutine(Burst(++lastRun));
+    }
+
+    /// <summary>Takes every icon in flight away; they are not told as landed.</summary>
+    public void ClearParticles()
+    {
+        for (var i = particleList.Count - 1; i >= 0; i--)
+        {
+            flight.Release(particleList[i]);
+        }
+
+        particleList.Clear();
+        if (destroyThisOnClear)
+        {
+            SceneObject.Destroy(SceneObject);
+        }
+    }
+
+    protected override void Awake()
+    {
+        // A copy starts with icons of its own.
+        flight = new BurstFlight();
+        particleList = [];
+    }
+
+    protected override void OnEnable()
+    {
+        if (whenToPlay == EnablerType.WhenEnabled)
+        {
+            Play();
+        }
+    }
+
+    protected override void OnDisable() => ClearParticles();
+
+    private IEnumerator Burst(int _run)
+    {
+        var start = BurstFlight.CanvasPoint(startPoint ?? Transform);
+        Vector2? end = endPoint is null ? null : BurstFlight.CanvasPoint(endPoint);
+        var radius = burstMaxRadius * Letterbox.ReferenceWidth;
+        for (var i = 0; i < particleCount; i++)
+        {
+            var particle = flight.Take(SceneObject, particleSprite, particleSize, trailTemplate, start, _run);
+            var u = GameRandom.Value;
+            var r1 = GameRandom.Range(-1f, 1f);
+            var r2 = GameRandom.Range(-1f, 1f);
+            BurstFlight.Aim(particle, start, start + (new Vector2(r1, r2) * radius), u, r1, r2, end);
+            particleList.Add(particle);
+        }
+
+        var t = 0f;
+        if (burstTime > 0f)
+        {
+            while (t < 1f)
+            {
+                t += Delta / burstTime;
+                for (var i = 0; i < particleList.Count; i++)
+                {
+                    if (particleList[i].run == _run)
+                    {
+                        BurstFlight.Spread(particleList[i], t);
+                    }
+                }
+
+                yield return null;
+            }
+        }
+
+        if (afterBurstWaitTime > 0f)
+        {
+            yield return useScaledDelta ? new WaitForSeconds(afterBurstWaitTime) : new WaitForSecondsRealtime(afterBurstWaitTime);
+        }
+
+        t = 0f;
+        var hasEnd = endPoint is not null;
+        while (t < 1f)
+        {
+            t += Delta / (timeToTravel + GameRandom.Range(0f, 1f));
+            var target = hasEnd ? BurstFlight.CanvasPoint(endPoint!) : default;
+            var allLanded = true;
+            for (var i = 0; i < particleList.Count; i++)
+            {
+                var particle = particleList[i];
+                if (particle.run != _run || particle.finished)
+                {
+                    continue;
+                }
+
+                bool landed;
+                if (hasEnd)
+                {
+                    landed = BurstFlight.Move(particle, t, target, true);
+                }
+                else
+                {
+                    particle.particleObject.Color = new Color(1f, 1f, 1f, 1f - t);
+                    landed = BurstFlight.Move(particle, t, particle.burstPosition - new Vector2(0f, RiseWithoutEnd), false);
+                }
+
+                if (landed)
+                {
+                    onParticleFinished.Invoke();
+                    BurstFlight.Hide(particle);
+                }
+                else
+                {
+                    allLanded = false;
+                }
+            }
+
+            if (allLanded)
+            {
+                break;
+            }
+
+            yield return null;
+        }
+
+        Finish(_run);
+        onFinished.Invoke();
+    }
+
+    // This burst's icons go back to the pool; those of a burst still under way fly on.
+    private void Finish(int _run)
+    {
+        for (var i = particleList.Count - 1; i >= 0; i--)
+        {
+            if (particleList[i].run == _run)
+            {
+                flight.Release(particleList[i]);
+                particleList.RemoveAt(i);
+            }
+        }
+
+        if (destroyThisOnClear)
+        {
+            SceneObject.Destroy(SceneObject);
+        }
+    }
+}

@@ -1,0 +1,122 @@
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Hosting;
+using EpochLanes.Game.Content.Art;
+using EpochLanes.Game.Content.Scenes;
+using EpochLanes.Game.Content.Sounds;
+using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Data;
+using EpochLanes.Game.Enums;
+using EpochLanes.Game.Gameplay;
+using EpochLanes.Game.Services;
+using EpochLanes.Game.Utility;
+
+namespace EpochLanes.Game.Simulation;
+
+/// <summary>
+/// Fights battles without a window: the real main scene on a memory profile, a stepped clock, a seeded random
+/// generator and no sound, with a bot on the player's side against the opponent's waves.
+/// </summary>
+/// <remarks>Every battle starts from a fresh launch, so a battle's row depends only on the options and its seed.</remarks>
+public static class SimulationRunner
+{
+    /// <summary>With the art and sounds ready, the main scene builds in a few frames; this many means it has gone wrong.</summary>
+    private const int MaxLoadingFrames = 1_000;
+
+    /// <summary>Where every simulated battle's wall clock starts; the seed moves it on by milliseconds.</summary>
+    private static readonly DateTimeOffset Epoch = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Fights the battles the options ask for, one after another; <paramref name="_onBattle"/> hears of each as it ends.</summary>
+    public static List<BattleReport> RunBattles(SimulationOptions _options, Action<BattleReport>? _onBattle = null)
+    {
+        ArgumentNullException.ThrowIfNull(_options);
+        var reports = new List<BattleReport>(_options.Battles);
+        for (var i = 0; i < _options.Battles; i++)
+        {
+            var report = RunBattle(_options, unchecked(_options.Seed + i));
+            reports.Add(report);
+            _onBattle?.Invoke(report);
+        }
+
+        return reports;
+    }
+
+    public static BattleReport RunBattle(SimulationOptions _options, int _seed)
+    {
+        ArgumentNullException.ThrowIfNull(_options);
+        var start = Epoch.AddMilliseconds(_seed);
+        var clock = new SteppedClock(start);
+        var host = Launch(_seed, clock);
+        SetUpProfile(_options);
+        LoadMainScene(host, _options.FrameSeconds);
+
+        // The battle's clock and random numbers start afresh, whatever loading used of them.
+        clock.Set(start);
+        GameRandom.Reseed(_seed);
+        var game = GameController.Instance ?? throw new InvalidOperationException("The main scene has no game controller.");
+        game.StartGame();
+        var bot = new SceneObject(AutoPlayer.ObjectName).AddComponent<AutoPlayer>();
+
+        var frame = TimeSpan.FromSeconds(_options.FrameSeconds);
+        var battleSeconds = 0f;
+        while (TempData.currentGameState == GameState.Playing && battleSeconds < _options.MaxBattleSeconds)
+        {
+            clock.Advance(frame);
+            host.Step(_options.FrameSeconds);
+            battleSeconds += TempData.deltaTime;
+        }
+
+        return new BattleReport(
+            _options.Era,
+            _seed,
+            Outcome(),
+            battleSeconds,
+            bot.UnitsSummoned,
+            OpponentWaveController.Instance?.UnitsSummoned ?? 0,
+            TempData.coinsCollectedThisBattle,
+            0f,
+            0f);
+    }
+
+    private static HeadlessHost Launch(int _seed, SteppedClock _clock)
+    {
+        var host = HeadlessHost.Create(_seed, _clock);
+        GameStatics.Reset(_clock);
+        host.World.Audio.Muted = true;
+        GameApp.StartServices(new GameBootOptions { Mute = true, Adverts = HouseAdvertMode.Instant });
+        return host;
+    }
+
+    private static void SetUpProfile(SimulationOptions _options)
+    {
+        SaveData.PlayerEvolution = _options.PlayerEra ?? _options.Era;
+        SaveData.EvolutionsBeaten = (int)_options.Era - 1;
+        SaveData.FoodLevel = _options.FoodLevel;
+        SaveData.GoldLevel = _options.GoldLevel;
+        SaveData.SpawnHealth = _options.SpawnHealth;
+        SaveData.UnlockedRanged = _options.UnlockedRanged;
+        SaveData.UnlockedTank = _options.UnlockedTank;
+        SaveData.UnlockedTower = _options.UnlockedTower;
+        TempData.opponentEvolution = _options.Era;
+    }
+
+    private static void LoadMainScene(HeadlessHost _host, float _frameSeconds)
+    {
+        // Painting and synthesis happen once per process; waiting for them here keeps loading to a fixed few frames.
+        _ = GameArt.Field;
+        _ = GameSounds.Instance;
+        var load = _host.World.Scenes.LoadAsync(SceneIds.MainGame, PreloaderController.MainSceneName, MainSceneBuilder.Build);
+        for (var frames = 0; !load.IsDone; frames++)
+        {
+            if (frames == MaxLoadingFrames)
+            {
+                throw new InvalidOperationException($"The main scene did not load within {MaxLoadingFrames} frames.");
+            }
+
+            _host.Step(_frameSeconds);
+        }
+
+        _host.Step(_frameSeconds);
+    }
+
+    private static BattleOutcome Outcome() => BattleOutcome.TimedOut;
+}

@@ -1,0 +1,71 @@
+using EpochLanes.Game.Enums;
+using EpochLanes.Game.Simulation;
+
+namespace EpochLanes.Tests;
+
+public sealed class SimulateCommandLineTests
+{
+    // Options are internal to the executable, so the table carries them as objects.
+    public static TheoryData<string[], object> Accepted => new()
+    {
+        { [], new SimulationOptions() },
+        { ["--era", "3"], new SimulationOptions { Era = Evolutions.MedievalAge } },
+        { ["--era", "5", "--player-era", "4"], new SimulationOptions { Era = Evolutions.ModernAge, PlayerEra = Evolutions.RenaissanceAge } },
+        { ["--battles", "20", "--seed", "0"], new SimulationOptions { Battles = 20, Seed = 0 } },
+        { ["--frame", "0.1", "--max-time", "300.5"], new SimulationOptions { FrameSeconds = 0.1f, MaxBattleSeconds = 300.5f } },
+        { ["--food-level", "7", "--gold-level", "2", "--health-level", "30"], new SimulationOptions { FoodLevel = 7, GoldLevel = 2, SpawnHealth = 30 } },
+        { ["--unlock", "tank,ranged"], new SimulationOptions { UnlockedRanged = true, UnlockedTank = true } },
+        { ["--unlock", "all"], new SimulationOptions { UnlockedRanged = true, UnlockedTank = true, UnlockedTower = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void Each_option_sets_its_value(string[] args, object expected)
+    {
+        var result = SimulateCommandLine.Parse(args);
+
+        Assert.Null(result.Error);
+        Assert.Equal(expected, result.Options);
+    }
+
+    [Theory]
+    [InlineData("Unknown simulate option '--fast'", "--fast")]
+    [InlineData("Unknown simulate option '--mute'", "--mute")]
+    [InlineData("Unknown simulate option '7'", "7")]
+    [InlineData("--era is 1 to 5, not '0'", "--era", "0")]
+    [InlineData("--era is 1 to 5, not '6'", "--era", "6")]
+    [InlineData("--era is 1 to 5, not 'StoneAge'", "--era", "StoneAge")]
+    [InlineData("--era needs a value", "--era")]
+    [InlineData("--era needs a value", "--era", "--seed", "3")]
+    [InlineData("--battles is a whole number from 1 to 10000, not '0'", "--battles", "0")]
+    [InlineData("--seed is a whole number of 0 or more, not '-1'", "--seed", "-1")]
+    [InlineData("--frame is a number of seconds from 0.001 to 0.1, not '0.2'", "--frame", "0.2")]
+    [InlineData("--frame is a number of seconds from 0.001 to 0.1, not '0,05'", "--frame", "0,05")]
+    [InlineData("--max-time is a number of seconds from 1 to 36000, not '0'", "--max-time", "0")]
+    [InlineData("--food-level is a whole number from 0 to 1000, not 'x'", "--food-level", "x")]
+    [InlineData("--unlock takes ranged, tank, tower or all, comma-separated, not 'ranged,'", "--unlock", "ranged,")]
+    public void Bad_input_prints_the_error_and_the_usage_to_stderr_and_exits_with_2(string message, params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+
+        var exit = SimulateCommandLine.Handle(args, output, error, out _);
+
+        Assert.Equal(2, exit);
+        Assert.StartsWith(message + Environment.NewLine, error.ToString(), StringComparison.Ordinal);
+        Assert.Contains(SimulateCommandLine.Usage, error.ToString(), StringComparison.Ordinal);
+        Assert.Empty(output.ToString());
+    }
+
+    [Fact]
+    public void Help_prints_the_simulator_s_usage_and_good_options_go_on_to_simulate()
+    {
+        var output = new StringWriter();
+
+        Assert.Equal(0, SimulateCommandLine.Handle(["--era", "x", "--help"], output, TextWriter.Null, out _));
+        Assert.Contains("--battles N", output.ToString(), StringComparison.Ordinal);
+
+        Assert.Null(SimulateCommandLine.Handle(["--battles", "3"], TextWriter.Null, TextWriter.Null, out var options));
+        Assert.Equal(3, options.Battles);
+    }
+}
