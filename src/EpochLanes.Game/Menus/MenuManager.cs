@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Input;
 using EpochLanes.Engine.Platform;
@@ -228,7 +229,7 @@ public sealed class MenuManager : Component
         }
     }
 
-    private static bool Has([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] MenuBase? _screen, string _what)
+    private static bool Has([NotNullWhen(true)] MenuBase? _screen, string _what)
     {
         if (_screen is not null)
         {

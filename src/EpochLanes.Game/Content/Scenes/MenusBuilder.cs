@@ -5,6 +5,7 @@ using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Menus;
+using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Content.Scenes;
 
@@ -22,8 +23,6 @@ public static class MenusBuilder
     public const int MessageBoxSortOrder = 8_000;
     public const int AdvertBlockerSortOrder = 8_500;
     public const int FpsSortOrder = 11_000;
-
-    private const float BannerHeight = 150f;
 
     public static MenuManager Build()
     {
@@ -76,7 +75,7 @@ public static class MenusBuilder
 
     private static void BuildBannerLabel(MenuManager _menus, SceneObject _root)
     {
-        var strip = UiBuilder.Placed(BannerLabelName, _root, new Vector2(0.5f, 1f), new Vector2(1080f, 44f), new Vector2(0f, -BannerHeight));
+        var strip = UiBuilder.Placed(BannerLabelName, _root, new Vector2(0.5f, 1f), new Vector2(1080f, 44f), new Vector2(0f, -HouseAdverts.BannerCanvasHeight));
         UiBuilder.Image(strip, null, new Color(0.04f, 0.06f, 0.13f, 0.9f));
         UiBuilder.Text(UiBuilder.Rect("Label", strip.Owner), "ADVERTISEMENT", 26f, UiBuilder.Muted);
         strip.Owner.SetActive(false);
