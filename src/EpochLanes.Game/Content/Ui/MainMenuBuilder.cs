@@ -1,6 +1,7 @@
 using System.Numerics;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Text;
+using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
 using EpochLanes.Game.Menus.Widgets;
@@ -60,6 +61,10 @@ public static class MainMenuBuilder
         _screen.missionCountText = UiBuilder.Text(UiBuilder.Placed("Mission Count", box, Vector2.Zero, new Vector2(600f, 50f), new Vector2(36f, 24f)), string.Empty, UiBuilder.SmallSize, UiBuilder.Gold, TextAnchor.MiddleLeft);
         _screen.missionNameText = UiBuilder.Text(UiBuilder.Placed("Mission Name", box, Vector2.Zero, new Vector2(640f, 70f), new Vector2(36f, 80f)), string.Empty, UiBuilder.BodySize, Color.White, TextAnchor.MiddleLeft);
         _screen.missionProgressSlider = UiBuilder.ProgressBar("Mission Progress", box, Vector2.Zero, new Vector2(640f, 48f), new Vector2(36f, 170f));
+        // What a mission pays, under the claim button that covers it once the mission is done.
+        UiBuilder.Text(UiBuilder.Centred("Mission Reward Label", box, new Vector2(1f, 0.5f), new Vector2(240f, 44f), new Vector2(-156f, -34f)), "REWARD", UiBuilder.SmallSize, UiBuilder.Muted);
+        var reward = MissionController.RewardParticles * MissionController.GemsPerParticle;
+        UiBuilder.Text(UiBuilder.Centred("Mission Reward", box, new Vector2(1f, 0.5f), new Vector2(240f, 64f), new Vector2(-156f, 18f)), $"<sprite name=\"gem\"> {reward}", UiBuilder.BodySize, Color.White);
         _screen.missionClaimButton = UiBuilder.Button(MissionClaimName, box, new Vector2(1f, 0.5f), new Vector2(240f, 130f), ButtonStyle.Gold, "Claim", new Vector2(-156f, 0f));
         // On the claim button, so it points at nothing only when there is nothing to claim.
         var pointer = UiBuilder.Centred("Mission Reward Pointer", _screen.missionClaimButton.SceneObject, new Vector2(0.5f, 0f), new Vector2(72f, 84f), new Vector2(0f, -56f));
