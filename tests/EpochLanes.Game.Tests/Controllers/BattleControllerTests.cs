@@ -234,4 +234,23 @@ public sealed class BattleControllerTests
         Assert.Equal(1, LogCapture.Count(lines, "while a base is missing"));
         Assert.Empty(Field.playerUnits);
     }
+
+    [Fact]
+    public void Pieces_without_a_template_are_left_out_of_the_field_with_a_reason()
+    {
+        var battle = Build();
+        SpawnData.GetDataForEvolution(Evolutions.StoneAge, false).spawnTemplate = null;
+        EvolutionData.GetDataForId(Evolutions.StoneAge).minerTemplate = null;
+
+        var lines = LogCapture.During(battle.Play);
+
+        Assert.Equal(1, LogCapture.Count(lines, "no template for the opponent's base"));
+        Assert.Equal(1, LogCapture.Count(lines, "no template for the miner"));
+        Assert.Null(Field.opponentSpawn);
+        Assert.Null(Field.spawnedMiner);
+        Assert.NotNull(Field.playerSpawn);
+        Assert.Null(Field.Spawn(Clubber, true));
+        battle.Run(60);
+        Assert.Equal(GameState.Playing, TempData.currentGameState);
+    }
 }

@@ -92,6 +92,25 @@ public sealed class BattleUnitTests
         Assert.Equal(lurker.startingHealth, lurker.currentHealth);
     }
 
+    [Fact]
+    public void A_blow_or_a_throw_that_lands_during_a_pause_does_nothing()
+    {
+        var battle = Build();
+        battle.Play();
+        Field.DestroyTowers();
+        var unit = Summon(Clubber, true, BaseX(false));
+        var thrower = Summon(Thrower, true, BaseX(false) - 1f);
+        var health = Field.opponentSpawn!.currentHealth;
+
+        // As while the food advert plays: the battle is paused, the clock is not.
+        TempData.currentGameState = GameState.Paused;
+        LandBlow(unit);
+        Launch(thrower);
+
+        Assert.Equal(health, Field.opponentSpawn.currentHealth);
+        Assert.Equal(0, Field.ProjectilesInFlight);
+    }
+
     [Theory]
     [InlineData(Evolutions.StoneAge, new[] { 7f, 7f, 7f, 6f }, 0)]
     [InlineData(Evolutions.FarmAge, new[] { 18f, 18f, 18f, 18f }, 3)]
