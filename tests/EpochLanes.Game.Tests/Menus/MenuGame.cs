@@ -13,9 +13,10 @@ public static class MenuGame
 
     /// <param name="_profile">Where analytics go; none when null.</param>
     /// <param name="_beforeStart">Runs once the services are up, before the interface is built: profile values, screens to add.</param>
-    public static (HeadlessHost Host, MenuManager Menus, FakeDevice Device) Start(TempFolder? _profile = null, Action? _beforeStart = null)
+    /// <param name="_developer">A developer run (cheats reachable); tests are one unless they say otherwise.</param>
+    public static (HeadlessHost Host, MenuManager Menus, FakeDevice Device) Start(TempFolder? _profile = null, Action? _beforeStart = null, bool _developer = true)
     {
-        var host = TestGame.Boot(_profile);
+        var host = TestGame.Boot(_profile, _developer: _developer);
         var device = new FakeDevice();
         Device.Services = device;
 
