@@ -27,8 +27,9 @@ public static class GameArt
     /// <summary>Paints an era's character page on a worker thread.</summary>
     public static Task<ArtAtlas> PaintUnitsAsync(Evolutions era) => Task.Run(() => Units(era));
 
-    /// <summary>Paints the battlefield pages on worker threads.</summary>
-    public static Task<ArtBook> PaintFieldAsync() => Task.Run(() => FieldPages.Value);
+    /// <summary>Paints the battlefield pages on worker threads; already done once painted, without waiting for a worker.</summary>
+    public static Task<ArtBook> PaintFieldAsync() =>
+        FieldPages.IsValueCreated ? Task.FromResult(FieldPages.Value) : Task.Run(() => FieldPages.Value);
 
     private static void PaintInterface(ArtAtlas atlas)
     {

@@ -37,8 +37,8 @@ public sealed class GameSounds
 
     public static GameSounds Instance => All.Value;
 
-    /// <summary>Synthesises every clip on a worker thread.</summary>
-    public static Task<GameSounds> SynthesiseAsync() => Task.Run(() => All.Value);
+    /// <summary>Synthesises every clip on a worker thread; already done once synthesised, without waiting for a worker.</summary>
+    public static Task<GameSounds> SynthesiseAsync() => All.IsValueCreated ? Task.FromResult(All.Value) : Task.Run(() => All.Value);
 
     public AudioClip ButtonClick { get; }
 
