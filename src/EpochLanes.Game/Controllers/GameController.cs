@@ -32,6 +32,7 @@ public sealed class GameController : Component
     {
         TempData.ResetData();
         CharacterData.UpdateSummonCosts();
+        BattleController.Instance?.ClearAllPlayers();
         TempData.foodPerSecond = MenuUpgrades.FoodPerSecond;
         TempData.goldPerSecond = MenuUpgrades.GoldPerSecond;
         var melee = CharacterData.GetDataForId(CharacterData.GetIdForType(SaveData.PlayerEvolution, CharacterType.Melee));
@@ -40,6 +41,13 @@ public sealed class GameController : Component
         TempData.healthMultiplier = 1f;
         GameTime.TimeScale = BattleTimeScale;
         TempData.currentGameState = GameState.Playing;
+        if (BattleController.Instance is { } battle)
+        {
+            battle.CreateSpawnPoints();
+            battle.CreateMiner();
+            battle.CreateTowers();
+        }
+
         OpponentWaveController.Instance?.StartWave(TempData.opponentEvolution);
 
         SaveData.BattlesStarted += 1;
@@ -80,6 +88,12 @@ public sealed class GameController : Component
         SaveData.BattlesEnded += 1;
         TempData.currentGameState = GameState.Menus;
         OpponentWaveController.Instance?.EndWave();
+        if (BattleController.Instance is { } field)
+        {
+            field.ClearAllPlayers();
+            field.DestroyMiner();
+            field.DestroyTowers();
+        }
 
         var beaten = (int)TempData.opponentEvolution;
         if (_victory && SaveData.EvolutionsBeaten < beaten)

@@ -132,7 +132,13 @@ public sealed class OpponentWaveController : Component
     private void Summon(CharacterIds _charId)
     {
         UnitsSummoned++;
-        summonOverride?.Invoke(_charId);
+        if (summonOverride is not null)
+        {
+            summonOverride(_charId);
+            return;
+        }
+
+        BattleController.Instance?.Spawn(_charId, false);
     }
 
     /// <summary>An era and its waves.</summary>

@@ -3,6 +3,7 @@ using EpochLanes.Engine.Timing;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Data.QBSave;
+using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
 
@@ -27,6 +28,9 @@ public static class GameStatics
         EvolutionData.ResetForNewRun();
         SpawnData.ResetForNewRun();
         GameController.ResetForNewRun();
+        BattleController.ResetForNewRun();
+        FieldEffects.ResetForNewRun();
+        BattleCoins.ResetForNewRun();
         OpponentWaveController.ResetForNewRun();
         MissionController.ResetForNewRun();
         QBAdMobManager.ResetForNewRun();

@@ -14,7 +14,8 @@ public static class GameSystemsBuilder
     public const string WaveControllerName = "Opponent Waves";
     public const string MissionControllerName = "Mission Controller";
 
-    public static void Build()
+    /// <summary>Returns the object that holds the content tables.</summary>
+    public static SceneObject Build()
     {
         var tables = new SceneObject(TablesName);
         var characters = tables.AddComponent<CharacterData>();
@@ -29,5 +30,6 @@ public static class GameSystemsBuilder
         var bursts = RewardBurstsBuilder.BuildLayer();
         var missions = new SceneObject(MissionControllerName).AddComponent<MissionController>();
         missions.missionGemsParticles = RewardBurstsBuilder.AddBurst(bursts, RewardBurstsBuilder.MissionGemsName, RewardBurstsBuilder.GemIcon);
+        return tables;
     }
 }

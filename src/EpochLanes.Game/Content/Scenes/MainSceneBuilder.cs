@@ -1,10 +1,9 @@
-using System.Numerics;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Rendering;
 using EpochLanes.Game.Content.Art;
+using EpochLanes.Game.Content.Battle;
 using EpochLanes.Game.Content.Sounds;
 using EpochLanes.Game.Controllers;
-using EpochLanes.Game.Enums;
 
 namespace EpochLanes.Game.Content.Scenes;
 
@@ -30,18 +29,19 @@ public static class MainSceneBuilder
         var field = painting.GetAwaiter().GetResult();
         yield return 0.72f;
 
-        GameSystemsBuilder.Build();
+        var tables = GameSystemsBuilder.Build();
         yield return 0.75f;
 
         var cameraObject = new SceneObject(CameraName);
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        cameraObject.Transform.LocalPosition = FieldLayout.CameraPosition;
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Color.Black;
         cameraObject.AddComponent<CameraController>();
         yield return 0.85f;
 
         var environment = new SceneObject(EnvironmentName);
-        BackdropBuilder.Build(field, Evolutions.StoneAge, environment);
+        environment.Transform.LocalPosition = FieldLayout.EnvironmentPosition;
+        BattlefieldBuilder.Build(field, environment, tables);
         yield return 0.95f;
 
         AudioBuilder.Build(synthesis.GetAwaiter().GetResult());

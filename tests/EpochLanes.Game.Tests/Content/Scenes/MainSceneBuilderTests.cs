@@ -1,6 +1,7 @@
 using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Rendering;
 using EpochLanes.Game.Content.Scenes;
+using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Enums;
 
 namespace EpochLanes.Game.Tests.Content.Scenes;
@@ -26,6 +27,10 @@ public sealed class MainSceneBuilderTests
         Assert.Equal(1f, progress[^1]);
         Assert.Equal(5f, Camera.Main!.OrthographicSize, 3);
         Assert.NotNull(host.World.ActiveScene.FindRoot(MainSceneBuilder.EnvironmentName));
-        Assert.Equal(12, host.Backend.LastQuadCount);
+        Assert.NotNull(BattleController.Instance?.playerSpawn);
+        Assert.NotNull(BattleController.Instance?.opponentSpawn);
+
+        // The backdrop's twelve pieces, both bases and the puff of each base's door.
+        Assert.Equal(16, host.Backend.LastQuadCount);
     }
 }

@@ -1,0 +1,36 @@
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Rendering;
+using EpochLanes.Game.Gameplay;
+using EpochLanes.Game.Utility;
+
+namespace EpochLanes.Game.Content.Battle;
+
+/// <summary>Makes a tower's template: the rigs of both sides standing on the field's layer, and the points its shots leave from.</summary>
+public static class TowerTemplates
+{
+    /// <summary>Over its own base, behind every unit.</summary>
+    public const int SortingOrder = 1;
+
+    public static Tower Build(UnitDesign _design, SceneObject _playerRig, SceneObject _opponentRig, IReadOnlyDictionary<ProjectileKind, Projectile> _projectiles)
+    {
+        ArgumentNullException.ThrowIfNull(_design);
+        ArgumentNullException.ThrowIfNull(_projectiles);
+        var root = SceneObject.CreateTemplate(_design.Id.ToString());
+        var tower = root.AddComponent<Tower>();
+        tower.projectileTemplate = _design.Projectile is { } kind ? _projectiles[kind] : null;
+        tower.playerRenderer = UnitTemplates.Look(root, _playerRig, UnitTemplates.PlayerLookName);
+        tower.opponentRenderer = UnitTemplates.Look(root, _opponentRig, UnitTemplates.OpponentLookName);
+        foreach (var look in (ReadOnlySpan<SortingGroup>)[tower.playerRenderer, tower.opponentRenderer])
+        {
+            look.SortingLayer = SortingLayers.Field;
+            look.SortingOrder = SortingOrder;
+        }
+
+        tower.projectileSpawnPointPlayer = LaunchPoint(tower.playerRenderer.SceneObject);
+        tower.projectileSpawnPointOpponent = LaunchPoint(tower.opponentRenderer.SceneObject);
+        return tower;
+    }
+
+    private static Transform LaunchPoint(SceneObject _look) =>
+        _look.GetComponentInChildren<UnitRenderer>(true)?.GetProjectileSpawnPoint() ?? _look.Transform;
+}
