@@ -34,6 +34,7 @@ internal static class SimulateCommandLine
           --health-level N    base health upgrades bought; default 0
           --unlock LIST       units unlocked besides the melee unit, comma-separated:
                               ranged, tank, tower, or all; default none
+          --verbose           write the game's log to stderr as it plays
           --help              print this usage
         """;
 
@@ -52,6 +53,12 @@ internal static class SimulateCommandLine
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            if (arg == "--verbose")
+            {
+                options = options with { Verbose = true };
+                continue;
+            }
+
             if (Array.IndexOf(Known, arg) < 0)
             {
                 return SimulateCommandLineResult.Fail($"Unknown simulate option '{arg}'");

@@ -1,3 +1,4 @@
+using EpochLanes.Engine.Platform;
 using EpochLanes.Game.Simulation;
 
 namespace EpochLanes;
@@ -9,6 +10,11 @@ internal static class SimulateRun
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
+        if (options.Verbose)
+        {
+            Log.Configure(null, toConsole: true);
+        }
+
         output.WriteLine(SimulationTable.Heading);
         List<BattleReport> battles;
         try

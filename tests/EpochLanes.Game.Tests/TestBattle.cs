@@ -27,7 +27,7 @@ public sealed class TestBattle
 
     public static BattleController Field => BattleController.Instance!;
 
-    public static GameController Game => GameController.Instance!;
+    public static GameController Lifecycle => GameController.Instance!;
 
     public static TestBattle Build(bool _realRigs = false, TempFolder? _profile = null)
     {
@@ -52,7 +52,7 @@ public sealed class TestBattle
     public void Play()
     {
         OpponentWaveController.Instance!.summonOverride = static _ => { };
-        Game.StartGame();
+        Lifecycle.StartGame();
     }
 
     /// <summary>Frames of battle time (the host's frames are shorter by the battle's time scale).</summary>

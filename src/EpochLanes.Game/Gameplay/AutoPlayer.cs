@@ -1,4 +1,6 @@
 using EpochLanes.Engine.Core;
+using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 
 namespace EpochLanes.Game.Gameplay;
@@ -38,6 +40,55 @@ public sealed class AutoPlayer : Component
         }
 
         return _view.Food >= _view.MeleeCost ? CharacterType.Melee : null;
+    }
+
+    protected override void Update()
+    {
+        if (TempData.currentGameState != GameState.Playing || BattleController.Instance is not { } battle)
+        {
+            return;
+        }
+
+        if (Choose(Look(battle)) is not { } type)
+        {
+            return;
+        }
+
+        // Paid as the spawn buttons pay: the food first, then the summon.
+        var character = CharacterData.GetDataForEvolution(type);
+        TempData.currentFood -= character.foodRequired;
+        if (battle.Spawn(character.charId, true) is not null)
+        {
+            UnitsSummoned++;
+        }
+    }
+
+    private static AutoPlayerView Look(BattleController _battle)
+    {
+        int frontLine = 0, ranged = 0;
+        var units = _battle.playerUnits;
+        for (var i = 0; i < units.Count; i++)
+        {
+            if (units[i].charType == CharacterType.Ranged)
+            {
+                ranged++;
+            }
+            else
+            {
+                frontLine++;
+            }
+        }
+
+        return new AutoPlayerView(
+            TempData.currentFood,
+            CharacterData.GetDataForEvolution(CharacterType.Melee).foodRequired,
+            CharacterData.GetDataForEvolution(CharacterType.Ranged).foodRequired,
+            CharacterData.GetDataForEvolution(CharacterType.Tank).foodRequired,
+            SaveData.UnlockedRanged,
+            SaveData.UnlockedTank,
+            frontLine,
+            ranged,
+            _battle.opponentUnits.Count);
     }
 
     private static int Cost(in AutoPlayerView _view, CharacterType _type) => _type switch

@@ -235,6 +235,7 @@ public sealed class BattleUnit : UnitBase, IUnitAnimationOwner
         {
             BattleCoins.Collect(this, coinsForKill);
             AudioController.PlayEnemyDied();
+            MissionController.Instance?.AddProgressToMission(MissionController.MissionType.DefeatEnemies, 1);
         }
 
         isDead = true;

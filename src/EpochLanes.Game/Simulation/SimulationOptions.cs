@@ -43,4 +43,7 @@ public sealed record SimulationOptions
     public bool UnlockedTank { get; init; }
 
     public bool UnlockedTower { get; init; }
+
+    /// <summary>The game's log goes to the console while it plays.</summary>
+    public bool Verbose { get; init; }
 }

@@ -55,6 +55,11 @@ public static class SimulationRunner
         var game = GameController.Instance ?? throw new InvalidOperationException("The main scene has no game controller.");
         game.StartGame();
         var bot = new SceneObject(AutoPlayer.ObjectName).AddComponent<AutoPlayer>();
+        var battle = BattleController.Instance ?? throw new InvalidOperationException("The main scene has no battle controller.");
+
+        // A fallen base takes itself off the field: keep hold of both to read them afterwards.
+        var playerBase = battle.playerSpawn ?? throw new InvalidOperationException("The battle has no base for the player.");
+        var opponentBase = battle.opponentSpawn ?? throw new InvalidOperationException("The battle has no base for the opponent.");
 
         var frame = TimeSpan.FromSeconds(_options.FrameSeconds);
         var battleSeconds = 0f;
@@ -68,13 +73,13 @@ public static class SimulationRunner
         return new BattleReport(
             _options.Era,
             _seed,
-            Outcome(),
+            opponentBase.isDead ? BattleOutcome.Won : playerBase.isDead ? BattleOutcome.Lost : BattleOutcome.TimedOut,
             battleSeconds,
             bot.UnitsSummoned,
             OpponentWaveController.Instance?.UnitsSummoned ?? 0,
             TempData.coinsCollectedThisBattle,
-            0f,
-            0f);
+            playerBase.currentHealth,
+            opponentBase.currentHealth);
     }
 
     private static HeadlessHost Launch(int _seed, SteppedClock _clock)
@@ -117,6 +122,4 @@ public static class SimulationRunner
 
         _host.Step(_frameSeconds);
     }
-
-    private static BattleOutcome Outcome() => BattleOutcome.TimedOut;
 }

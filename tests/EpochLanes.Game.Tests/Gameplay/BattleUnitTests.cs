@@ -1,3 +1,4 @@
+using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using static EpochLanes.Game.Gameplay.UnitRenderer;
@@ -139,18 +140,22 @@ public sealed class BattleUnitTests
     }
 
     [Fact]
-    public void An_opponent_unit_pays_its_coins_once_however_it_dies_and_a_player_unit_pays_none()
+    public void An_opponent_unit_pays_its_coins_and_counts_for_the_mission_once_however_it_dies_and_a_player_unit_neither()
     {
         Build().Play();
         var foe = Summon(Clubber, false, 0f);
         var friend = Summon(Clubber, true, -1f);
         var coins = TempData.coinsCollectedThisBattle;
+        MissionController.CurrentMissionType = MissionController.MissionType.DefeatEnemies;
+        MissionController.CurrentMissionGoal = 5;
+        MissionController.CurrentMissionProgress = 0;
 
         Field.SplashDamage(foe.Transform.Position, true, 1f, 100f, 100f, foe);
         foe.Damage(100f);
         friend.Damage(100f);
 
         Assert.Equal(coins + foe.coinsForKill, TempData.coinsCollectedThisBattle);
+        Assert.Equal(1, MissionController.CurrentMissionProgress);
     }
 
     [Fact]

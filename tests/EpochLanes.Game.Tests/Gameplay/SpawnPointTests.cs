@@ -63,7 +63,7 @@ public sealed class SpawnPointTests
 
         battle.Play();
         Field.playerSpawn!.Damage(20f);
-        TestBattle.Game.PauseGame();
+        Lifecycle.PauseGame();
         battle.Run(3);
 
         Assert.Contains("100", battle.Host.Backend.LastTexts);

@@ -27,7 +27,7 @@ public static class GameArt
     /// <summary>Paints an era's character page on a worker thread.</summary>
     public static Task<ArtAtlas> PaintUnitsAsync(Evolutions era) => Task.Run(() => Units(era));
 
-    /// <summary>Paints the battlefield pages on worker threads; already done once painted, without waiting for a worker.</summary>
+    /// <summary>Paints the battlefield pages on worker threads; pages painted already are handed over at once.</summary>
     public static Task<ArtBook> PaintFieldAsync() =>
         FieldPages.IsValueCreated ? Task.FromResult(FieldPages.Value) : Task.Run(() => FieldPages.Value);
 

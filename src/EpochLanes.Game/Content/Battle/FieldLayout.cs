@@ -18,9 +18,9 @@ public static class FieldLayout
     public static readonly Vector3 PlayerSpawnHolder = new(-2.3f, 0.15f, 0f);
     public static readonly Vector3 OpponentSpawnHolder = new(2.3f, 0.15f, 0f);
 
-    /// <summary>The towers stand just in front of their bases, behind the lane.</summary>
-    public static readonly Vector3 PlayerTowerHolder = new(-1.6f, 0.62f, 0f);
-    public static readonly Vector3 OpponentTowerHolder = new(1.6f, 0.62f, 0f);
+    /// <summary>The towers stand beside their bases, on the lane side and behind it.</summary>
+    public static readonly Vector3 PlayerTowerHolder = new(-2f, 0.62f, 0f);
+    public static readonly Vector3 OpponentTowerHolder = new(2f, 0.62f, 0f);
 
     /// <summary>The miner works below the lane in front of the player's base.</summary>
     public static readonly Vector3 MinerSpawnPoint = new(-2.45f, -0.95f, 0f);

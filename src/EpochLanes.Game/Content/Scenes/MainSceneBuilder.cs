@@ -4,6 +4,7 @@ using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Battle;
 using EpochLanes.Game.Content.Sounds;
 using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Enums;
 
 namespace EpochLanes.Game.Content.Scenes;
 
@@ -17,9 +18,10 @@ public static class MainSceneBuilder
     public static IEnumerator<float> Build(Scene scene)
     {
         var painting = GameArt.PaintFieldAsync();
+        var characters = Task.WhenAll(Enum.GetValues<Evolutions>().Select(GameArt.PaintUnitsAsync));
         var synthesis = GameSounds.SynthesiseAsync();
         var step = 0;
-        while (!painting.IsCompleted || !synthesis.IsCompleted)
+        while (!painting.IsCompleted || !characters.IsCompleted || !synthesis.IsCompleted)
         {
             // Creep towards the painting's share of the bar without ever claiming it is done.
             step++;
@@ -27,6 +29,7 @@ public static class MainSceneBuilder
         }
 
         var field = painting.GetAwaiter().GetResult();
+        characters.GetAwaiter().GetResult();
         yield return 0.72f;
 
         var tables = GameSystemsBuilder.Build();

@@ -37,7 +37,7 @@ public sealed class GameSounds
 
     public static GameSounds Instance => All.Value;
 
-    /// <summary>Synthesises every clip on a worker thread; already done once synthesised, without waiting for a worker.</summary>
+    /// <summary>Synthesises every clip on a worker thread; clips made already are handed over at once.</summary>
     public static Task<GameSounds> SynthesiseAsync() => All.IsValueCreated ? Task.FromResult(All.Value) : Task.Run(() => All.Value);
 
     public AudioClip ButtonClick { get; }
