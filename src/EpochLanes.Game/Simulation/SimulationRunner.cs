@@ -108,6 +108,11 @@ public static class SimulationRunner
     {
         // Painting and synthesis happen once per process; waiting for them here keeps loading to a fixed few frames.
         _ = GameArt.Field;
+        foreach (var era in Enum.GetValues<Evolutions>())
+        {
+            _ = GameArt.Units(era);
+        }
+
         _ = GameSounds.Instance;
         var load = _host.World.Scenes.LoadAsync(SceneIds.MainGame, PreloaderController.MainSceneName, MainSceneBuilder.Build);
         for (var frames = 0; !load.IsDone; frames++)
