@@ -201,6 +201,27 @@ public sealed class BattleControllerTests
     }
 
     [Fact]
+    public void A_shot_that_has_landed_flies_again_as_a_later_shot()
+    {
+        var battle = Build();
+        battle.Play();
+        var thrower = Summon(Thrower, true, -0.5f);
+        var target = Summon(CharacterIds.StoneChar3, false, 0.5f);
+        thrower.EnemyTroopsUpdated();
+        Launch(thrower);
+        battle.Run(90);
+        Assert.Equal(0, Field.ProjectilesInFlight);
+        Assert.Equal(target.startingHealth - thrower.attackDamage, target.currentHealth);
+
+        Launch(thrower);
+        battle.Run(1);
+        Assert.Equal(1, Field.ProjectilesInFlight);
+        battle.Run(90);
+        Assert.Equal(target.startingHealth - (2 * thrower.attackDamage), target.currentHealth);
+        Assert.Single(battle.Host.World.ActiveScene.Roots, r => r.Name.StartsWith("Projectile", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_summon_that_cannot_be_made_is_refused_with_a_reason_and_changes_nothing()
     {
         Build().Play();

@@ -3,9 +3,7 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.UI;
-using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Scenes;
-using EpochLanes.Game.Content.Sounds;
 using EpochLanes.Game.Controllers;
 
 namespace EpochLanes.Game.Tests.Controllers;
@@ -40,9 +38,8 @@ public sealed class PreloaderControllerTests
     [Fact]
     public async Task The_loading_scene_fixes_the_culture_fills_the_bar_and_hands_over_to_the_main_scene()
     {
-        // The battlefield paints and the sounds synthesise on workers in real time while frames here run far faster.
-        await GameArt.PaintFieldAsync();
-        await GameSounds.SynthesiseAsync();
+        // The battlefield paints on a worker in real time while frames here run far faster.
+        await MainSceneBuilder.PrepareContentAsync();
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var controller = PreloaderSceneBuilder.Build();
 

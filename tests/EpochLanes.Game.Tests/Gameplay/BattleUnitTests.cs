@@ -173,4 +173,21 @@ public sealed class BattleUnitTests
         Launch(thrower);
         Assert.Equal(1, Field.ProjectilesInFlight);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shot_leaves_from_the_hand_of_the_look_on_show(bool player)
+    {
+        Build(_realRigs: true).Play();
+        var thrower = Summon(Thrower, player, 0f);
+        Summon(CharacterIds.StoneChar3, !player, player ? 1f : -1f);
+        thrower.EnemyTroopsUpdated();
+
+        Launch(thrower);
+
+        var shot = Assert.Single(Field.Projectiles);
+        Assert.Equal(thrower.VisibleRenderer!.GetProjectileSpawnPoint()!.Position, shot.Transform.Position);
+        Assert.Equal(player, shot.Transform.Position.X > thrower.Transform.Position.X);
+    }
 }
