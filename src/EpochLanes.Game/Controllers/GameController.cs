@@ -4,6 +4,7 @@ using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Utility;
@@ -49,6 +50,7 @@ public sealed class GameController : Component
         }
 
         OpponentWaveController.Instance?.StartWave(TempData.opponentEvolution);
+        MenuManager.Instance?.DisplayHud();
 
         SaveData.BattlesStarted += 1;
         var started = SaveData.BattlesStarted;
@@ -62,6 +64,7 @@ public sealed class GameController : Component
     {
         GameTime.TimeScale = 0f;
         TempData.currentGameState = GameState.Paused;
+        MenuManager.Instance?.DisplaySettingsMenu(true);
     }
 
     public void ResumeGame()

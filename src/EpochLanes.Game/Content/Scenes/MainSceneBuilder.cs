@@ -54,6 +54,9 @@ public static class MainSceneBuilder
         var environment = new SceneObject(EnvironmentName);
         environment.Transform.LocalPosition = FieldLayout.EnvironmentPosition;
         BattlefieldBuilder.Build(field, environment, tables);
+        yield return 0.9f;
+
+        MenusBuilder.Build();
         yield return 0.95f;
 
         AudioBuilder.Build(synthesis.GetAwaiter().GetResult());
