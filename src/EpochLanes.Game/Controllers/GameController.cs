@@ -113,10 +113,31 @@ public sealed class GameController : Component
             QBConsentManagement.ShowConsentForm();
         }
 
+        ShowResult();
         QBFirebaseManager.Analytics.LogEvent("Battle", "action", "Ended");
     }
 
     internal static void ResetForNewRun() => _instance = null;
+
+    /// <summary>The battle's screen gives way to the result, or straight to the main menu in a scene without one.</summary>
+    private static void ShowResult()
+    {
+        if (MenuManager.Instance is not { } menus)
+        {
+            return;
+        }
+
+        menus.HideMenuTopOfStack();
+        if (menus.endOfLevelMenu is { } result)
+        {
+            menus.StackMenu(result, false);
+            menus.ShowMenuTopOfStack();
+        }
+        else
+        {
+            menus.ClearToMainMenu();
+        }
+    }
 
     protected override void Awake() => _instance = this;
 

@@ -21,7 +21,7 @@ public sealed class MenuManager : Component
     public MenuMain? mainMenu;
     public MenuSettings? settingsMenu;
     public MenuCheats? cheatsMenu;
-    public MenuBase? hudMenu;
+    public MenuHud? hudMenu;
     public MenuBase? endOfLevelMenu;
     public MenuBase? upgradesMenu;
     public MenuBase? evolutionMenu;

@@ -1,0 +1,141 @@
+using System.Globalization;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Input;
+using EpochLanes.Engine.UI;
+using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Data;
+using EpochLanes.Game.Enums;
+using EpochLanes.Game.Menus.Widgets;
+
+namespace EpochLanes.Game.Menus.Screens;
+
+/// <summary>The screen over a running battle: food and its progress, the coins won so far, the pause button and the summon buttons.</summary>
+public sealed class MenuHud : MenuBase
+{
+    public const string FoodFormat = "<sprite=0>{0:N0}";
+    public const string CoinsFormat = "<sprite name=\"coin\"> {0:N0}";
+    public const string TitleFormat = "Battle {0}";
+
+    public HudSpawnButton? spawnButtonOne;
+    public HudSpawnButton? spawnButtonTwo;
+    public HudSpawnButton? spawnButtonThree;
+    public Button? pauseButton;
+
+    /// <summary>Fills with the part of the next food unit already produced.</summary>
+    public Image? foodFillImage;
+
+    public Text? foodAmountText;
+    public Text? coinsCollectedText;
+
+    /// <summary>Coins that fly from a kill to the coin counter.</summary>
+    public KillBurstParticle? killParticle;
+
+    public SceneObject? spawnButtonTutorial;
+
+    /// <summary>The coins shown; behind the battle's count until the coins in flight land.</summary>
+    public int coinsCollectedToDisplay;
+
+    private static readonly Action Pause = PauseOnClick;
+
+    public override void Show()
+    {
+        if (foodFillImage is not null)
+        {
+            foodFillImage.FillAmount = TempData.foodTimer;
+        }
+
+        killParticle?.ClearParticles();
+        coinsCollectedToDisplay = TempData.coinsCollectedThisBattle;
+        WriteCoins();
+        spawnButtonOne?.SetUp(CharacterType.Melee);
+        spawnButtonTwo?.SetUp(CharacterType.Ranged);
+        spawnButtonThree?.SetUp(CharacterType.Tank);
+        base.Show();
+        UpdateUI();
+        GetTopBar?.UpdateTitleText(string.Format(CultureInfo.CurrentCulture, TitleFormat, (int)TempData.opponentEvolution + 1));
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (foodFillImage is not null)
+        {
+            foodFillImage.FillAmount = TempData.foodTimer;
+        }
+
+        if (!TakesKeys())
+        {
+            return;
+        }
+
+        if (GameInput.WasPressed(Key.Space) || GameInput.WasPressed(Key.P))
+        {
+            PauseOnClick();
+            return;
+        }
+
+        PressIfPossible(Key.Digit1, spawnButtonOne);
+        PressIfPossible(Key.Digit2, spawnButtonTwo);
+        PressIfPossible(Key.Digit3, spawnButtonThree);
+    }
+
+    /// <summary>Writes the food in stock and, while the screen shows, which summons it affords.</summary>
+    public void UpdateUI()
+    {
+        if (foodAmountText is not null)
+        {
+            foodAmountText.Value = string.Format(CultureInfo.CurrentCulture, FoodFormat, TempData.currentFood);
+        }
+
+        if (!IsMenuShowing())
+        {
+            return;
+        }
+
+        spawnButtonTutorial?.SetActive(!SaveData.TutorialFirstUnitSpawned && spawnButtonOne is not null && spawnButtonOne.GetCanPurchase());
+        spawnButtonOne?.UpdateUI();
+        spawnButtonTwo?.UpdateUI();
+        spawnButtonThree?.UpdateUI();
+    }
+
+    /// <summary>Sends coins flying from where they were won to the counter; the battle has counted them already.</summary>
+    public void CoinCollected(Transform _toSpawnFrom, int _amountCollected) => killParticle?.Play(_toSpawnFrom, _amountCollected);
+
+    /// <summary>As a kill's coins, bursting where they appear.</summary>
+    public void CoinCollectedFromMine(Transform _toSpawnFrom, int _amountCollected) => killParticle?.Play(_toSpawnFrom, _toSpawnFrom, _amountCollected);
+
+    protected override void Start()
+    {
+        pauseButton?.OnClick.AddListener(Pause);
+        killParticle?.onParticleFinished.AddListener(CoinLanded);
+    }
+
+    private static bool TakesKeys() =>
+        TempData.currentGameState == GameState.Playing
+        && MenuManager.Instance?.advertBlockerPanel is not { ActiveSelf: true }
+        && !QBMsgBox.IsShowingDialog();
+
+    private static void PressIfPossible(Key _key, HudSpawnButton? _button)
+    {
+        if (GameInput.WasPressed(_key) && _button is not null && _button.CanBePressed())
+        {
+            _button.PurchaseOnClick();
+        }
+    }
+
+    private static void PauseOnClick() => GameController.Instance?.PauseGame();
+
+    private void CoinLanded(int _amount)
+    {
+        coinsCollectedToDisplay += _amount;
+        WriteCoins();
+    }
+
+    private void WriteCoins()
+    {
+        if (coinsCollectedText is not null)
+        {
+            coinsCollectedText.Value = string.Format(CultureInfo.CurrentCulture, CoinsFormat, coinsCollectedToDisplay);
+        }
+    }
+}
