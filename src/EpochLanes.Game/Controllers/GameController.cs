@@ -181,6 +181,7 @@ public sealed class GameController : Component
             TempData.foodTimer -= 1f;
             TempData.currentFood += 1;
             MissionController.Instance?.AddProgressToMission(MissionController.MissionType.CollectFood, 1);
+            MenuManager.Instance?.hudMenu?.UpdateUI();
         }
     }
 

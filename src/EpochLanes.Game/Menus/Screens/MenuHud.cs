@@ -1,10 +1,12 @@
 using System.Globalization;
+using System.Numerics;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Input;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Menus.Widgets;
 
 namespace EpochLanes.Game.Menus.Screens;
@@ -36,6 +38,8 @@ public sealed class MenuHud : MenuBase
     public int coinsCollectedToDisplay;
 
     private static readonly Action Pause = PauseOnClick;
+
+    private Action<Vector3, int, bool>? coinsWon;
 
     public override void Show()
     {
@@ -108,7 +112,19 @@ public sealed class MenuHud : MenuBase
     {
         pauseButton?.OnClick.AddListener(Pause);
         killParticle?.onParticleFinished.AddListener(CoinLanded);
+        coinsWon = CoinsWon;
+        BattleCoins.coinsCollected += coinsWon;
     }
+
+    protected override void OnDestroy()
+    {
+        if (coinsWon is not null)
+        {
+            BattleCoins.coinsCollected -= coinsWon;
+        }
+    }
+
+    private void CoinsWon(Vector3 _from, int _amount, bool _fromMine) => killParticle?.Play(_from, _amount);
 
     private static bool TakesKeys() =>
         TempData.currentGameState == GameState.Playing

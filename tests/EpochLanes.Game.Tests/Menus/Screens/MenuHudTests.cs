@@ -1,10 +1,13 @@
+using System.Numerics;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Input;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Ui;
+using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
 
@@ -26,6 +29,12 @@ public sealed class MenuHudTests
         Assert.Equal($"<sprite=0>{TempData.currentFood:N0}", host.ReadText(HudBuilder.FoodAmountName));
         Assert.Equal("<sprite name=\"coin\"> 0", host.ReadText(HudBuilder.CoinsCollectedName));
         Assert.Equal($"<sprite=0>{Cost(CharacterType.Melee):N0}", host.ReadText(Melee + HudBuilder.CostSuffix));
+
+        // Food the battle produces shows as it comes.
+        var food = TempData.currentFood;
+        TempData.foodTimer = 0.999f;
+        host.Step(3, MenuGame.Frame);
+        Assert.Equal($"<sprite=0>{food + 1:N0}", host.ReadText(HudBuilder.FoodAmountName));
     }
 
     [Theory]
@@ -71,6 +80,27 @@ public sealed class MenuHudTests
         Assert.Null(host.TryFind(HudBuilder.SpawnTutorialName));
         Assert.Null(host.TryFind(Melee + HudBuilder.PurchaseSuffix));
         Assert.Equal("<sprite=0>2", host.ReadText(HudBuilder.FoodAmountName));
+    }
+
+    [Fact]
+    public void Coins_count_up_as_they_land_and_showing_again_catches_up_with_the_true_total()
+    {
+        var (host, menus) = StartBattle();
+        TempData.coinsCollectedThisBattle += 7;
+        BattleCoins.FlyCoinsToCounter(Vector3.Zero, 7, false);
+        host.Step();
+        Assert.Equal("<sprite name=\"coin\"> 0", host.ReadText(HudBuilder.CoinsCollectedName));
+
+        host.Step(240, MenuGame.Frame);
+        Assert.Equal("<sprite name=\"coin\"> 7", host.ReadText(HudBuilder.CoinsCollectedName));
+
+        TempData.coinsCollectedThisBattle += 5;
+        BattleCoins.FlyCoinsToCounter(Vector3.Zero, 5, false);
+        GameController.Instance!.PauseGame();
+        host.PressBack();
+        host.Step(240, MenuGame.Frame);
+        Assert.Equal("<sprite name=\"coin\"> 12", host.ReadText(HudBuilder.CoinsCollectedName));
+        Assert.Equal([HudBuilder.ScreenName], menus.Showing());
     }
 
     public enum Blocker
