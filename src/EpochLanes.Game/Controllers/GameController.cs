@@ -113,14 +113,14 @@ public sealed class GameController : Component
             QBConsentManagement.ShowConsentForm();
         }
 
-        ShowResult();
+        ShowResult(_victory);
         QBFirebaseManager.Analytics.LogEvent("Battle", "action", "Ended");
     }
 
     internal static void ResetForNewRun() => _instance = null;
 
     /// <summary>The battle's screen gives way to the result, or straight to the main menu in a scene without one.</summary>
-    private static void ShowResult()
+    private static void ShowResult(bool _victory)
     {
         if (MenuManager.Instance is not { } menus)
         {
@@ -130,6 +130,7 @@ public sealed class GameController : Component
         menus.HideMenuTopOfStack();
         if (menus.endOfLevelMenu is { } result)
         {
+            result.victory = _victory;
             menus.StackMenu(result, false);
             menus.ShowMenuTopOfStack();
         }

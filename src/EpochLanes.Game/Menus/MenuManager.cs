@@ -22,7 +22,7 @@ public sealed class MenuManager : Component
     public MenuSettings? settingsMenu;
     public MenuCheats? cheatsMenu;
     public MenuHud? hudMenu;
-    public MenuBase? endOfLevelMenu;
+    public MenuEndOfLevel? endOfLevelMenu;
     public MenuBase? upgradesMenu;
     public MenuBase? evolutionMenu;
     public MenuBase? cardsMenu;

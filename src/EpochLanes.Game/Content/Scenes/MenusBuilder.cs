@@ -38,6 +38,7 @@ public static class MenusBuilder
         menus.settingsMenu = SettingsBuilder.Build(screens);
         menus.cheatsMenu = CheatsBuilder.Build(screens);
         menus.hudMenu = HudBuilder.Build(screens);
+        menus.endOfLevelMenu = EndOfLevelBuilder.Build(screens);
 
         menus.topBar = BarsBuilder.BuildTopBar(root);
         ConnectMissionRewards(menus);

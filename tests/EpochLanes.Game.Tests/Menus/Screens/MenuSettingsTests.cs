@@ -72,7 +72,8 @@ public sealed class MenuSettingsTests : IDisposable
 
         host.Click(SettingsBuilder.EndGameName);
 
-        Assert.Equal(["Main Menu"], menus.Showing());
+        Assert.Equal(["Main Menu", HudBuilder.ScreenName, EndOfLevelBuilder.ScreenName], menus.Stack());
+        Assert.Equal([EndOfLevelBuilder.ScreenName], menus.Showing());
         Assert.Equal((GameState.Menus, 1f, 1, -1), (TempData.currentGameState, GameTime.TimeScale, SaveData.BattlesEnded, SaveData.EvolutionsBeaten));
     }
 
