@@ -3,6 +3,7 @@ using EpochLanes.Engine.Platform;
 using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Menus;
+using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Tests.Menus;
 
@@ -13,9 +14,10 @@ public static class MenuGame
 
     /// <param name="_profile">Where analytics go; none when null.</param>
     /// <param name="_beforeStart">Runs once the services are up, before the interface is built: profile values, screens to add.</param>
-    public static (HeadlessHost Host, MenuManager Menus, FakeDevice Device) Start(TempFolder? _profile = null, Action? _beforeStart = null)
+    /// <param name="_adverts">How the rewarded adverts of this launch end.</param>
+    public static (HeadlessHost Host, MenuManager Menus, FakeDevice Device) Start(TempFolder? _profile = null, Action? _beforeStart = null, HouseAdvertMode _adverts = HouseAdvertMode.Countdown)
     {
-        var host = TestGame.Boot(_profile);
+        var host = TestGame.Boot(_profile, _adverts);
         var device = new FakeDevice();
         Device.Services = device;
 

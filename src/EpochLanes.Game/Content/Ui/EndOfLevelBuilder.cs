@@ -25,7 +25,7 @@ public static class EndOfLevelBuilder
         screen.coinsCollectedText = coins;
         var close = UiBuilder.Button(CollectName, panel.Owner, new Vector2(0.5f, 1f), new Vector2(600f, 170f), ButtonStyle.Gold, string.Empty, new Vector2(0f, -150f), UiBuilder.HeadingSize);
         close.SceneObject.AddComponent<ButtonClickAudio>();
-        screen.closeButtonText = close.SceneObject.GetComponentInChildren<Engine.UI.Text>();
+        screen.closeButtonText = close.SceneObject.Find("Label")!.GetComponent<Engine.UI.Text>();
         screen.closeButton = close;
         return screen;
     }

@@ -19,6 +19,7 @@ public static class HudBuilder
     public const string FoodFillName = "Food Fill";
     public const string CoinsCollectedName = "Coins Collected";
     public const string SpawnTutorialName = "Spawn Pointer";
+    public const string FoodAdvertName = "Food Advert";
 
     /// <summary>The summon buttons, melee, ranged and tank; each press target is the holder's name followed by " Purchase".</summary>
     public static readonly string[] SpawnNames = ["Spawn Melee", "Spawn Ranged", "Spawn Tank"];
@@ -54,6 +55,17 @@ public static class HudBuilder
         fill.FillOrigin = FillOrigin.Start;
         fill.FillAmount = 0f;
         screen.foodFillImage = fill;
+
+        // Extra food for a rewarded advert, under the food it adds to.
+        var advert = UiBuilder.Button(FoodAdvertName, root, Vector2.Zero, new Vector2(330f, UiBuilder.ButtonHeight), ButtonStyle.Gold, string.Empty, new Vector2(UiBuilder.SafeMargin + 165f, BarsBuilder.ContentTop + 134f + (UiBuilder.ButtonHeight * 0.5f)));
+        UiBuilder.Icon("Advert Icon", advert.SceneObject, new Vector2(0f, 0.5f), new Vector2(64f, 64f), "icon/play", new Vector2(56f, -5f));
+        var advertText = advert.SceneObject.Find("Label")!.GetComponent<Text>()!;
+        advertText.SpriteSheet = food;
+        advertText.Color = UiBuilder.DarkText;
+        advert.SceneObject.AddComponent<ButtonClickAudio>();
+        advert.SceneObject.SetActive(false);
+        screen.foodAdvertButton = advert;
+        screen.foodAdvertText = advertText;
 
         // The coins won in this battle.
         var coinsPill = UiBuilder.Placed("Coins Counter", root, Vector2.Zero, new Vector2(330f, 110f), new Vector2(UiBuilder.SafeMargin + 354f, BarsBuilder.ContentTop));

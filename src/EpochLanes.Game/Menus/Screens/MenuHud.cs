@@ -8,6 +8,7 @@ using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Menus.Widgets;
+using EpochLanes.Game.PluginInterface;
 
 namespace EpochLanes.Game.Menus.Screens;
 
@@ -17,11 +18,20 @@ public sealed class MenuHud : MenuBase
     public const string FoodFormat = "<sprite=0>{0:N0}";
     public const string CoinsFormat = "<sprite name=\"coin\"> {0:N0}";
     public const string TitleFormat = "Battle {0}";
+    public const string AdvertFoodFormat = "<sprite=0>{0}";
+    public const string FoodAdvertPlacement = "FoodStockpile";
+
+    /// <summary>The advert grants this many seconds of the current production.</summary>
+    public const float FoodAdvertSeconds = 50f;
+
+    public const int FoodAdvertsPerDay = 2;
 
     public HudSpawnButton? spawnButtonOne;
     public HudSpawnButton? spawnButtonTwo;
     public HudSpawnButton? spawnButtonThree;
     public Button? pauseButton;
+    public Button? foodAdvertButton;
+    public Text? foodAdvertText;
 
     /// <summary>Fills with the part of the next food unit already produced.</summary>
     public Image? foodFillImage;
@@ -40,6 +50,12 @@ public sealed class MenuHud : MenuBase
     private static readonly Action Pause = PauseOnClick;
 
     private Action<Vector3, int, bool>? coinsWon;
+    private Action? advertWatched;
+    private Action? advertFailed;
+    private QBMsgBoxHandler? advertFailedClosed;
+
+    /// <summary>The food the advert grants now: whole units only.</summary>
+    public static int AdvertFood => (int)MathF.Floor(TempData.foodPerSecond * FoodAdvertSeconds);
 
     public override void Show()
     {
@@ -54,6 +70,19 @@ public sealed class MenuHud : MenuBase
         spawnButtonOne?.SetUp(CharacterType.Melee);
         spawnButtonTwo?.SetUp(CharacterType.Ranged);
         spawnButtonThree?.SetUp(CharacterType.Tank);
+        if (foodAdvertText is not null)
+        {
+            foodAdvertText.Value = string.Format(CultureInfo.CurrentCulture, AdvertFoodFormat, AdvertFood);
+        }
+
+        if (TempData.DateTimeNow.Date > SaveData.FoodAdvertsLastDate.Date)
+        {
+            SaveData.FoodAdvertsWatched = 0;
+            SaveData.FoodAdvertsLastDate = TempData.DateTimeNow;
+        }
+
+        // Battles count as started only once their screen has shown, so the offer first comes in the third.
+        foodAdvertButton?.SceneObject.SetActive(SaveData.BattlesStarted > 1 && SaveData.FoodAdvertsWatched < FoodAdvertsPerDay);
         base.Show();
         UpdateUI();
         GetTopBar?.UpdateTitleText(string.Format(CultureInfo.CurrentCulture, TitleFormat, (int)TempData.opponentEvolution + 1));
@@ -102,6 +131,24 @@ public sealed class MenuHud : MenuBase
         spawnButtonThree?.UpdateUI();
     }
 
+    public void FoodAdvertOnClick()
+    {
+        TempData.currentGameState = GameState.Paused;
+        QBAdMobManager.Rewarded.Show(FoodAdvertPlacement, advertWatched ?? FoodAdvertWatched, advertFailed ?? FoodAdvertFailed);
+    }
+
+    public void FoodAdvertWatched()
+    {
+        TempData.currentFood += AdvertFood;
+        foodAdvertButton?.SceneObject.SetActive(false);
+        SaveData.FoodAdvertsWatched += 1;
+        TempData.currentGameState = GameState.Playing;
+        UpdateUI();
+    }
+
+    /// <summary>The battle stays paused until the player has read why.</summary>
+    public void FoodAdvertFailed() => QBMsgBox.ShowAdFailedMessage(advertFailedClosed ?? ResumeAfterFailure);
+
     /// <summary>Sends coins flying from where they were won to the counter; the battle has counted them already.</summary>
     public void CoinCollected(Transform _toSpawnFrom, int _amountCollected) => killParticle?.Play(_toSpawnFrom, _amountCollected);
 
@@ -111,6 +158,10 @@ public sealed class MenuHud : MenuBase
     protected override void Start()
     {
         pauseButton?.OnClick.AddListener(Pause);
+        advertWatched = FoodAdvertWatched;
+        advertFailed = FoodAdvertFailed;
+        advertFailedClosed = ResumeAfterFailure;
+        foodAdvertButton?.OnClick.AddListener(FoodAdvertOnClick);
         killParticle?.onParticleFinished.AddListener(CoinLanded);
         coinsWon = CoinsWon;
         BattleCoins.coinsCollected += coinsWon;
@@ -138,6 +189,8 @@ public sealed class MenuHud : MenuBase
             _button.PurchaseOnClick();
         }
     }
+
+    private static void ResumeAfterFailure(QBMsgBoxResponse _response) => TempData.currentGameState = GameState.Playing;
 
     private static void PauseOnClick() => GameController.Instance?.PauseGame();
 
