@@ -27,6 +27,7 @@ public static class RaylibInput
         (KeyboardKey.F3, Key.F3),
         (KeyboardKey.Y, Key.Y),
         (KeyboardKey.N, Key.N),
+        (KeyboardKey.P, Key.P),
     ];
 
     public static InputState Poll(in Letterbox letterbox)

@@ -26,4 +26,7 @@ public enum Key
 
     /// <summary>Answers no to a question on screen.</summary>
     N = 4096,
+
+    /// <summary>Pauses a running battle.</summary>
+    P = 8192,
 }

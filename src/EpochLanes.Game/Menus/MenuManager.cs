@@ -21,8 +21,8 @@ public sealed class MenuManager : Component
     public MenuMain? mainMenu;
     public MenuSettings? settingsMenu;
     public MenuCheats? cheatsMenu;
-    public MenuBase? hudMenu;
-    public MenuBase? endOfLevelMenu;
+    public MenuHud? hudMenu;
+    public MenuEndOfLevel? endOfLevelMenu;
     public MenuBase? upgradesMenu;
     public MenuBase? evolutionMenu;
     public MenuBase? cardsMenu;

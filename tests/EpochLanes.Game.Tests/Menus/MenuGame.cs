@@ -3,6 +3,7 @@ using EpochLanes.Engine.Platform;
 using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Menus;
+using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Tests.Menus;
 
@@ -13,10 +14,11 @@ public static class MenuGame
 
     /// <param name="_profile">Where analytics go; none when null.</param>
     /// <param name="_beforeStart">Runs once the services are up, before the interface is built: profile values, screens to add.</param>
+    /// <param name="_adverts">How the rewarded adverts of this launch end.</param>
     /// <param name="_developer">A developer run (cheats reachable); tests are one unless they say otherwise.</param>
-    public static (HeadlessHost Host, MenuManager Menus, FakeDevice Device) Start(TempFolder? _profile = null, Action? _beforeStart = null, bool _developer = true)
+    public static (HeadlessHost Host, MenuManager Menus, FakeDevice Device) Start(TempFolder? _profile = null, Action? _beforeStart = null, HouseAdvertMode _adverts = HouseAdvertMode.Countdown, bool _developer = true)
     {
-        var host = TestGame.Boot(_profile, _developer: _developer);
+        var host = TestGame.Boot(_profile, _adverts, _developer: _developer);
         var device = new FakeDevice();
         Device.Services = device;
 

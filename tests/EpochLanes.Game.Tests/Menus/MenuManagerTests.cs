@@ -213,6 +213,7 @@ public sealed class MenuManagerTests : IDisposable
     public void Screens_the_scene_lacks_are_not_displayed_and_a_battle_starts_without_its_hud()
     {
         var (host, menus, _) = MenuGame.Start(profile);
+        menus.hudMenu = null;
 
         var log = LogCapture.During(() =>
         {

@@ -37,6 +37,8 @@ public static class MenusBuilder
         menus.mainMenu = MainMenuBuilder.Build(screens);
         menus.settingsMenu = SettingsBuilder.Build(screens);
         menus.cheatsMenu = CheatsBuilder.Build(screens);
+        menus.hudMenu = HudBuilder.Build(screens);
+        menus.endOfLevelMenu = EndOfLevelBuilder.Build(screens);
 
         menus.topBar = BarsBuilder.BuildTopBar(root);
         ConnectMissionRewards(menus);

@@ -122,7 +122,9 @@ public sealed class MenuMainTests
         host.Click(MainMenuBuilder.PlayName);
         Assert.Equal((GameState.Playing, Evolutions.StoneAge, 1), (TempData.currentGameState, TempData.opponentEvolution, SaveData.BattlesStarted));
 
+        Assert.Equal(["Main Menu", HudBuilder.ScreenName], menus.Stack());
         TempData.currentGameState = GameState.Menus;
+        menus.ClearToMainMenu();
         host.Click(MainMenuBuilder.SettingsName);
         Assert.Equal(["Main Menu", "Settings"], menus.Stack());
         Assert.Equal(["Settings"], menus.Showing());

@@ -40,14 +40,11 @@ public sealed class MenuSettingsTests : IDisposable
     public void As_the_pause_menu_it_covers_the_visible_hud_and_closing_resumes_the_battle(bool byBackKey)
     {
         var (host, menus, _) = MenuGame.Start(profile);
-        var hud = menus.AddScreen("Hud");
-        hud.popMenuOnBackButtonPressed = false;
-        menus.hudMenu = hud;
         host.Click(MainMenuBuilder.PlayName);
         GameController.Instance!.PauseGame();
 
-        Assert.Equal(["Main Menu", "Hud", "Settings"], menus.Stack());
-        Assert.Equal(["Hud", "Settings"], menus.Showing());
+        Assert.Equal(["Main Menu", HudBuilder.ScreenName, "Settings"], menus.Stack());
+        Assert.Equal([HudBuilder.ScreenName, "Settings"], menus.Showing());
         Assert.NotNull(host.TryFind(SettingsBuilder.EndGameHolderName));
         Assert.Null(host.TryFind(SettingsBuilder.NormalHolderName));
         Assert.Equal(0f, GameTime.TimeScale);
@@ -61,23 +58,22 @@ public sealed class MenuSettingsTests : IDisposable
             host.Click(SettingsBuilder.ResumeName);
         }
 
-        Assert.Equal(["Main Menu", "Hud"], menus.Stack());
-        Assert.Equal((1.5f, GameState.Playing, 2), (GameTime.TimeScale, TempData.currentGameState, hud.shows));
+        Assert.Equal(["Main Menu", HudBuilder.ScreenName], menus.Stack());
+        Assert.Equal((1.5f, GameState.Playing), (GameTime.TimeScale, TempData.currentGameState));
+        Assert.Equal([HudBuilder.ScreenName], menus.Showing());
     }
 
     [Fact]
     public void Ending_the_battle_from_the_pause_menu_pops_it_and_ends_the_battle_as_lost()
     {
         var (host, menus, _) = MenuGame.Start(profile, () => SaveData.EvolutionsBeaten = -1);
-        var hud = menus.AddScreen("Hud");
-        menus.hudMenu = hud;
         host.Click(MainMenuBuilder.PlayName);
         GameController.Instance!.PauseGame();
 
         host.Click(SettingsBuilder.EndGameName);
 
-        Assert.Equal(["Main Menu", "Hud"], menus.Stack());
-        Assert.Equal(1, hud.shows);
+        Assert.Equal(["Main Menu", HudBuilder.ScreenName, EndOfLevelBuilder.ScreenName], menus.Stack());
+        Assert.Equal([EndOfLevelBuilder.ScreenName], menus.Showing());
         Assert.Equal((GameState.Menus, 1f, 1, -1), (TempData.currentGameState, GameTime.TimeScale, SaveData.BattlesEnded, SaveData.EvolutionsBeaten));
     }
 
