@@ -20,6 +20,9 @@ public static class HudBuilder
     public const string CoinsCollectedName = "Coins Collected";
     public const string SpawnTutorialName = "Spawn Pointer";
     public const string FoodAdvertName = "Food Advert";
+    public const string MissionHolderName = "Hud Mission Holder";
+    public const string MissionCountName = "Hud Mission Count";
+    public const string MissionClaimName = "Hud Mission Claim";
 
     /// <summary>The summon buttons, melee, ranged and tank; each press target is the holder's name followed by " Purchase".</summary>
     public static readonly string[] SpawnNames = ["Spawn Melee", "Spawn Ranged", "Spawn Tank"];
@@ -78,6 +81,8 @@ public static class HudBuilder
         UiBuilder.KeyHint(screen.pauseButton.SceneObject, "P");
         screen.pauseButton.SceneObject.AddComponent<ButtonClickAudio>();
 
+        BuildMission(screen, root);
+
         var buttons = new HudSpawnButton[3];
         for (var i = 0; i < buttons.Length; i++)
         {
@@ -100,6 +105,24 @@ public static class HudBuilder
         particles.endPoint = coinsPill;
         screen.killParticle = particles;
         return screen;
+    }
+
+    /// <summary>The daily mission, compact, on the right under the pause button; hidden until there is one.</summary>
+    private static void BuildMission(MenuHud _screen, SceneObject _root)
+    {
+        var holder = UiBuilder.Panel(MissionHolderName, _root, new Vector2(1f, 0f), new Vector2(560f, 220f), new Vector2(-UiBuilder.SafeMargin - 280f, BarsBuilder.ContentTop + 134f + 110f));
+        var box = holder.Owner;
+        _screen.missionHolder = box;
+        _screen.missionCountText = UiBuilder.Text(UiBuilder.Placed(MissionCountName, box, Vector2.Zero, new Vector2(360f, 44f), new Vector2(28f, 18f)), string.Empty, UiBuilder.SmallSize, UiBuilder.Gold, TextAnchor.MiddleLeft);
+        var name = UiBuilder.Text(UiBuilder.Placed("Hud Mission Name", box, Vector2.Zero, new Vector2(360f, 90f), new Vector2(28f, 62f)), string.Empty, UiBuilder.SmallSize, Color.White, TextAnchor.MiddleLeft);
+        _screen.missionNameText = name;
+        _screen.missionProgressSlider = UiBuilder.ProgressBar("Hud Mission Progress", box, Vector2.Zero, new Vector2(360f, 36f), new Vector2(28f, 160f));
+        _screen.missionClaimButton = UiBuilder.Button(MissionClaimName, box, new Vector2(1f, 0.5f), new Vector2(140f, UiBuilder.ButtonHeight), ButtonStyle.Gold, "Claim", new Vector2(-94f, 0f), UiBuilder.SmallSize);
+        var pointer = UiBuilder.Centred("Hud Mission Pointer", _screen.missionClaimButton.SceneObject, new Vector2(0.5f, 0f), new Vector2(72f, 84f), new Vector2(0f, -56f));
+        UiBuilder.Image(pointer, GameArt.Interface.Get(UiArt.PointerDown)).PreserveAspect = true;
+        pointer.Owner.AddComponent<PointerBob>();
+        _screen.tutorialPointerMissionReward = pointer.Owner;
+        box.SetActive(false);
     }
 
     /// <summary>A summon button with its cost under it; a dimmed, locked copy covers it while the food falls short.</summary>

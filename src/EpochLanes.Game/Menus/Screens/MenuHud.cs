@@ -25,6 +25,7 @@ public sealed class MenuHud : MenuBase
     public const float FoodAdvertSeconds = 50f;
 
     public const int FoodAdvertsPerDay = 2;
+    public const string MissionCountFormat = "Daily Mission {0}";
 
     public HudSpawnButton? spawnButtonOne;
     public HudSpawnButton? spawnButtonTwo;
@@ -32,6 +33,12 @@ public sealed class MenuHud : MenuBase
     public Button? pauseButton;
     public Button? foodAdvertButton;
     public Text? foodAdvertText;
+    public Button? missionClaimButton;
+    public SceneObject? missionHolder;
+    public SceneObject? tutorialPointerMissionReward;
+    public Text? missionCountText;
+    public Text? missionNameText;
+    public Slider? missionProgressSlider;
 
     /// <summary>Fills with the part of the next food unit already produced.</summary>
     public Image? foodFillImage;
@@ -67,6 +74,7 @@ public sealed class MenuHud : MenuBase
         killParticle?.ClearParticles();
         coinsCollectedToDisplay = TempData.coinsCollectedThisBattle;
         WriteCoins();
+        UpdateMissionHolder();
         spawnButtonOne?.SetUp(CharacterType.Melee);
         spawnButtonTwo?.SetUp(CharacterType.Ranged);
         spawnButtonThree?.SetUp(CharacterType.Tank);
@@ -131,6 +139,34 @@ public sealed class MenuHud : MenuBase
         spawnButtonThree?.UpdateUI();
     }
 
+    /// <summary>Shows the daily mission and its progress, or hides the panel while there is none.</summary>
+    public void UpdateMissionHolder()
+    {
+        if (MissionController.CurrentMissionType == MissionController.MissionType.None)
+        {
+            missionHolder?.SetActive(false);
+            return;
+        }
+
+        var progress = MissionController.CurrentMissionProgress;
+        var goal = MissionController.CurrentMissionGoal;
+        if (missionCountText is not null)
+        {
+            missionCountText.Value = string.Format(CultureInfo.CurrentCulture, MissionCountFormat, MissionController.MissionSetIndex + 1);
+        }
+
+        if (missionNameText is not null)
+        {
+            missionNameText.Value = MissionController.GetCurrentMissionString();
+        }
+
+        // A goal of nothing is met from the start.
+        missionProgressSlider?.SetValueWithoutNotify(goal > 0 ? (float)progress / goal : 1f);
+        missionClaimButton?.SceneObject.SetActive(progress >= goal);
+        tutorialPointerMissionReward?.SetActive(!SaveData.TutorialClaimedMissionReward);
+        missionHolder?.SetActive(true);
+    }
+
     public void FoodAdvertOnClick()
     {
         TempData.currentGameState = GameState.Paused;
@@ -162,6 +198,8 @@ public sealed class MenuHud : MenuBase
         advertFailed = FoodAdvertFailed;
         advertFailedClosed = ResumeAfterFailure;
         foodAdvertButton?.OnClick.AddListener(FoodAdvertOnClick);
+        missionClaimButton?.OnClick.AddListener(ClaimMission);
+        MissionController.Instance?.missionUpdated.AddListener(UpdateMissionHolder);
         killParticle?.onParticleFinished.AddListener(CoinLanded);
         coinsWon = CoinsWon;
         BattleCoins.coinsCollected += coinsWon;
@@ -191,6 +229,8 @@ public sealed class MenuHud : MenuBase
     }
 
     private static void ResumeAfterFailure(QBMsgBoxResponse _response) => TempData.currentGameState = GameState.Playing;
+
+    private static void ClaimMission() => MissionController.Instance?.ClaimRewardFromMission();
 
     private static void PauseOnClick() => GameController.Instance?.PauseGame();
 

@@ -103,6 +103,26 @@ public sealed class MenuHudTests
         Assert.Equal([HudBuilder.ScreenName], menus.Showing());
     }
 
+    [Fact]
+    public void The_daily_mission_shows_in_battle_and_a_finished_one_is_claimed_from_there()
+    {
+        var (host, _) = StartBattle(() =>
+        {
+            SaveData.BattlesEnded = 5;
+            MissionController.Instance!.TryGenerateNewMission();
+        });
+        Assert.Equal($"Daily Mission {MissionController.MissionSetIndex + 1}", host.ReadText(HudBuilder.MissionCountName));
+        Assert.Null(host.TryFind(HudBuilder.MissionClaimName));
+
+        MissionController.Instance!.AddProgressToMission(MissionController.CurrentMissionType, MissionController.CurrentMissionGoal);
+        host.Step();
+        var gems = SaveData.Gems;
+        host.Click(HudBuilder.MissionClaimName);
+        host.Step(240, MenuGame.Frame);
+
+        Assert.True(SaveData.Gems > gems);
+    }
+
     public enum Blocker
     {
         None,
