@@ -36,15 +36,18 @@ public static class GameApp
         return world;
     }
 
-    /// <summary>Serves the facade on this machine and starts analytics and the remote values with the balance configuration.</summary>
+    /// <summary>Serves the facade on this machine, with the shipped documents and links, and starts analytics and the remote values with the balance configuration.</summary>
     internal static void StartServices(GameBootOptions options)
     {
+        Device.DocumentsFolder = ShippedDocuments.Folder;
+        var links = options.Links ?? GameLinks.Load(Path.Join(ShippedDocuments.Folder, GameLinks.FileName));
         DesktopServices.Configure(new ServiceSettings
         {
             Folders = options.Folders,
             Adverts = options.Adverts,
             Developer = options.Developer,
-            StorePageUrl = options.StorePageUrl,
+            StorePageUrl = options.StorePageUrl ?? links.RatePage,
+            SupportEmail = links.SupportEmail,
         });
         QBFirebaseManager.Create(QBRemoteConfigData.Instance);
     }

@@ -21,8 +21,11 @@ public sealed record GameBootOptions
     /// <summary>A bot plays the player's side (--autoplay).</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>The game's web page, where the player is sent to rate it; null when there is none.</summary>
+    /// <summary>The page where the player is sent to rate the game; null takes the one of <see cref="Links"/>.</summary>
     public string? StorePageUrl { get; init; }
+
+    /// <summary>The support address and rating page; null reads them from the shipped links file.</summary>
+    public GameLinks? Links { get; init; }
 
     /// <summary>Measures text as the host draws it.</summary>
     public IFontMetrics FontMetrics { get; init; } = MonospaceFontMetrics.Instance;

@@ -27,7 +27,8 @@ internal static class CommandLine
           --autoplay          a bot plays the player's side, for demos and smoke runs
           --help              print this usage
 
-        Keys: Escape is the back key, F11 toggles fullscreen.
+        Keys: Escape is the back key, Enter answers an OK message, Y and N a
+        question, F3 shows the frame-rate counter (--dev), F11 toggles fullscreen.
         """;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)

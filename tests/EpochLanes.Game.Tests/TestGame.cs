@@ -30,12 +30,13 @@ public static class TestGame
     /// A fresh launch booted as the game boots, its folders under <paramref name="_profile"/>: the services started,
     /// and, unless asked not to, the main scene's content tables and game controller in place.
     /// </summary>
-    public static HeadlessHost Boot(TempFolder? _profile = null, HouseAdvertMode _adverts = HouseAdvertMode.Countdown, bool _withGame = true)
+    /// <remarks>Tests run as a developer build in every configuration, as a debug build would.</remarks>
+    public static HeadlessHost Boot(TempFolder? _profile = null, HouseAdvertMode _adverts = HouseAdvertMode.Countdown, bool _withGame = true, bool _developer = true)
     {
         var (host, _) = Start();
         var folders = _profile is null ? null : UserFolders.FromProfileRoot(_profile.Path);
         folders?.EnsureCreated();
-        GameApp.StartServices(new GameBootOptions { Folders = folders, Adverts = _adverts });
+        GameApp.StartServices(new GameBootOptions { Folders = folders, Adverts = _adverts, Developer = _developer });
         if (_withGame)
         {
             GameSystemsBuilder.Build();

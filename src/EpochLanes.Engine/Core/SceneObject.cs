@@ -6,6 +6,7 @@ public sealed class SceneObject
     private readonly List<SceneObject> children = [];
     internal readonly List<Component> components = [];
     private bool activeSelf = true;
+    private SceneObject? parentObject;
 
     /// <summary>Creates an active object at the root of the scene being built, or of the active scene.</summary>
     public SceneObject(string name, Transform? transform = null)
@@ -30,7 +31,15 @@ public sealed class SceneObject
     /// <summary>The scene it lives in; null for templates, which stay out of every scene.</summary>
     public Scene? Scene { get; private set; }
 
-    public SceneObject? Parent { get; private set; }
+    public SceneObject? Parent
+    {
+        get => parentObject;
+        private set
+        {
+            parentObject = value;
+            Transform.InvalidateWorld();
+        }
+    }
 
     public IReadOnlyList<SceneObject> Children => children;
 

@@ -9,6 +9,11 @@ public class Transform
     private float localRotation;
     private Vector3 localScale = Vector3.One;
 
+    // The world matrix is kept until this transform or one above it changes. A valid matrix implies a valid parent
+    // matrix, so an invalid transform's whole subtree is already invalid.
+    private Matrix3x2 worldMatrix;
+    private bool worldValid;
+
     public SceneObject Owner { get; internal set; } = null!;
 
     public Transform? Parent => Owner.Parent?.Transform;
@@ -19,6 +24,7 @@ public class Transform
         set
         {
             localPosition = value;
+            InvalidateWorld();
             OnChanged();
         }
     }
@@ -30,6 +36,7 @@ public class Transform
         set
         {
             localRotation = value;
+            InvalidateWorld();
             OnChanged();
         }
     }
@@ -40,6 +47,7 @@ public class Transform
         set
         {
             localScale = value;
+            InvalidateWorld();
             OnChanged();
         }
     }
@@ -82,7 +90,19 @@ public class Transform
         * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
         * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
 
-    public Matrix3x2 LocalToWorld => Parent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
+    public Matrix3x2 LocalToWorld
+    {
+        get
+        {
+            if (!worldValid)
+            {
+                worldMatrix = Parent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
+                worldValid = true;
+            }
+
+            return worldMatrix;
+        }
+    }
 
     private float WorldZ => (Parent?.WorldZ ?? 0f) + localPosition.Z;
 
@@ -100,6 +120,23 @@ public class Transform
         localPosition = other.localPosition;
         localRotation = other.localRotation;
         localScale = other.localScale;
+        InvalidateWorld();
+    }
+
+    /// <summary>Forgets the world matrix of this transform and everything below it.</summary>
+    internal void InvalidateWorld()
+    {
+        if (!worldValid)
+        {
+            return;
+        }
+
+        worldValid = false;
+        var children = Owner.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].Transform.InvalidateWorld();
+        }
     }
 
     /// <summary>A fresh transform of the same kind, for copies of an object.</summary>

@@ -20,4 +20,13 @@ public enum Key
 
     /// <summary>Toggles the developer overlay in developer runs.</summary>
     F3 = 1024,
+
+    /// <summary>Answers yes to a question on screen.</summary>
+    Y = 2048,
+
+    /// <summary>Answers no to a question on screen.</summary>
+    N = 4096,
+
+    /// <summary>Pauses a running battle.</summary>
+    P = 8192,
 }

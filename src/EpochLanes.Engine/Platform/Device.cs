@@ -11,6 +11,7 @@ public static class Device
 
     private static IDeviceServices services = new DesktopDeviceServices();
     private static int qualityLevel = DefaultQualityLevel;
+    private static string? documentsFolder;
 
     /// <summary>Raised with the new index when <see cref="QualityLevel"/> changes to another preset.</summary>
     public static event EventHandler<int>? QualityLevelChanged;
@@ -76,11 +77,26 @@ public static class Device
 
     public static CultureInfo Culture => CultureInfo.CurrentCulture;
 
-    /// <summary>Opens a web page or a mail link with the system's opener.</summary>
-    /// <returns>False, with a warning in the log, for anything but an http, https or mailto link.</returns>
+    /// <summary>The folder of the documents shipped with the game, which <see cref="OpenUrl"/> may open as file links; null allows none.</summary>
+    public static string? DocumentsFolder
+    {
+        get => documentsFolder;
+        set
+        {
+            if (value is not null && !Path.IsPathFullyQualified(value))
+            {
+                throw new ArgumentException($"The documents folder must be a full path, not \"{value}\".", nameof(value));
+            }
+
+            documentsFolder = value;
+        }
+    }
+
+    /// <summary>Opens a web page, a mail link or one of the game's own documents with the system's opener.</summary>
+    /// <returns>False, with a warning in the log, for anything but an https or mailto link or a file link to a shipped document.</returns>
     public static bool OpenUrl(string url)
     {
-        if (!LinkPolicy.TryAccept(url, out var uri, out var reason))
+        if (!LinkPolicy.TryAccept(url, documentsFolder, out var uri, out var reason))
         {
             Log.Warning($"Refused to open \"{url}\": {reason}.");
             return false;
@@ -116,7 +132,7 @@ public static class Device
         return true;
     }
 
-    /// <summary>Back to the desktop services, no quit request, screen may sleep, the default preset, no listeners.</summary>
+    /// <summary>Back to the desktop services, no quit request, screen may sleep, the default preset, no listeners, no documents.</summary>
     public static void Reset()
     {
         services = new DesktopDeviceServices();
@@ -124,5 +140,6 @@ public static class Device
         KeepScreenAwake = false;
         qualityLevel = DefaultQualityLevel;
         QualityLevelChanged = null;
+        documentsFolder = null;
     }
 }

@@ -52,6 +52,9 @@ public sealed class BattleController : Component
 
     /// <summary>Projectiles in flight; a battle's end takes them off the field with its units.</summary>
     private readonly List<Projectile> projectiles = [];
+
+    /// <summary>Projectiles that have landed, put away by template to fly again: a shot costs no new objects.</summary>
+    private readonly Dictionary<Projectile, Stack<Projectile>> idleProjectiles = [];
     private readonly List<BattleUnit> splashVictims = [];
     private readonly Comparison<BattleUnit> byHeight = static (a, b) => b.Transform.Position.Y.CompareTo(a.Transform.Position.Y);
     private Comparison<BattleUnit>? byDistance;
@@ -61,6 +64,8 @@ public sealed class BattleController : Component
     public static BattleController? Instance => Exists(_instance) ? _instance : null;
 
     public int ProjectilesInFlight => projectiles.Count;
+
+    public IReadOnlyList<Projectile> Projectiles => projectiles;
 
     /// <summary>Rebuilds both bases and the backdrop: for the battle about to start, or for the menu's view of the next one.</summary>
     public void CreateSpawnPoints()
@@ -141,12 +146,56 @@ public sealed class BattleController : Component
         }
 
         // A shot still flying when the battle ends would otherwise pay or decide things after the result is in.
-        for (var i = projectiles.Count - 1; i >= 0; i--)
+        while (projectiles.Count > 0)
         {
-            SceneObject.Destroy(projectiles[i].SceneObject);
+            Retire(projectiles[^1]);
+        }
+    }
+
+    /// <summary>A projectile of the template at a place, with no turn: one put away after landing when there is one, else a new copy.</summary>
+    public Projectile LaunchProjectile(Projectile _template, Vector3 _at)
+    {
+        ArgumentNullException.ThrowIfNull(_template);
+        Projectile projectile;
+        if (idleProjectiles.TryGetValue(_template, out var idle) && idle.Count > 0)
+        {
+            projectile = idle.Pop();
+            projectile.SceneObject.SetActive(true);
+        }
+        else
+        {
+            projectile = SceneObject.Instantiate(_template);
+            projectile.template = _template;
         }
 
-        projectiles.Clear();
+        projectile.Transform.Position = _at;
+        projectile.Transform.Rotation = 0f;
+        return projectile;
+    }
+
+    /// <summary>Takes a projectile off the field: put away for its template's next shot, or destroyed when it has none.</summary>
+    public void Retire(Projectile _projectile)
+    {
+        ArgumentNullException.ThrowIfNull(_projectile);
+        if (!projectiles.Remove(_projectile) || _projectile.IsDestroyed)
+        {
+            return;
+        }
+
+        if (_projectile.template is not { } template)
+        {
+            SceneObject.Destroy(_projectile.SceneObject);
+            return;
+        }
+
+        _projectile.SceneObject.SetActive(false);
+        if (!idleProjectiles.TryGetValue(template, out var idle))
+        {
+            idle = new Stack<Projectile>();
+            idleProjectiles.Add(template, idle);
+        }
+
+        idle.Push(_projectile);
     }
 
     /// <summary>
@@ -297,6 +346,8 @@ public sealed class BattleController : Component
     }
 
     internal void ForgetProjectile(Projectile _projectile) => projectiles.Remove(_projectile);
+
+    internal bool IsInFlight(Projectile _projectile) => projectiles.Contains(_projectile);
 
     protected override void Awake() => _instance = this;
 

@@ -4,6 +4,7 @@ using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Utility;
@@ -49,6 +50,7 @@ public sealed class GameController : Component
         }
 
         OpponentWaveController.Instance?.StartWave(TempData.opponentEvolution);
+        MenuManager.Instance?.DisplayHud();
 
         SaveData.BattlesStarted += 1;
         var started = SaveData.BattlesStarted;
@@ -62,6 +64,7 @@ public sealed class GameController : Component
     {
         GameTime.TimeScale = 0f;
         TempData.currentGameState = GameState.Paused;
+        MenuManager.Instance?.DisplaySettingsMenu(true);
     }
 
     public void ResumeGame()
@@ -110,10 +113,32 @@ public sealed class GameController : Component
             QBConsentManagement.ShowConsentForm();
         }
 
+        ShowResult(_victory);
         QBFirebaseManager.Analytics.LogEvent("Battle", "action", "Ended");
     }
 
     internal static void ResetForNewRun() => _instance = null;
+
+    /// <summary>The battle's screen gives way to the result, or straight to the main menu in a scene without one.</summary>
+    private static void ShowResult(bool _victory)
+    {
+        if (MenuManager.Instance is not { } menus)
+        {
+            return;
+        }
+
+        menus.HideMenuTopOfStack();
+        if (menus.endOfLevelMenu is { } result)
+        {
+            result.victory = _victory;
+            menus.StackMenu(result, false);
+            menus.ShowMenuTopOfStack();
+        }
+        else
+        {
+            menus.ClearToMainMenu();
+        }
+    }
 
     protected override void Awake() => _instance = this;
 
@@ -157,6 +182,7 @@ public sealed class GameController : Component
             TempData.foodTimer -= 1f;
             TempData.currentFood += 1;
             MissionController.Instance?.AddProgressToMission(MissionController.MissionType.CollectFood, 1);
+            MenuManager.Instance?.hudMenu?.UpdateUI();
         }
     }
 

@@ -5,6 +5,7 @@ using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Data.QBSave;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
 using EpochLanes.Game.Menus.Widgets;
 
@@ -335,9 +336,8 @@ public sealed class MissionController : Component
         missionUpdated.Invoke();
     }
 
-    // The main menu's panel is showing exactly when its start point is.
     private Transform? StartPoint() =>
-        mainMenuStartPoint is { } menu && menu.Owner.ActiveInHierarchy ? menu : hudStartPoint ?? mainMenuStartPoint;
+        MenuManager.Instance?.mainMenu is { } menu && menu.IsMenuShowing() ? mainMenuStartPoint : hudStartPoint;
 
     private static float FoodRequired(CharacterType _role) => CharacterData.GetDataForEvolution(_role).foodRequired;
 

@@ -1,5 +1,6 @@
 using EpochLanes.Engine.Platform;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Menus;
 using EpochLanes.Game.PluginInterface;
 
 namespace EpochLanes.Game.Controllers;
@@ -10,6 +11,8 @@ public static class PluginController
     public const string RewardedVideoEvent = "RewardedVideo";
 
     // Made once per run: every call registers these same listeners again.
+    private static readonly Action<bool> onAdvertBlocker = AdvertBlocker;
+    private static readonly Action<bool> onBannerLabel = BannerLabel;
     private static readonly Action onAdvertOpening = AdvertOpening;
     private static readonly Action onAdvertClosing = AdvertClosing;
     private static readonly Action<string> onRewardEarned = RewardEarned;
@@ -20,11 +23,17 @@ public static class PluginController
     {
         QBAdMobManager.Create([]);
         QBAdMobManager.ClearAllListeners();
+        QBAdMobManager.AddListenerAdvertBlocker(onAdvertBlocker);
         QBAdMobManager.AddListenerAdvertOpening(onAdvertOpening);
         QBAdMobManager.AddListenerAdvertClosing(onAdvertClosing);
+        QBAdMobManager.AddListenerBannerLabel(onBannerLabel);
         QBAdMobManager.AddListenerRewardedEarnedReward(onRewardEarned);
         QBAdMobManager.AddListenerOnPaidAdImpression(onPaidAdImpression);
     }
+
+    private static void AdvertBlocker(bool _show) => MenuManager.Instance?.advertBlockerPanel?.SetActive(_show);
+
+    private static void BannerLabel(bool _show) => MenuManager.Instance?.bannerAdObject?.SetActive(_show);
 
     // The listener's volume, not the players': the player's music and sound settings stay as they are.
     private static void AdvertOpening() => AudioController.TempPauseAudio(true);

@@ -209,9 +209,9 @@ public sealed class BattleUnit : UnitBase, IUnitAnimationOwner
 
         // From the hand of the look on show, so shots leave from the front of either side's units.
         var start = VisibleRenderer?.GetProjectileSpawnPoint() ?? playerRenderer?.GetProjectileSpawnPoint();
-        var projectile = SceneObject.Instantiate(projectileTemplate);
-        projectile.Transform.Position = start?.Position ?? Transform.Position;
-        projectile.Transform.Rotation = 0f;
+        var at = start?.Position ?? Transform.Position;
+        var projectile = BattleController.Instance?.LaunchProjectile(projectileTemplate, at) ?? SceneObject.Instantiate(projectileTemplate);
+        projectile.Transform.Position = at;
         Destroyable target = !HasTarget || targetEnemy.isDead ? enemyPoint : targetEnemy;
         projectile.Spawn(hitAction ??= OnProjectileHit, target, sortingGroupPlayer?.SortingOrder ?? 0);
         PlayProjectileShot(charType);

@@ -39,6 +39,9 @@ public sealed class Projectile : Component
     public float speedMultiplier = 1f;
     public float rotationAmount;
 
+    /// <summary>The template this projectile was copied from, so it can be put away for that template's next shot.</summary>
+    internal Projectile? template;
+
     private bool usingAltDir;
 
     /// <summary>Arms the projectile just made at its start point.</summary>
@@ -46,6 +49,7 @@ public sealed class Projectile : Component
     {
         onHitTarget = _onHitTarget;
         target = _target;
+        rotationAmount = 0f;
         usingAltDir = false;
         if (spriteRendererAltDir is null)
         {
@@ -81,7 +85,7 @@ public sealed class Projectile : Component
                 onHitTarget?.Invoke(this, null, true);
             }
 
-            SceneObject.Destroy(SceneObject);
+            Finish();
             return;
         }
 
@@ -109,9 +113,24 @@ public sealed class Projectile : Component
         if (left.Length() <= HitDistance)
         {
             onHitTarget?.Invoke(this, target, splashDamage);
-            SceneObject.Destroy(SceneObject);
+            Finish();
         }
     }
 
     protected override void OnDestroy() => BattleController.Instance?.ForgetProjectile(this);
+
+    private void Finish()
+    {
+        // Nothing of the shot must linger into its next flight.
+        onHitTarget = null;
+        target = null;
+        if (BattleController.Instance is { } battle && battle.IsInFlight(this))
+        {
+            battle.Retire(this);
+        }
+        else
+        {
+            SceneObject.Destroy(SceneObject);
+        }
+    }
 }

@@ -107,9 +107,9 @@ public sealed class Tower : UnitBase
         }
 
         var start = isPlayerTeam ? projectileSpawnPointPlayer : projectileSpawnPointOpponent;
-        var projectile = SceneObject.Instantiate(projectileTemplate);
-        projectile.Transform.Position = start?.Position ?? Transform.Position;
-        projectile.Transform.Rotation = 0f;
+        var at = start?.Position ?? Transform.Position;
+        var projectile = BattleController.Instance?.LaunchProjectile(projectileTemplate, at) ?? SceneObject.Instantiate(projectileTemplate);
+        projectile.Transform.Position = at;
         projectile.Spawn(hitAction ??= OnProjectileHit, targetEnemy, playerRenderer?.SortingOrder ?? 0);
         PlayProjectileShot(CharacterType.Tower);
     }

@@ -15,4 +15,7 @@ public sealed record ServiceSettings
 
     /// <summary>The game's web page, opened when the player offers to rate the game; null when there is none.</summary>
     public string? StorePageUrl { get; init; }
+
+    /// <summary>Where the player's mail to support goes.</summary>
+    public string SupportEmail { get; init; } = GameLinks.Defaults.SupportEmail;
 }

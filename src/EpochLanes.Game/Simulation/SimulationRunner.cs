@@ -1,9 +1,7 @@
 using System.Diagnostics;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Hosting;
-using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Scenes;
-using EpochLanes.Game.Content.Sounds;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
@@ -107,14 +105,8 @@ public static class SimulationRunner
 
     private static void LoadMainScene(HeadlessHost _host, float _frameSeconds)
     {
-        // Painting and synthesis happen once per process; done up front, loading takes the same few frames every time.
-        _ = GameArt.Field;
-        foreach (var era in Enum.GetValues<Evolutions>())
-        {
-            _ = GameArt.Units(era);
-        }
-
-        _ = GameSounds.Instance;
+        // Painting and synthesis happen once per process; waiting for them here keeps loading to a fixed few frames.
+        MainSceneBuilder.PrepareContentAsync().GetAwaiter().GetResult();
         var load = _host.World.Scenes.LoadAsync(SceneIds.MainGame, PreloaderController.MainSceneName, MainSceneBuilder.Build);
         var started = Stopwatch.GetTimestamp();
         while (!load.IsDone)

@@ -4,6 +4,9 @@ using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Data.QBSave;
 using EpochLanes.Game.Gameplay;
+using EpochLanes.Game.Menus;
+using EpochLanes.Game.Menus.Screens;
+using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
 
@@ -33,6 +36,9 @@ public static class GameStatics
         BattleCoins.ResetForNewRun();
         OpponentWaveController.ResetForNewRun();
         MissionController.ResetForNewRun();
+        MenuManager.ResetForNewRun();
+        QBMsgBox.ResetForNewRun();
+        FPS.ResetForNewRun();
         QBAdMobManager.ResetForNewRun();
         QBFirebaseManager.ResetForNewRun();
         QBNativeUtilsManager.ResetForNewRun();

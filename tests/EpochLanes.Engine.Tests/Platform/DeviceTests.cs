@@ -18,7 +18,6 @@ public sealed class DeviceTests : IDisposable
 
     [Theory]
     [InlineData("https://example.com/help?topic=eras#top", "https://example.com/help?topic=eras#top")]
-    [InlineData("http://example.com", "http://example.com/")]
     [InlineData("HTTPS://EXAMPLE.COM/Page", "https://example.com/Page")]
     [InlineData("mailto:team@example.com?subject=Hello%20there", "mailto:team@example.com?subject=Hello%20there")]
     public void Web_and_mail_links_go_to_the_system(string url, string handedOver)
@@ -30,6 +29,7 @@ public sealed class DeviceTests : IDisposable
 
     [Theory]
     [InlineData("file:///etc/passwd")]
+    [InlineData("http://example.com")]
     [InlineData("/etc/passwd")]
     [InlineData("javascript:alert(1)")]
     [InlineData("ftp://example.com/file")]
@@ -45,6 +45,33 @@ public sealed class DeviceTests : IDisposable
 
         Assert.Empty(fake.Opened);
         Assert.StartsWith("warn: Refused to open", Log.Recent[^1], StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("privacy.html", true)]
+    [InlineData("legal/terms.html", true)]
+    [InlineData("missing.html", false)]
+    [InlineData("../outside.html", false)]
+    [InlineData("privacy.html?x=1", false)]
+    public void Only_documents_shipped_in_the_documents_folder_open_as_file_links(string relative, bool opens)
+    {
+        using var root = new TempFolder();
+        var docs = Directory.CreateDirectory(Path.Join(root.Path, "docs")).FullName;
+        Directory.CreateDirectory(Path.Join(docs, "legal"));
+        foreach (var name in new[] { "docs/privacy.html", "docs/legal/terms.html", "outside.html" })
+        {
+            File.WriteAllText(Path.Join(root.Path, name), "<p>text</p>");
+        }
+
+        var link = new Uri(Path.Join(docs, "x")).AbsoluteUri[..^1] + relative;
+        Assert.False(Device.OpenUrl(link));
+        Device.DocumentsFolder = docs;
+
+        Assert.Equal(opens, Device.OpenUrl(link));
+
+        Assert.Equal(opens ? [Path.GetFullPath(Path.Join(docs, relative))] : [], fake.Opened.Select(u => u.LocalPath));
+        Assert.False(Device.OpenUrl(Path.Join(docs, "privacy.html")));
+        Assert.Throws<ArgumentException>(() => Device.DocumentsFolder = "docs");
     }
 
     [Fact]

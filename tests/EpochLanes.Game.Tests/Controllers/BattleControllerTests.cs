@@ -201,6 +201,27 @@ public sealed class BattleControllerTests
     }
 
     [Fact]
+    public void A_shot_that_has_landed_flies_again_as_a_later_shot()
+    {
+        var battle = Build();
+        battle.Play();
+        var thrower = Summon(Thrower, true, -0.5f);
+        var target = Summon(CharacterIds.StoneChar3, false, 0.5f);
+        thrower.EnemyTroopsUpdated();
+        Launch(thrower);
+        battle.Run(90);
+        Assert.Equal(0, Field.ProjectilesInFlight);
+        Assert.Equal(target.startingHealth - thrower.attackDamage, target.currentHealth);
+
+        Launch(thrower);
+        battle.Run(1);
+        Assert.Equal(1, Field.ProjectilesInFlight);
+        battle.Run(90);
+        Assert.Equal(target.startingHealth - (2 * thrower.attackDamage), target.currentHealth);
+        Assert.Single(battle.Host.World.ActiveScene.Roots, r => r.Name.StartsWith("Projectile", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_summon_that_cannot_be_made_is_refused_with_a_reason_and_changes_nothing()
     {
         Build().Play();
@@ -212,5 +233,24 @@ public sealed class BattleControllerTests
         lines = LogCapture.During(() => Assert.Null(Field.Spawn(Thrower, true)));
         Assert.Equal(1, LogCapture.Count(lines, "while a base is missing"));
         Assert.Empty(Field.playerUnits);
+    }
+
+    [Fact]
+    public void Pieces_without_a_template_are_left_out_of_the_field_with_a_reason()
+    {
+        var battle = Build();
+        SpawnData.GetDataForEvolution(Evolutions.StoneAge, false).spawnTemplate = null;
+        EvolutionData.GetDataForId(Evolutions.StoneAge).minerTemplate = null;
+
+        var lines = LogCapture.During(battle.Play);
+
+        Assert.Equal(1, LogCapture.Count(lines, "no template for the opponent's base"));
+        Assert.Equal(1, LogCapture.Count(lines, "no template for the miner"));
+        Assert.Null(Field.opponentSpawn);
+        Assert.Null(Field.spawnedMiner);
+        Assert.NotNull(Field.playerSpawn);
+        Assert.Null(Field.Spawn(Clubber, true));
+        battle.Run(60);
+        Assert.Equal(GameState.Playing, TempData.currentGameState);
     }
 }

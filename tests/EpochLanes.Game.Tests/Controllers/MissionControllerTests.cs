@@ -1,8 +1,11 @@
+using System.Numerics;
 using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Storage;
 using EpochLanes.Game.Content.Scenes;
+using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Tests.Menus;
 using Microsoft.Extensions.Time.Testing;
 using static EpochLanes.Game.Controllers.MissionController;
 
@@ -149,6 +152,27 @@ public sealed class MissionControllerTests
         Assert.Equal([8, 16, 24, 32, 40, 48, 56, 64, 72, 80], gems);
         Assert.Equal((MissionType.DefeatEnemies, 1, 0), (CurrentMissionType, MissionSetIndex, CurrentMissionProgress));
         Assert.Equal(7 + 1, updates);
+    }
+
+    [Fact]
+    public void Gems_fly_to_the_gem_counter_from_the_main_menus_claim_button_while_it_shows_and_from_the_battle_otherwise()
+    {
+        var (menuHost, menus, _) = MenuGame.Start(_beforeStart: () => SaveData.BattlesEnded = BattlesBeforeMissions);
+        var controller = Instance!;
+        var burst = controller.missionGemsParticles!;
+        controller.hudStartPoint = UiBuilder.Placed("Battle Mission", UiBuilder.Canvas("Battle").SceneObject, Vector2.Zero, new Vector2(200f, 100f));
+        Assert.Same(menus.topBar!.gemsHolder!.Transform, burst.endPoint);
+
+        controller.AddProgressToMission(MissionType.CollectFood, CurrentMissionGoal);
+        Assert.Same(controller.mainMenuStartPoint, burst.startPoint);
+        menuHost.Run(3f);
+
+        menus.DisplaySettingsMenu();
+        controller.AddProgressToMission(MissionType.DefeatEnemies, CurrentMissionGoal);
+        Assert.Same(controller.hudStartPoint, burst.startPoint);
+        menuHost.Run(3f);
+
+        Assert.Equal((160, MissionType.SpawnRangedUnits), (SaveData.Gems, CurrentMissionType));
     }
 
     [Fact]

@@ -1,9 +1,11 @@
 using EpochLanes.Engine.Audio;
 using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.UI;
+using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Menus;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
 
@@ -15,14 +17,17 @@ public sealed class PluginControllerTests : IDisposable
     private readonly TempFolder profile = new();
     private readonly List<string> told = [];
     private HeadlessHost host = null!;
+    private MenuManager menus = null!;
 
     public void Dispose() => profile.Dispose();
 
-    /// <summary>A boot with missions available, the adverts started as the game starts them, and the consent form answered.</summary>
+    /// <summary>A boot with missions available and the screens up, the adverts started as the game starts them, and the consent form answered.</summary>
     private void Launch(HouseAdvertMode mode = HouseAdvertMode.Instant, int answers = 1)
     {
         host = TestGame.Boot(profile, mode);
         SaveData.BattlesEnded = MissionController.BattlesBeforeMissions;
+        host.Step(1f / 60f);
+        menus = MenusBuilder.Build();
         GameApp.StartAdverts();
         for (var i = 0; i < answers; i++)
         {
@@ -70,14 +75,15 @@ public sealed class PluginControllerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void The_sound_is_silent_while_the_card_is_up_and_back_after_whatever_the_settings(string ending, string callback, int counted)
+    public void The_screens_are_blocked_and_the_sound_silent_while_an_advert_is_up_and_back_after_whatever_the_settings(string ending, string callback, int counted)
     {
         Launch(HouseAdvertMode.Countdown);
         AudioController.SetMusicEnabled(false);
+        Assert.False(menus.advertBlockerPanel!.ActiveSelf);
 
         Watch("EndOfLevelDouble");
         host.Step(0.5f);
-        Assert.Equal(0f, AudioListener.Volume);
+        Assert.Equal((0f, true), (AudioListener.Volume, menus.advertBlockerPanel.ActiveSelf));
         if (ending == "closed early")
         {
             host.Click(ServiceViewsBuilder.CardCloseName);
@@ -85,7 +91,7 @@ public sealed class PluginControllerTests : IDisposable
 
         host.Run(8f, 0.5f);
 
-        Assert.Equal(1f, AudioListener.Volume);
+        Assert.Equal((1f, false), (AudioListener.Volume, menus.advertBlockerPanel.ActiveSelf));
         Assert.False(SaveData.MusicEnabled);
         Assert.True(SaveData.SfxEnabled);
         Assert.Equal([callback], told);

@@ -3,7 +3,6 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.UI;
-using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Controllers;
 
@@ -40,7 +39,7 @@ public sealed class PreloaderControllerTests
     public async Task The_loading_scene_fixes_the_culture_fills_the_bar_and_hands_over_to_the_main_scene()
     {
         // The battlefield paints on a worker in real time while frames here run far faster.
-        await GameArt.PaintFieldAsync();
+        await MainSceneBuilder.PrepareContentAsync();
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         var controller = PreloaderSceneBuilder.Build();
 

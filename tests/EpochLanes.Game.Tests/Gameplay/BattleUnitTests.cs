@@ -92,6 +92,25 @@ public sealed class BattleUnitTests
         Assert.Equal(lurker.startingHealth, lurker.currentHealth);
     }
 
+    [Fact]
+    public void A_blow_or_a_throw_that_lands_during_a_pause_does_nothing()
+    {
+        var battle = Build();
+        battle.Play();
+        Field.DestroyTowers();
+        var unit = Summon(Clubber, true, BaseX(false));
+        var thrower = Summon(Thrower, true, BaseX(false) - 1f);
+        var health = Field.opponentSpawn!.currentHealth;
+
+        // As while the food advert plays: the battle is paused, the clock is not.
+        TempData.currentGameState = GameState.Paused;
+        LandBlow(unit);
+        Launch(thrower);
+
+        Assert.Equal(health, Field.opponentSpawn.currentHealth);
+        Assert.Equal(0, Field.ProjectilesInFlight);
+    }
+
     [Theory]
     [InlineData(Evolutions.StoneAge, new[] { 7f, 7f, 7f, 6f }, 0)]
     [InlineData(Evolutions.FarmAge, new[] { 18f, 18f, 18f, 18f }, 3)]
@@ -172,5 +191,22 @@ public sealed class BattleUnitTests
         thrower.Transform.Position = new System.Numerics.Vector3(-1.4f, 0f, 0f);
         Launch(thrower);
         Assert.Equal(1, Field.ProjectilesInFlight);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shot_leaves_from_the_hand_of_the_look_on_show(bool player)
+    {
+        Build(_realRigs: true).Play();
+        var thrower = Summon(Thrower, player, 0f);
+        Summon(CharacterIds.StoneChar3, !player, player ? 1f : -1f);
+        thrower.EnemyTroopsUpdated();
+
+        Launch(thrower);
+
+        var shot = Assert.Single(Field.Projectiles);
+        Assert.Equal(thrower.VisibleRenderer!.GetProjectileSpawnPoint()!.Position, shot.Transform.Position);
+        Assert.Equal(player, shot.Transform.Position.X > thrower.Transform.Position.X);
     }
 }

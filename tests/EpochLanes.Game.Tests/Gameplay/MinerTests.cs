@@ -1,5 +1,6 @@
 using EpochLanes.Game.Content.Battle;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
 
 namespace EpochLanes.Game.Tests.Gameplay;
@@ -41,5 +42,20 @@ public sealed class MinerTests
 
         Assert.Equal([3, 3, 3], paid);
         Assert.Equal(9, TempData.coinsCollectedThisBattle);
+    }
+
+    [Fact]
+    public void A_pause_that_lets_time_run_on_earns_the_miner_nothing()
+    {
+        var battle = TestBattle.Build();
+        SaveData.GoldLevel = 1;
+        battle.Play();
+        TempData.goldPerSecond = 2f;
+
+        // As while the food advert plays: the battle is paused, the clock is not.
+        TempData.currentGameState = GameState.Paused;
+        battle.Host.Step(600, 1f / 60f);
+
+        Assert.Equal(0, TempData.coinsCollectedThisBattle);
     }
 }

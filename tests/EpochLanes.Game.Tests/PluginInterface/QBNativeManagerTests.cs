@@ -8,10 +8,10 @@ public sealed class QBNativeManagerTests
 {
     [Theory]
     [InlineData("https://games.example.org/epoch-lanes", "https://games.example.org/epoch-lanes")]
-    [InlineData(null, null)]
+    [InlineData(null, "https://epochlanes.example/rate")]
     [InlineData("", null)]
     [InlineData("file:///etc/passwd", null)]
-    public void Rating_opens_the_games_web_page_when_one_is_set(string? page, string? opened)
+    public void Rating_opens_the_page_given_else_the_one_of_the_shipped_links(string? page, string? opened)
     {
         TestGame.Start();
         var device = new FakeDevice();

@@ -24,9 +24,12 @@ public static class GameArt
     /// <summary>The characters of an era, both sides: bodies, weapons, mounts and towers.</summary>
     public static ArtAtlas Units(Evolutions era) => UnitPages[UnitArt.PageOf(era)].Value;
 
-    /// <summary>Paints an era's character page on a worker thread; a page painted already is handed over at once.</summary>
-    public static Task<ArtAtlas> PaintUnitsAsync(Evolutions era) =>
-        UnitPages[UnitArt.PageOf(era)].IsValueCreated ? Task.FromResult(Units(era)) : Task.Run(() => Units(era));
+    /// <summary>Paints an era's character page on a worker thread.</summary>
+    public static Task<ArtAtlas> PaintUnitsAsync(Evolutions era)
+    {
+        var page = UnitPages[UnitArt.PageOf(era)];
+        return page.IsValueCreated ? Task.FromResult(page.Value) : Task.Run(() => page.Value);
+    }
 
     /// <summary>Paints the battlefield pages on worker threads; pages painted already are handed over at once.</summary>
     public static Task<ArtBook> PaintFieldAsync() =>

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace EpochLanes.Game.Content.Art;
 
-/// <summary>Paints the interface pieces: panels, buttons, bars and the loading backdrop.</summary>
+/// <summary>Paints the interface pieces: panels, buttons, bars, switches, badges and the loading backdrop.</summary>
 public static class UiArt
 {
     public const string White = "ui/white";
@@ -13,6 +13,21 @@ public static class UiArt
     public const string BarBack = "ui/bar-back";
     public const string BarFill = "ui/bar-fill";
     public const string LoadingBackdrop = "ui/loading-backdrop";
+    public const string ButtonDanger = "ui/button-danger";
+
+    /// <summary>A dark inset pill that counters sit in.</summary>
+    public const string CounterPill = "ui/counter-pill";
+
+    /// <summary>A white pill, tinted by whoever shows it: switch tracks.</summary>
+    public const string Pill = "ui/pill";
+
+    public const string Knob = "ui/knob";
+    public const string KeyChip = "ui/key-chip";
+    public const string NotificationDot = "ui/dot";
+    public const string PointerDown = "ui/pointer-down";
+
+    /// <summary>An empty slot of the tab bar, where a tab not yet unlocked would be.</summary>
+    public const string TabSlot = "ui/tab-slot";
 
     private const int SliceSize = 96;
     private const float Radius = 24f;
@@ -21,23 +36,69 @@ public static class UiArt
     public static void PaintAll(ArtAtlas atlas)
     {
         atlas.Add(White, 8, 8, c => c.Clear(SKColors.White), pixelsPerUnit: 1f);
-        atlas.Add(Panel, SliceSize, SliceSize, c => PaintPanel(c, Paint.Hex(0x1B2540, 235), Paint.Hex(0x3A4A75)), border: SliceBorder);
+        atlas.Add(Panel, SliceSize, SliceSize, c => PaintPanel(c, SliceSize, Radius, Paint.Hex(0x1B2540, 235), Paint.Hex(0x3A4A75)), border: SliceBorder);
         atlas.Add(ButtonGold, SliceSize, SliceSize, c => PaintButton(c, Paint.Hex(0xF5B82E)), border: SliceBorder);
         atlas.Add(ButtonSlate, SliceSize, SliceSize, c => PaintButton(c, Paint.Hex(0x56657F)), border: SliceBorder);
         atlas.Add(BarBack, 64, 48, c => PaintBar(c, Paint.Hex(0x0E1428), Paint.Hex(0x3A4A75)), border: new Vector4(22, 22, 22, 22));
         atlas.Add(BarFill, 64, 48, c => PaintBarFill(c, Paint.Hex(0x66D17A)), border: new Vector4(22, 22, 22, 22));
         atlas.Add(LoadingBackdrop, 540, 960, PaintLoadingBackdrop);
+        atlas.Add(ButtonDanger, SliceSize, SliceSize, c => PaintButton(c, Paint.Hex(0xD9484D)), border: SliceBorder);
+        atlas.Add(CounterPill, 112, 104, c => PaintPill(c, 112, 104, Paint.Hex(0x0B1022, 215), Paint.Hex(0x3A4A75)), border: new Vector4(50, 50, 50, 50));
+        atlas.Add(Pill, 112, 104, c => PaintPill(c, 112, 104, SKColors.White, Paint.Hex(0xB8C0D0)), border: new Vector4(50, 50, 50, 50));
+        atlas.Add(Knob, 96, 96, PaintKnob);
+        atlas.Add(KeyChip, 48, 48, c => PaintPanel(c, 48, 12f, Paint.Hex(0x0B1022, 230), Paint.Hex(0x8C9BB5)), border: new Vector4(16, 16, 16, 16));
+        atlas.Add(NotificationDot, 56, 56, PaintDot);
+        atlas.Add(PointerDown, 96, 112, PaintPointer);
+        atlas.Add(TabSlot, SliceSize, SliceSize, c => PaintPanel(c, SliceSize, Radius, Paint.Hex(0x0B1022, 150), Paint.Hex(0x2A3658)), border: SliceBorder);
     }
 
-    private static void PaintPanel(SKCanvas c, SKColor fill, SKColor rim)
+    private static void PaintPanel(SKCanvas c, int size, float radius, SKColor fill, SKColor rim)
     {
-        var rect = SKRect.Create(2, 2, SliceSize - 4, SliceSize - 4);
-        using var path = Paint.RoundRect(rect, Radius);
+        var rect = SKRect.Create(2, 2, size - 4, size - 4);
+        using var path = Paint.RoundRect(rect, radius);
         using var paint = Paint.Flat(fill);
         c.DrawPath(path, paint);
         using var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = rim };
-        using var inner = Paint.RoundRect(SKRect.Create(4, 4, SliceSize - 8, SliceSize - 8), Radius - 2);
+        using var inner = Paint.RoundRect(SKRect.Create(4, 4, size - 8, size - 8), radius - 2);
         c.DrawPath(inner, stroke);
+    }
+
+    private static void PaintPill(SKCanvas c, int width, int height, SKColor fill, SKColor rim)
+    {
+        var rect = SKRect.Create(2, 2, width - 4, height - 4);
+        using var path = Paint.RoundRect(rect, (height - 4) * 0.5f);
+        using var paint = Paint.VerticalGradient(rect.Top, rect.Bottom, fill, Paint.Darken(fill, 0.12f));
+        c.DrawPath(path, paint);
+        using var stroke = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 4, Color = rim };
+        using var inner = Paint.RoundRect(SKRect.Create(4, 4, width - 8, height - 8), (height - 8) * 0.5f);
+        c.DrawPath(inner, stroke);
+    }
+
+    private static void PaintKnob(SKCanvas c)
+    {
+        using (var shadow = Paint.Flat(new SKColor(0, 0, 0, 70)))
+        {
+            c.DrawCircle(48, 52, 42, shadow);
+        }
+
+        var white = Paint.Hex(0xF7F8FB);
+        Shapes.Circle(c, 48, 47, 40, white, 3f);
+        using var shine = Paint.Flat(SKColors.White.WithAlpha(200));
+        c.DrawOval(36, 32, 12, 7, shine);
+    }
+
+    private static void PaintDot(SKCanvas c)
+    {
+        Shapes.Circle(c, 28, 28, 24, SKColors.White, 0f);
+        Shapes.Circle(c, 28, 28, 19, Paint.Hex(0xE5484D), 0f);
+        using var shine = Paint.Flat(SKColors.White.WithAlpha(150));
+        c.DrawOval(21, 19, 6, 4, shine);
+    }
+
+    private static void PaintPointer(SKCanvas c)
+    {
+        // A fat arrow pointing down, in the gold of the primary buttons.
+        Shapes.Poly(c, Paint.Hex(0xF5B82E), 6f, 30, 6, 66, 6, 66, 52, 90, 52, 48, 106, 6, 52, 30, 52);
     }
 
     private static void PaintButton(SKCanvas c, SKColor fill)

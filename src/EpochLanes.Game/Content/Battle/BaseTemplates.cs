@@ -36,7 +36,8 @@ public static class BaseTemplates
         spawn.spawnPoint = door.Transform;
         spawn.spawnUnitParticles = EffectEmitters.SpawnPuff(_art, door);
 
-        spawn.healthBar = HealthBarBuilder.Base(_art, root, FieldLayout.BaseBar, out var text);
+        var bar = FieldLayout.BaseBar;
+        spawn.healthBar = HealthBarBuilder.Base(_art, root, _player ? bar : bar with { X = -bar.X }, out var text);
         spawn.healthText = text;
         return spawn;
     }

@@ -28,8 +28,8 @@ public static class FieldLayout
     /// <summary>A base's door, where its units appear, sits on the middle of the lane.</summary>
     public static readonly Vector3 BaseDoor = new(0f, -0.15f, 0f);
 
-    /// <summary>The base's bar floats above its roof.</summary>
-    public static readonly Vector3 BaseBar = new(0f, 2.45f, 0f);
+    /// <summary>The base's bar floats above its roof, moved towards the field so that it stays in the picture.</summary>
+    public static readonly Vector3 BaseBar = new(0.3f, 2.45f, 0f);
 
     /// <summary>The miner's pile of ore lies in front of him.</summary>
     public static readonly Vector3 OrePile = new(0.45f, -0.02f, 0f);

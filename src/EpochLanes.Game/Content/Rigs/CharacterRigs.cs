@@ -1,4 +1,5 @@
 using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Rendering;
 using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Enums;
 
@@ -23,5 +24,14 @@ public static class CharacterRigs
         }
 
         return template;
+    }
+
+    /// <summary>Puts copies of both sides' rigs of a character under a unit; the unit shows the one of its side.</summary>
+    public static (SortingGroup Player, SortingGroup Opponent) AddBothSides(CharacterIds _id, SceneObject _unit)
+    {
+        ArgumentNullException.ThrowIfNull(_unit);
+        var player = SceneObject.Instantiate(Template(_id, true), _unit);
+        var opponent = SceneObject.Instantiate(Template(_id, false), _unit);
+        return (player.GetComponent<SortingGroup>()!, opponent.GetComponent<SortingGroup>()!);
     }
 }

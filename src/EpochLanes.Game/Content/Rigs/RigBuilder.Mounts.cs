@@ -42,7 +42,7 @@ internal static partial class RigBuilder
         {
             var leg = rig.Node(MountLegSlots[i], mount, legs[i], MountLegs[i]);
             var far = MountLegs[i] is RigPart.MountFrontFar or RigPart.MountBackFar;
-            rig.Drawer(leg, MountLegSlots[i], far ? RigLayer.MountFar : RigLayer.MountNear);
+            rig.Drawer(leg, MountLegSlots[i], far ? RigLayer.MountFar : RigLayer.MountLegs);
         }
 
         var tailNode = rig.Node("Tail", mount, tail, RigPart.MountTail);
@@ -55,20 +55,31 @@ internal static partial class RigBuilder
     private static (SceneObject Seat, Vector2 At) Cannon(RigContext rig, SceneObject body)
     {
         var design = rig.Design;
-        var crew = design.Tower == TowerKind.None ? CannonCrew : new Vector2(-0.34f, 0f);
-        var pelvis = new Vector2(0f, design.Look(TeamStyle.Player).NoLegs ? 0f : RigSkeleton.HipHeight);
-        var at = crew + (design.Scale * (pelvis + MountLayout.CannonFromPelvis));
+        var onTower = design.Tower != TowerKind.None;
+        var crew = onTower ? new Vector2(-0.34f, 0f) : CannonCrew;
+        var pelvis = onTower ? new Vector2(0f, TowerPainter.CrewLift) : new Vector2(0f, RigSkeleton.HipHeight * design.Scale);
+        var at = crew + pelvis + (design.Scale * MountLayout.CannonFromPelvis);
         var mount = rig.Node("Cannon", body, at, RigPart.Mount);
         var size = MountLayout.CannonScale * design.Scale;
         mount.Transform.LocalScale = new Vector3(size, size, 1f);
-        rig.Drawer(mount, RigSlot.Mount, RigLayer.MountFront);
+
+        // On a bastion the gun rests on the parapet, its carriage out of sight.
+        if (!onTower)
+        {
+            rig.Drawer(mount, RigSlot.Mount, RigLayer.MountFront);
+        }
+
         var trunnion = rig.Node("Trunnion", mount, MountLayout.CannonTrunnion);
         trunnion.Transform.LocalRotation = MountLayout.CannonElevation;
         var barrel = rig.Node("Barrel", trunnion, Vector2.Zero, RigPart.Barrel);
         rig.Drawer(barrel, RigSlot.Barrel, RigLayer.MountFront + 1);
-        var wheel = rig.Node("Wheel", mount, Vector2.Zero, RigPart.Wheel0);
-        rig.Drawer(wheel, RigSlot.Wheel, RigLayer.MountFront + 2);
-        Muzzle(rig, barrel, MountLayout.CannonMuzzle, RigLayer.MountFront + 3);
+        if (!onTower)
+        {
+            var wheel = rig.Node("Wheel", mount, Vector2.Zero, RigPart.Wheel0);
+            rig.Drawer(wheel, RigSlot.Wheel, RigLayer.MountFront + 2);
+        }
+
+        Muzzle(rig, barrel, MountLayout.CannonMuzzle, RigLayer.TowerFront + 3);
         return (body, crew);
     }
 

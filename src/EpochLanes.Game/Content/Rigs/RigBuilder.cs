@@ -45,6 +45,7 @@ internal static partial class RigBuilder
 
         renderer.weaponRenderer.sprite = rig.Sprite(RigSlot.Weapon);
         renderer.projectileSpawnPoint ??= rig.Parts[(int)RigPart.RightHand] ?? rig.Parts[(int)RigPart.Torso];
+        // Slots of parts this rig lacks stay empty; the clips skip them.
         foreach (var part in rig.Parts)
         {
             animator.Parts.Add(part!);
@@ -58,12 +59,8 @@ internal static partial class RigBuilder
         return root;
     }
 
-    private static float ShadowWidth(RigDesign design) => design.Role switch
-    {
-        _ when design.Tower != TowerKind.None => 1.2f,
-        _ when design.Mount != MountKind.None => 1.35f,
-        _ => 0.55f * design.Scale,
-    };
+    private static float ShadowWidth(RigDesign design) =>
+        design.Tower != TowerKind.None ? 1.2f : design.Mount != MountKind.None ? 1.35f : 0.55f * design.Scale;
 
     /// <summary>The figure, scaled at its pelvis, standing or sitting at <paramref name="at"/> in <paramref name="seat"/>.</summary>
     private static void BuildFigure(RigContext rig, SceneObject seat, Vector2 at)
@@ -71,7 +68,7 @@ internal static partial class RigBuilder
         var design = rig.Design;
         var look = design.Look(rig.Player ? TeamStyle.Player : TeamStyle.Opponent);
         var seated = design.Seated;
-        var hip = seated || look.NoLegs ? 0f : RigSkeleton.HipHeight * design.Scale;
+        var hip = design.Tower != TowerKind.None ? TowerPainter.CrewLift : seated || look.NoLegs ? 0f : RigSkeleton.HipHeight * design.Scale;
         var pelvis = rig.Node("Pelvis", seat, at + new Vector2(0f, hip), RigPart.Pelvis);
         pelvis.Transform.LocalScale = new Vector3(design.Scale, design.Scale, 1f);
         rig.Armour(RenderSprite.Pelvis, pelvis, RigSlot.Pelvis, RigLayer.Pelvis);
@@ -140,7 +137,8 @@ internal static partial class RigBuilder
         var farHand = rig.Node("Far Hand", farLower, new Vector2(0f, -RigSkeleton.ArmLower), RigPart.LeftHand);
         rig.Skin(RenderSprite.LeftArmUpper, farUpper, RigSlot.FarUpperArm, RigLayer.FarArm);
         rig.Skin(RenderSprite.LeftArmLower, farLower, RigSlot.FarLowerArm, RigLayer.FarArm + 2);
-        rig.Skin(RenderSprite.LeftHand, farHand, RigSlot.FarHand, RigLayer.FarHand);
+        var bowman = design.Weapon == WeaponType.Bow;
+        rig.Skin(RenderSprite.LeftHand, farHand, RigSlot.FarHand, bowman ? RigLayer.BowHand : RigLayer.FarHand);
         if (!twoHanded)
         {
             rig.Armour(RenderSprite.LeftArmUpper, farUpper, RigSlot.FarUpperSleeve, RigLayer.FarArm + 1);
@@ -149,11 +147,11 @@ internal static partial class RigBuilder
         }
 
         var bowHolder = rig.Node("Bow", farHand, new Vector2(0f, -RigSkeleton.Grip));
-        rig.Renderer.weaponRenderer.spriteRendererBow = AddDrawer(bowHolder, RigLayer.Bow);
-        if (design.Weapon == WeaponType.Bow)
+        rig.Renderer.weaponRenderer.spriteRendererBow = AddDrawer(bowHolder, bowman ? RigLayer.BowHand + 1 : RigLayer.Bow);
+        if (bowman)
         {
             var thumb = rig.Node("Far Fingers", farHand, Vector2.Zero, RigPart.LeftFinger);
-            rig.Skin(RenderSprite.LeftFinger, thumb, RigSlot.FarThumb, RigLayer.FarThumb);
+            rig.Skin(RenderSprite.LeftFinger, thumb, RigSlot.FarThumb, RigLayer.BowHand + 2);
             rig.LaunchFrom(bowHolder);
         }
 

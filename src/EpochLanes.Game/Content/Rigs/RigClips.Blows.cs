@@ -24,7 +24,7 @@ public static partial class RigClips
         var ready = Stance(WeaponType.SingleHanded);
         var windUp = ready.With(p =>
         {
-            p.Reach(RigArm.Near, new Vector2(-0.07f, 0.36f), 150f);
+            p.Reach(RigArm.Near, new Vector2(-0.15f, 0.37f), 165f);
             p.FarArm(40f, 35f, 0f);
             p[RigPart.Torso] = 9f;
             p[RigPart.Head] = 5f;
@@ -98,7 +98,7 @@ public static partial class RigClips
         var ready = Stance(WeaponType.TwoHanded);
         var windUp = ready.With(p =>
         {
-            p.HoldTwoHanded(new Vector2(-0.04f, 0.35f), 140f);
+            p.HoldTwoHanded(new Vector2(-0.12f, 0.36f), 150f);
             p[RigPart.Torso] = 10f;
             p[RigPart.Head] = 5f;
             p.Body = new Vector2(-0.015f, 0f);

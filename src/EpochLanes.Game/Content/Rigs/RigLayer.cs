@@ -11,14 +11,17 @@ internal static class RigLayer
     public const int FarArm = 30;
     public const int FarHand = 36;
     public const int Bow = 37;
-    public const int FarThumb = 38;
     public const int FarLeg = 40;
+    public const int MountLegs = 48;
     public const int Mount = 50;
     public const int MountNear = 54;
     public const int Pelvis = 60;
     public const int NearLeg = 62;
     public const int SeatedLeg = 66;
     public const int Torso = 70;
+
+    /// <summary>A bow is held out in front of the body, with the fist that grips it.</summary>
+    public const int BowHand = 73;
     public const int Head = 80;
     public const int Shield = 86;
     public const int Weapon = 88;

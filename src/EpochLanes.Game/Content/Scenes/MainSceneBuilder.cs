@@ -14,6 +14,15 @@ public static class MainSceneBuilder
     public const string CameraName = "Battlefield Camera";
     public const string EnvironmentName = "Environment";
 
+    /// <summary>
+    /// Paints and synthesises everything the main scene shows and plays, on workers; done at once when it has been
+    /// made before in this process. Tools and tests that step frames faster than real time wait for it first.
+    /// </summary>
+    public static Task PrepareContentAsync() => Task.WhenAll(
+        GameArt.PaintFieldAsync(),
+        Task.WhenAll(Enum.GetValues<Evolutions>().Select(GameArt.PaintUnitsAsync)),
+        GameSounds.SynthesiseAsync());
+
     /// <summary>The scene builder: yields its progress after each step.</summary>
     public static IEnumerator<float> Build(Scene scene)
     {
@@ -45,6 +54,9 @@ public static class MainSceneBuilder
         var environment = new SceneObject(EnvironmentName);
         environment.Transform.LocalPosition = FieldLayout.EnvironmentPosition;
         BattlefieldBuilder.Build(field, environment, tables);
+        yield return 0.9f;
+
+        MenusBuilder.Build();
         yield return 0.95f;
 
         AudioBuilder.Build(synthesis.GetAwaiter().GetResult());

@@ -4,6 +4,7 @@ using EpochLanes.Engine.Rendering;
 using EpochLanes.Engine.Text;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Art;
+using EpochLanes.Game.Menus.Widgets;
 
 namespace EpochLanes.Game.Content.Ui;
 
@@ -18,6 +19,20 @@ public static class UiBuilder
     public static readonly Color PanelNavy = Color.FromRgba(0x1B, 0x25, 0x40, 235);
     public static readonly Color Gold = Color.FromRgba(0xF5, 0xB8, 0x2E);
     public static readonly Color DarkText = Color.FromRgba(0x2A, 0x1E, 0x0A);
+    public static readonly Color Muted = Color.FromRgba(0xC9, 0xD3, 0xEE);
+    public static readonly Color SwitchOff = Color.FromRgba(0x56, 0x65, 0x7F);
+
+    /// <summary>Dims whatever lies under a dialog or a screen drawn over another.</summary>
+    public static readonly Color Veil = new(0.02f, 0.04f, 0.09f, 0.62f);
+
+    /// <summary>Nothing important comes nearer the canvas's edges than this.</summary>
+    public const float SafeMargin = 48f;
+
+    /// <summary>The height of a full-size button; nothing pressable is under 120.</summary>
+    public const float ButtonHeight = 130f;
+
+    /// <summary>The button art has a lip under its face: labels sit this much higher than the middle.</summary>
+    private const float LipLift = 5f;
 
     /// <summary>A root canvas object in the scene being built.</summary>
     public static Canvas Canvas(string name, int sortOrder = 0)
@@ -49,6 +64,14 @@ public static class UiBuilder
         rect.Pivot = anchor;
         rect.SetSize(size.X, size.Y);
         rect.AnchoredPosition = offset;
+        return rect;
+    }
+
+    /// <summary>A rectangle of a fixed size whose centre sits at a point of its parent (0..1, y down), moved by an offset.</summary>
+    public static RectTransform Centred(string name, SceneObject parent, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    {
+        var rect = Placed(name, parent, anchor, size, offset);
+        rect.Pivot = new Vector2(0.5f, 0.5f);
         return rect;
     }
 
@@ -90,5 +113,131 @@ public static class UiBuilder
         slider.MaxValue = 1f;
         slider.SetValueWithoutNotify(0f);
         return slider;
+    }
+
+    /// <summary>A full-screen panel that takes every press, so nothing under it reacts.</summary>
+    public static Image Blocker(string name, SceneObject parent, Color color) =>
+        Image(Rect(name, parent), null, color, raycast: true);
+
+    /// <summary>A deep-navy rounded panel, centred at a point of its parent, that keeps presses from reaching what lies under it.</summary>
+    public static RectTransform Panel(string name, SceneObject parent, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    {
+        var rect = Centred(name, parent, anchor, size, offset);
+        Image(rect, GameArt.Interface.Get(UiArt.Panel), raycast: true);
+        return rect;
+    }
+
+    public static Sprite ButtonSprite(ButtonStyle style) => GameArt.Interface.Get(style switch
+    {
+        ButtonStyle.Gold => UiArt.ButtonGold,
+        ButtonStyle.Danger => UiArt.ButtonDanger,
+        _ => UiArt.ButtonSlate,
+    });
+
+    public static Color LabelColor(ButtonStyle style) => style == ButtonStyle.Gold ? DarkText : Color.White;
+
+    /// <summary>A button centred at a point of its parent, with a label that shrinks to fit; it brightens under the pointer and shrinks a little while pressed.</summary>
+    public static Button Button(string name, SceneObject parent, Vector2 anchor, Vector2 size, ButtonStyle style, string label, Vector2 offset = default, float textSize = BodySize)
+    {
+        var button = BareButton(name, parent, anchor, size, style, offset);
+        var labelRect = Rect("Label", button.SceneObject);
+        labelRect.SetEdges(24f, 8f, 24f, 8f + (2f * LipLift));
+        var text = Text(labelRect, label, textSize, LabelColor(style));
+        text.BestFit = true;
+        text.MaxFontSize = textSize;
+        text.MinFontSize = Math.Min(24f, textSize);
+        text.WordWrap = false;
+        return button;
+    }
+
+    /// <summary>A button centred at a point of its parent, showing an icon from the interface art.</summary>
+    public static Button IconButton(string name, SceneObject parent, Vector2 anchor, Vector2 size, ButtonStyle style, string icon, Vector2 offset = default)
+    {
+        var button = BareButton(name, parent, anchor, size, style, offset);
+        var side = Math.Min(size.X, size.Y) * 0.6f;
+        Icon("Icon", button.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(side, side), icon, new Vector2(0f, -LipLift));
+        return button;
+    }
+
+    /// <summary>An icon centred at a point of its parent, keeping its proportions.</summary>
+    public static Image Icon(string name, SceneObject parent, Vector2 anchor, Vector2 size, string icon, Vector2 offset = default)
+    {
+        var image = Image(Centred(name, parent, anchor, size, offset), GameArt.Interface.Get(icon));
+        image.PreserveAspect = true;
+        return image;
+    }
+
+    /// <summary>A small chip on a control's top edge naming the key that does the same.</summary>
+    public static RectTransform KeyHint(SceneObject control, string key)
+    {
+        ArgumentNullException.ThrowIfNull(control);
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        var width = Math.Max(52f, 28f + (18f * key.Length));
+        var chip = Placed("Key Hint", control, new Vector2(1f, 0f), new Vector2(width, 46f), new Vector2(-14f, -20f));
+        Image(chip, GameArt.Interface.Get(UiArt.KeyChip));
+        var label = Rect("Key", chip.Owner);
+        label.SetEdges(6f, 2f, 6f, 4f);
+        var text = Text(label, key, 28f, Muted);
+        text.BestFit = true;
+        text.MaxFontSize = 28f;
+        text.MinFontSize = 16f;
+        text.WordWrap = false;
+        return chip;
+    }
+
+    /// <summary>A text centred at a point of its parent, ringed by a dark outline and a drop shadow, for titles over the battlefield.</summary>
+    public static Text OutlinedText(string name, SceneObject parent, Vector2 anchor, Vector2 size, string value, float textSize, Color color, float outline, Vector2 offset = default)
+    {
+        var holder = Centred(name, parent, anchor, size, offset);
+        var dark = new Color(0.06f, 0.08f, 0.16f, 1f);
+        Copy(holder.Owner, "Shadow", value, textSize, dark.WithAlpha(0.45f), 0f, outline * 2.5f);
+        for (var i = 0; i < 8; i++)
+        {
+            var angle = i * MathF.PI / 4f;
+            Copy(holder.Owner, "Outline", value, textSize, dark, MathF.Round(MathF.Cos(angle) * outline), MathF.Round(MathF.Sin(angle) * outline));
+        }
+
+        return Copy(holder.Owner, "Face", value, textSize, color, 0f, 0f);
+    }
+
+    /// <summary>An on/off switch centred at a point of its parent: a slate track with its knob on the left, covered by a gold track with the knob on the right while on.</summary>
+    public static FastToggle Switch(string name, SceneObject parent, Vector2 anchor, Vector2 offset = default)
+    {
+        var ui = GameArt.Interface;
+        var track = Centred(name, parent, anchor, new Vector2(200f, 100f), offset);
+        Image(track, ui.Get(UiArt.Pill), SwitchOff, raycast: true);
+        Image(Placed("Knob", track.Owner, new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(8f, 0f)), ui.Get(UiArt.Knob));
+        var off = Rect("Off Label", track.Owner);
+        off.SetEdges(96f, 0f, 12f, 0f);
+        Text(off, "OFF", SmallSize, Muted);
+
+        var on = Rect("On", track.Owner);
+        Image(on, ui.Get(UiArt.Pill), Gold);
+        Image(Placed("Knob", on.Owner, new Vector2(1f, 0.5f), new Vector2(84f, 84f), new Vector2(-8f, 0f)), ui.Get(UiArt.Knob));
+        var onLabel = Rect("On Label", on.Owner);
+        onLabel.SetEdges(12f, 0f, 96f, 0f);
+        Text(onLabel, "ON", SmallSize, DarkText);
+        on.Owner.SetActive(false);
+
+        var toggle = track.Owner.AddComponent<FastToggle>();
+        toggle.objectToToggle = on.Owner;
+        return toggle;
+    }
+
+    private static Text Copy(SceneObject holder, string name, string value, float textSize, Color color, float dx, float dy)
+    {
+        var rect = Rect(name, holder);
+        rect.SetEdges(dx, dy, -dx, -dy);
+        var text = Text(rect, value, textSize, color);
+        text.WordWrap = false;
+        return text;
+    }
+
+    /// <summary>A button centred at a point of its parent with nothing on its face yet.</summary>
+    public static Button BareButton(string name, SceneObject parent, Vector2 anchor, Vector2 size, ButtonStyle style, Vector2 offset = default)
+    {
+        var rect = Centred(name, parent, anchor, size, offset);
+        Image(rect, ButtonSprite(style), raycast: true);
+        return rect.Owner.AddComponent<Button>();
     }
 }

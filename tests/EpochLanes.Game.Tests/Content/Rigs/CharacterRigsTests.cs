@@ -104,6 +104,21 @@ public sealed class CharacterRigsTests
     }
 
     [Fact]
+    public void A_unit_template_carries_both_sides_of_its_character()
+    {
+        var unit = SceneObject.CreateTemplate("Unit");
+
+        var (player, opponent) = CharacterRigs.AddBothSides(CharacterIds.FarmTank, unit);
+
+        Assert.Same(unit, player.SceneObject.Parent);
+        Assert.Same(unit, opponent.SceneObject.Parent);
+        Assert.NotSame(CharacterRigs.Template(CharacterIds.FarmTank, true), player.SceneObject);
+        Assert.True(player.Transform.LocalScale.X > 0f);
+        Assert.True(opponent.Transform.LocalScale.X < 0f);
+        Assert.NotNull(player.SceneObject.GetComponent<UnitRenderer>()!.GetProjectileSpawnPoint());
+    }
+
+    [Fact]
     public void Melee_ranged_and_tanks_differ_in_size_and_towers_stand_above_them_all()
     {
         var camera = new SceneObject("Camera").AddComponent<Camera>();

@@ -1,8 +1,11 @@
 using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Rendering;
+using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Menus;
+using EpochLanes.Game.Tests.Menus;
 
 namespace EpochLanes.Game.Tests.Content.Scenes;
 
@@ -10,7 +13,7 @@ namespace EpochLanes.Game.Tests.Content.Scenes;
 public sealed class MainSceneBuilderTests
 {
     [Fact]
-    public void The_main_scene_shows_the_battlefield_through_a_camera_fitted_to_the_portrait_picture()
+    public void The_main_scene_shows_the_battlefield_through_a_camera_fitted_to_the_portrait_picture_under_the_main_menu()
     {
         var host = HeadlessHost.Create();
         var op = host.World.Scenes.LoadAsync(SceneIds.MainGame, "MainGame", MainSceneBuilder.Build);
@@ -21,7 +24,8 @@ public sealed class MainSceneBuilderTests
             progress.Add(op.Progress);
         }
 
-        host.Step(0.2f);
+        // The main menu fades in over its first frames.
+        host.Step(2, 0.2f);
 
         Assert.Equal(progress.Order(), progress);
         Assert.Equal(1f, progress[^1]);
@@ -30,7 +34,16 @@ public sealed class MainSceneBuilderTests
         Assert.NotNull(BattleController.Instance?.playerSpawn);
         Assert.NotNull(BattleController.Instance?.opponentSpawn);
 
+        var field = GameArt.Field.Pages.Select(p => p.Texture).ToHashSet();
+        var fieldQuads = 0;
+        foreach (var command in host.World.DrawList.Commands)
+        {
+            fieldQuads += command.Kind == DrawKind.Quad && command.Texture is { } t && field.Contains(t) ? 1 : 0;
+        }
+
         // The backdrop's twelve pieces, both bases and the puff of each base's door.
-        Assert.Equal(16, host.Backend.LastQuadCount);
+        Assert.Equal(16, fieldQuads);
+        Assert.Equal(["Main Menu"], MenuManager.Instance!.Stack());
+        Assert.Contains("PLAY", host.Backend.LastTexts);
     }
 }

@@ -21,9 +21,6 @@ internal static partial class FigurePainter
         });
         if (team.IsPlayer)
         {
-            // A feather tucked in at the back.
-            using var feather = Pen.Blob(V(-0.12f, 0.22f), V(-0.2f, 0.3f), V(-0.24f, 0.4f), V(-0.17f, 0.33f));
-            pen.Fill(feather, team.Light, Pen.Thin);
             pen.Fill(band, team.Main);
             pen.Fill(Pen.Circle(-0.13f, 0.205f, 0.024f), team.Trim, Pen.Thin);
         }
@@ -57,9 +54,8 @@ internal static partial class FigurePainter
         pen.Fill(band2, team.Main, Pen.Thin);
     }
 
-    private static void PaintCap(Pen pen, FigureLook look, TeamStyle team)
+    private static void PaintCap(Pen pen, TeamStyle team)
     {
-        _ = look;
         if (team.IsPlayer)
         {
             using var cap = Pen.Blob(V(-0.15f, 0.22f), V(-0.12f, 0.31f), V(0f, 0.345f), V(0.12f, 0.32f), V(0.16f, 0.26f), V(0.02f, 0.255f));
@@ -88,7 +84,7 @@ internal static partial class FigurePainter
             return;
         }
 
-        using var pointed = Pen.Poly(V(-0.17f, 0.05f), V(-0.2f, 0.22f), V(-0.3f, 0.36f), V(-0.05f, 0.37f), V(0.1f, 0.34f), V(0.18f, 0.24f), V(0.03f, 0.27f), V(-0.07f, 0.2f), V(-0.08f, 0.06f));
+        using var pointed = Pen.Poly(V(-0.17f, 0.05f), V(-0.2f, 0.2f), V(-0.16f, 0.3f), V(-0.24f, 0.5f), V(-0.04f, 0.37f), V(0.1f, 0.34f), V(0.18f, 0.24f), V(0.03f, 0.27f), V(-0.07f, 0.2f), V(-0.08f, 0.06f));
         pen.Fill(pointed, team.Main);
         using var edge2 = Pen.Poly(V(0.18f, 0.24f), V(0.03f, 0.27f), V(-0.07f, 0.2f), V(-0.08f, 0.06f), V(-0.06f, 0.06f), V(-0.05f, 0.19f), V(0.03f, 0.25f), V(0.17f, 0.225f));
         pen.Flat(edge2, team.Trim);

@@ -154,7 +154,7 @@ internal static partial class FigurePainter
             case FigureBeard.Stubble:
                 using (var jaw = Pen.Blob(V(0.03f, 0.11f), V(0.09f, 0.07f), V(0.15f, 0.08f), V(0.13f, 0.035f), V(0.05f, 0.015f), V(0f, 0.05f)))
                 {
-                    pen.Flat(jaw, Paint.Hex(0x3B2A20, 60));
+                    pen.Flat(jaw, Paint.Hex(0x3B2A20, 34));
                 }
 
                 break;
@@ -172,7 +172,7 @@ internal static partial class FigurePainter
                 PaintStrawHat(pen, team);
                 break;
             case FigureGear.Cap:
-                PaintCap(pen, look, team);
+                PaintCap(pen, team);
                 break;
             case FigureGear.Hood:
                 PaintHood(pen, team);

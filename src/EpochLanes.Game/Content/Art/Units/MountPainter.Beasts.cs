@@ -261,30 +261,34 @@ internal static partial class MountPainter
 
     private static void HorseHead(Pen pen, TeamStyle team)
     {
-        using var neck = Pen.Blob(V(-0.06f, 0.08f), V(0.06f, 0.32f), V(0.16f, 0.42f), V(0.26f, 0.38f), V(0.22f, 0.28f), V(0.14f, 0.12f), V(0.1f, -0.08f), V(-0.04f, -0.06f));
-        pen.Fill(neck, HorseCoat);
-        using var head = Pen.Blob(V(0.12f, 0.4f), V(0.22f, 0.44f), V(0.3f, 0.38f), V(0.42f, 0.2f), V(0.42f, 0.13f), V(0.35f, 0.12f), V(0.22f, 0.24f), V(0.14f, 0.3f));
+        using var head = Pen.Blob(
+            V(-0.09f, 0.02f), V(-0.04f, 0.2f), V(0.05f, 0.34f), V(0.15f, 0.41f), V(0.24f, 0.39f), V(0.33f, 0.3f),
+            V(0.41f, 0.2f), V(0.42f, 0.13f), V(0.35f, 0.11f), V(0.25f, 0.16f), V(0.16f, 0.16f), V(0.12f, 0.02f), V(0.04f, -0.1f));
         pen.Fill(head, HorseCoat);
-        using var mane = Pen.Poly(V(-0.06f, 0.08f), V(-0.1f, 0.16f), V(-0.02f, 0.18f), V(-0.04f, 0.28f), V(0.04f, 0.28f), V(0.04f, 0.38f), V(0.12f, 0.38f), V(0.14f, 0.44f), V(0.18f, 0.4f), V(0.06f, 0.3f), V(0.0f, 0.16f));
+        using var mane = Pen.Poly(
+            V(-0.09f, 0.02f), V(-0.14f, 0.1f), V(-0.07f, 0.14f), V(-0.11f, 0.22f), V(-0.02f, 0.24f), V(-0.04f, 0.32f),
+            V(0.05f, 0.32f), V(0.06f, 0.4f), V(0.14f, 0.38f), V(0.15f, 0.44f), V(0.05f, 0.34f), V(-0.04f, 0.2f));
         pen.Fill(mane, Mane);
-        pen.Fill(Pen.Circle(0.38f, 0.15f, 0.012f), Paint.Hex(0x4A3A30), 0f);
+        pen.Fill(Pen.Poly(V(0.14f, 0.39f), V(0.15f, 0.49f), V(0.2f, 0.41f)), HorseCoat, Pen.Thin);
+        pen.Fill(Pen.Circle(0.385f, 0.16f, 0.012f), Paint.Hex(0x4A3A30), 0f);
+        using var mouth = Pen.Curve(V(0.36f, 0.125f), V(0.32f, 0.13f), V(0.29f, 0.15f));
+        pen.Stroke(mouth, Paint.Darken(HorseCoat, 0.45f), Pen.Thin);
 
         // The chanfron over the face.
         using var plate = team.IsPlayer
-            ? Pen.Blob(V(0.17f, 0.34f), V(0.24f, 0.4f), V(0.3f, 0.36f), V(0.38f, 0.22f), V(0.32f, 0.2f), V(0.22f, 0.28f))
-            : Pen.Poly(V(0.16f, 0.34f), V(0.25f, 0.42f), V(0.39f, 0.22f), V(0.32f, 0.19f), V(0.22f, 0.27f));
+            ? Pen.Blob(V(0.15f, 0.38f), V(0.23f, 0.4f), V(0.3f, 0.33f), V(0.38f, 0.22f), V(0.33f, 0.2f), V(0.22f, 0.28f))
+            : Pen.Poly(V(0.14f, 0.38f), V(0.24f, 0.42f), V(0.39f, 0.22f), V(0.33f, 0.19f), V(0.22f, 0.27f));
         pen.Fill(plate, Paint.Hex(0xAEB6BF));
-        pen.Fill(Pen.Circle(0.245f, 0.33f, 0.02f), Paint.Hex(0xFFFFFF), Pen.Thin);
-        pen.Fill(Pen.Circle(0.25f, 0.328f, 0.011f), Paint.Hex(0x1E1410), 0f);
-        pen.Fill(Pen.Poly(V(0.18f, 0.4f), V(0.19f, 0.48f), V(0.23f, 0.42f)), HorseCoat, Pen.Thin);
+        pen.Fill(Pen.Circle(0.235f, 0.33f, 0.021f), Paint.Hex(0xFFFFFF), Pen.Thin);
+        pen.Fill(Pen.Circle(0.242f, 0.328f, 0.011f), Paint.Hex(0x1E1410), 0f);
         if (team.IsPlayer)
         {
-            using var plume = Pen.Blob(V(0.19f, 0.42f), V(0.12f, 0.52f), V(0.02f, 0.54f), V(0.08f, 0.46f));
+            using var plume = Pen.Blob(V(0.17f, 0.41f), V(0.1f, 0.52f), V(0.0f, 0.55f), V(0.06f, 0.46f));
             pen.Fill(plume, team.Main);
         }
         else
         {
-            FigurePainter.Spike(pen, V(0.29f, 0.35f), V(0.7f, 0.6f), 0.12f, 0.035f, team.Accent);
+            FigurePainter.Spike(pen, V(0.27f, 0.36f), V(0.7f, 0.6f), 0.12f, 0.035f, team.Accent);
         }
 
         // Reins and a bridle in the side's colour.

@@ -24,6 +24,12 @@ internal static partial class TowerPainter
 
     private static Vector2 V(float x, float y) => new(x, y);
 
+    /// <summary>The parapet's height above the deck.</summary>
+    public const float Parapet = 0.1f;
+
+    /// <summary>How high the crew's pelvis is above the deck: enough to show the arms over the parapet.</summary>
+    public const float CrewLift = 0.06f;
+
     /// <summary>How high the crew stands.</summary>
     public static float Deck(TowerKind kind) => kind switch
     {
@@ -163,7 +169,7 @@ internal static partial class TowerPainter
     private static void Front(Pen pen, TowerKind kind, TeamStyle team)
     {
         var deck = Deck(kind);
-        var top = deck + 0.14f;
+        var top = deck + Parapet;
         switch (kind)
         {
             case TowerKind.Stone:
@@ -250,24 +256,12 @@ internal static partial class TowerPainter
                 pen.Fill(Pen.RoundRect(-0.5f, deck + 0.02f, 0.5f, deck + 0.06f, 0.01f), team.Main, Pen.Thin);
                 break;
             case TowerKind.Renaissance:
-                using (var wall = Pen.Build(b =>
-                {
-                    b.MoveTo(-0.56f, deck - 0.02f);
-                    b.LineTo(-0.56f, top);
-                    b.LineTo(0.1f, top);
-                    b.LineTo(0.1f, deck + 0.04f);
-                    b.LineTo(0.3f, deck + 0.04f);
-                    b.LineTo(0.3f, top);
-                    b.LineTo(0.56f, top);
-                    b.LineTo(0.56f, deck - 0.02f);
-                    b.Close();
-                }))
+                using (var wall = Pen.RoundRect(-0.56f, deck - 0.02f, 0.56f, top, 0.01f))
                 {
                     pen.Fill(wall, Paint.Hex(0xE2C29A));
                 }
 
-                pen.Fill(Pen.RoundRect(-0.58f, top - 0.02f, 0.1f, top + 0.02f, 0.01f), team.Main, Pen.Thin);
-                pen.Fill(Pen.RoundRect(0.3f, top - 0.02f, 0.58f, top + 0.02f, 0.01f), team.Main, Pen.Thin);
+                pen.Fill(Pen.RoundRect(-0.58f, top - 0.02f, 0.58f, top + 0.02f, 0.01f), team.Main, Pen.Thin);
                 if (!team.IsPlayer)
                 {
                     FigurePainter.Spike(pen, V(-0.56f, top + 0.02f), V(-0.4f, 1f), 0.07f, 0.035f, team.Accent);

@@ -1,6 +1,5 @@
 using EpochLanes.Game.Content.Rigs;
 using EpochLanes.Game.Enums;
-using SkiaSharp;
 
 namespace EpochLanes.Game.Content.Art.Units;
 
@@ -74,6 +73,4 @@ public static class UnitArt
         MountPainter.PaintParts(book, Name, design.Mount, team);
         TowerPainter.PaintParts(book, Name, design.Tower, team);
     }
-
-    internal static SKColor Shade(SKColor color, bool far) => far ? Paint.Darken(color, FigurePainter.FarShade) : color;
 }

@@ -1,0 +1,97 @@
+using System.Numerics;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.UI;
+using EpochLanes.Game.Content.Art;
+using EpochLanes.Game.Content.Ui;
+using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Menus;
+using EpochLanes.Game.Services;
+
+namespace EpochLanes.Game.Content.Scenes;
+
+/// <summary>Places the interface of the main scene: the screens and their shared bars under the menu manager, the message box, the advert blocker and the frame-rate overlay.</summary>
+public static class MenusBuilder
+{
+    public const string MenusName = "Menus";
+    public const string ScreensName = "Screens";
+    public const string MessageBoxName = "Message Box";
+    public const string AdvertBlockerName = "Advert Blocker";
+    public const string BannerLabelName = "Banner Label";
+
+    /// <summary>Screens at the bottom, then messages, then the blocker over a pending advert; the services' banner and cards lie above these.</summary>
+    public const int MenusSortOrder = 0;
+    public const int MessageBoxSortOrder = 8_000;
+    public const int AdvertBlockerSortOrder = 8_500;
+    public const int FpsSortOrder = 11_000;
+
+    public static MenuManager Build()
+    {
+        RegisterTextIcons();
+
+        var canvas = UiBuilder.Canvas(MenusName, MenusSortOrder);
+        var root = canvas.SceneObject;
+        var menus = root.AddComponent<MenuManager>();
+        menus.uiCanvasRect = (RectTransform)root.Transform;
+
+        var screens = UiBuilder.Rect(ScreensName, root).Owner;
+        menus.mainMenu = MainMenuBuilder.Build(screens);
+        menus.settingsMenu = SettingsBuilder.Build(screens);
+        menus.cheatsMenu = CheatsBuilder.Build(screens);
+        menus.hudMenu = HudBuilder.Build(screens);
+        menus.endOfLevelMenu = EndOfLevelBuilder.Build(screens);
+
+        menus.topBar = BarsBuilder.BuildTopBar(root);
+        ConnectMissionRewards(menus);
+        menus.bottomNavigation = BarsBuilder.BuildBottomBar(root);
+        BuildBannerLabel(menus, root);
+
+        MsgBoxBuilder.Build(UiBuilder.Canvas(MessageBoxName, MessageBoxSortOrder).SceneObject);
+        menus.advertBlockerPanel = BuildAdvertBlocker();
+        FpsBuilder.Build(FpsSortOrder);
+        return menus;
+    }
+
+    /// <summary>The icons texts show by name, as in the counters' "&lt;sprite name="coin"&gt;".</summary>
+    public static void RegisterTextIcons()
+    {
+        var ui = GameArt.Interface;
+        SpriteLookup.Register("coin", ui.Get("icon/coin"));
+        SpriteLookup.Register("gem", ui.Get("icon/gem"));
+        SpriteLookup.Register("food", ui.Get("icon/food"));
+    }
+
+    /// <summary>A claimed mission's gems fly from the main menu's claim button to the top bar's gem counter.</summary>
+    private static void ConnectMissionRewards(MenuManager _menus)
+    {
+        if (MissionController.Instance is not { } missions)
+        {
+            return;
+        }
+
+        missions.mainMenuStartPoint = _menus.mainMenu?.missionClaimButton?.Transform;
+        if (missions.missionGemsParticles is { } burst && _menus.topBar?.gemsHolder is { } gems)
+        {
+            burst.endPoint = gems.Transform;
+        }
+    }
+
+    private static void BuildBannerLabel(MenuManager _menus, SceneObject _root)
+    {
+        var strip = UiBuilder.Placed(BannerLabelName, _root, new Vector2(0.5f, 1f), new Vector2(1080f, 44f), new Vector2(0f, -HouseAdverts.BannerCanvasHeight));
+        UiBuilder.Image(strip, null, new Color(0.04f, 0.06f, 0.13f, 0.9f));
+        UiBuilder.Text(UiBuilder.Rect("Label", strip.Owner), "ADVERTISEMENT", 26f, UiBuilder.Muted);
+        strip.Owner.SetActive(false);
+        _menus.bannerAdObject = strip.Owner;
+        _menus.bannerAdLabelRect = strip;
+    }
+
+    private static SceneObject BuildAdvertBlocker()
+    {
+        var root = UiBuilder.Canvas(AdvertBlockerName, AdvertBlockerSortOrder).SceneObject;
+        UiBuilder.Blocker("Blocker Veil", root, UiBuilder.Veil);
+        var card = UiBuilder.Panel("Blocker Card", root, new Vector2(0.5f, 0.5f), new Vector2(640f, 200f));
+        UiBuilder.Text(UiBuilder.Rect("Blocker Text", card.Owner), "Preparing your reward…", UiBuilder.BodySize, Color.White);
+        root.SetActive(false);
+        return root;
+    }
+}

@@ -1,0 +1,242 @@
+using System.Diagnostics.CodeAnalysis;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Input;
+using EpochLanes.Engine.Platform;
+using EpochLanes.Engine.UI;
+using EpochLanes.Game.Data;
+using EpochLanes.Game.Menus.Screens;
+using EpochLanes.Game.Menus.Widgets;
+using EpochLanes.Game.PluginInterface;
+
+namespace EpochLanes.Game.Menus;
+
+/// <summary>Holds the screens in a stack: the top one gets the back key and the per-frame update, and every show or hide goes through here.</summary>
+/// <remarks>
+/// The screens the scene does not have yet stay null; asking to display one of them logs a warning and changes nothing.
+/// </remarks>
+public sealed class MenuManager : Component
+{
+    private static MenuManager? _instance;
+
+    public MenuMain? mainMenu;
+    public MenuSettings? settingsMenu;
+    public MenuCheats? cheatsMenu;
+    public MenuHud? hudMenu;
+    public MenuEndOfLevel? endOfLevelMenu;
+    public MenuBase? upgradesMenu;
+    public MenuBase? evolutionMenu;
+    public MenuBase? cardsMenu;
+    public MenuBase? cardUnlockMenu;
+    public MenuBase? shopMenu;
+
+    /// <summary>Covers the screen while an advert is prepared or shown; the back key is ignored meanwhile.</summary>
+    public SceneObject? advertBlockerPanel;
+
+    /// <summary>Shown while a banner advert is on screen.</summary>
+    public SceneObject? bannerAdObject;
+
+    public RectTransform? uiCanvasRect;
+    public RectTransform? bannerAdLabelRect;
+    public TopBar? topBar;
+    public BottomNavigation? bottomNavigation;
+
+    private readonly Stack<MenuBase> menuStack = new();
+
+    public static MenuManager? Instance => _instance;
+
+    /// <summary>The screen stack, top first.</summary>
+    public IReadOnlyCollection<MenuBase> GetMenuStack => menuStack;
+
+    /// <summary>The screen on top of the stack; null only before the manager has started.</summary>
+    public MenuBase? TopMenu => menuStack.Count > 0 ? menuStack.Peek() : null;
+
+    public void PushMenu(MenuBase _toPush)
+    {
+        ArgumentNullException.ThrowIfNull(_toPush);
+        if (menuStack.Count > 0)
+        {
+            menuStack.Peek().Hide();
+        }
+
+        menuStack.Push(_toPush);
+        _toPush.Show();
+    }
+
+    public void OverlayMenu(MenuBase _toOverlay)
+    {
+        ArgumentNullException.ThrowIfNull(_toOverlay);
+        menuStack.Push(_toOverlay);
+        _toOverlay.Show();
+    }
+
+    public void StackMenu(MenuBase _toStack, bool _andShow)
+    {
+        ArgumentNullException.ThrowIfNull(_toStack);
+        menuStack.Push(_toStack);
+        if (_andShow)
+        {
+            _toStack.Show();
+        }
+    }
+
+    public void HideMenuTopOfStack()
+    {
+        if (menuStack.Count > 0)
+        {
+            menuStack.Peek().Hide();
+        }
+    }
+
+    public void ShowMenuTopOfStack()
+    {
+        if (menuStack.Count > 0)
+        {
+            menuStack.Peek().Show();
+        }
+    }
+
+    public void PopMenu() => PopMenu(true);
+
+    public void PopMenu(bool _showPrev)
+    {
+        if (menuStack.Count > 0)
+        {
+            menuStack.Pop().Hide();
+        }
+
+        if (menuStack.Count == 0)
+        {
+            ClearToMainMenu(_showPrev);
+        }
+        else if (_showPrev)
+        {
+            menuStack.Peek().Show();
+        }
+    }
+
+    public void ClearToMainMenu() => ClearToMainMenu(true);
+
+    public void ClearToMainMenu(bool _andShowMainMenu)
+    {
+        while (menuStack.Count > 0)
+        {
+            menuStack.Pop().Hide();
+        }
+
+        if (mainMenu is null)
+        {
+            Log.Error("MenuManager has no main menu to clear to.");
+            return;
+        }
+
+        menuStack.Push(mainMenu);
+        if (_andShowMainMenu)
+        {
+            mainMenu.Show();
+        }
+    }
+
+    public void DisplaySettingsMenu() => DisplaySettingsMenu(false);
+
+    public void DisplaySettingsMenu(bool _withEndGameOption)
+    {
+        if (!Has(settingsMenu, "settings"))
+        {
+            return;
+        }
+
+        settingsMenu.showEndGameOption = _withEndGameOption;
+        if (_withEndGameOption)
+        {
+            OverlayMenu(settingsMenu);
+        }
+        else
+        {
+            PushMenu(settingsMenu);
+        }
+    }
+
+    public void DisplayCheatsMenu() => Display(cheatsMenu, "cheats");
+
+    public void DisplayHud() => Display(hudMenu, "battle HUD");
+
+    public void DisplayUpgradesMenu()
+    {
+        CharacterData.UpdatePurchasePrices();
+        Display(upgradesMenu, "upgrades");
+    }
+
+    public void DisplayEvolutionMenu() => Display(evolutionMenu, "evolution");
+
+    public void DisplayCardsMenu() => Display(cardsMenu, "cards");
+
+    public void DisplayCardUnlockMenu() => Display(cardUnlockMenu, "card opening");
+
+    public void DisplayShopMenu() => Display(shopMenu, "shop");
+
+    public void BackButtonPressed()
+    {
+        // The consent dialog of the desktop services covers the screens as an advert would.
+        if (advertBlockerPanel is { ActiveSelf: true } || QBConsentManagement.ConsentFormShowing)
+        {
+            return;
+        }
+
+        if (QBMsgBox.IsShowingDialog())
+        {
+            QBMsgBox.EscapePressed();
+            return;
+        }
+
+        if (menuStack.Count > 0)
+        {
+            menuStack.Peek().OnBackButtonPressed();
+        }
+    }
+
+    internal static void ResetForNewRun() => _instance = null;
+
+    protected override void Awake() => _instance = this;
+
+    protected override void Start() => ClearToMainMenu(true);
+
+    protected override void Update()
+    {
+        if (GameInput.BackPressed)
+        {
+            BackButtonPressed();
+        }
+
+        if (menuStack.Count > 0)
+        {
+            menuStack.Peek().OnUpdate();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
+
+    private void Display(MenuBase? _screen, string _what)
+    {
+        if (Has(_screen, _what))
+        {
+            PushMenu(_screen);
+        }
+    }
+
+    private static bool Has([NotNullWhen(true)] MenuBase? _screen, string _what)
+    {
+        if (_screen is not null)
+        {
+            return true;
+        }
+
+        Log.Warning($"MenuManager: this scene has no {_what} screen to display.");
+        return false;
+    }
+}

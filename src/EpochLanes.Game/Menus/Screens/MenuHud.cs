@@ -1,0 +1,250 @@
+using System.Globalization;
+using System.Numerics;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Input;
+using EpochLanes.Engine.UI;
+using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Data;
+using EpochLanes.Game.Enums;
+using EpochLanes.Game.Gameplay;
+using EpochLanes.Game.Menus.Widgets;
+using EpochLanes.Game.PluginInterface;
+
+namespace EpochLanes.Game.Menus.Screens;
+
+/// <summary>The screen over a running battle: food and its progress, the coins won so far, the pause button and the summon buttons.</summary>
+public sealed class MenuHud : MenuBase
+{
+    public const string FoodFormat = "<sprite=0>{0:N0}";
+    public const string CoinsFormat = "<sprite name=\"coin\"> {0:N0}";
+    public const string TitleFormat = "Battle {0}";
+    public const string AdvertFoodFormat = "<sprite=0>{0}";
+    public const string FoodAdvertPlacement = "FoodStockpile";
+
+    /// <summary>The advert grants this many seconds of the current production.</summary>
+    public const float FoodAdvertSeconds = 50f;
+
+    public const int FoodAdvertsPerDay = 2;
+    public const string MissionCountFormat = "Daily Mission {0}";
+
+    public HudSpawnButton? spawnButtonOne;
+    public HudSpawnButton? spawnButtonTwo;
+    public HudSpawnButton? spawnButtonThree;
+    public Button? pauseButton;
+    public Button? foodAdvertButton;
+    public Text? foodAdvertText;
+    public Button? missionClaimButton;
+    public SceneObject? missionHolder;
+    public SceneObject? tutorialPointerMissionReward;
+    public Text? missionCountText;
+    public Text? missionNameText;
+    public Slider? missionProgressSlider;
+
+    /// <summary>Fills with the part of the next food unit already produced.</summary>
+    public Image? foodFillImage;
+
+    public Text? foodAmountText;
+    public Text? coinsCollectedText;
+
+    /// <summary>Coins that fly from a kill to the coin counter.</summary>
+    public KillBurstParticle? killParticle;
+
+    public SceneObject? spawnButtonTutorial;
+
+    /// <summary>The coins shown; behind the battle's count until the coins in flight land.</summary>
+    public int coinsCollectedToDisplay;
+
+    private static readonly Action Pause = PauseOnClick;
+
+    private Action<Vector3, int, bool>? coinsWon;
+    private Action? advertWatched;
+    private Action? advertFailed;
+    private QBMsgBoxHandler? advertFailedClosed;
+
+    /// <summary>The food the advert grants now: whole units only.</summary>
+    public static int AdvertFood => (int)MathF.Floor(TempData.foodPerSecond * FoodAdvertSeconds);
+
+    public override void Show()
+    {
+        if (foodFillImage is not null)
+        {
+            foodFillImage.FillAmount = TempData.foodTimer;
+        }
+
+        killParticle?.ClearParticles();
+        coinsCollectedToDisplay = TempData.coinsCollectedThisBattle;
+        WriteCoins();
+        UpdateMissionHolder();
+        spawnButtonOne?.SetUp(CharacterType.Melee);
+        spawnButtonTwo?.SetUp(CharacterType.Ranged);
+        spawnButtonThree?.SetUp(CharacterType.Tank);
+        if (foodAdvertText is not null)
+        {
+            foodAdvertText.Value = string.Format(CultureInfo.CurrentCulture, AdvertFoodFormat, AdvertFood);
+        }
+
+        if (TempData.DateTimeNow.Date > SaveData.FoodAdvertsLastDate.Date)
+        {
+            SaveData.FoodAdvertsWatched = 0;
+            SaveData.FoodAdvertsLastDate = TempData.DateTimeNow;
+        }
+
+        // Battles count as started only once their screen has shown, so the offer first comes in the third.
+        foodAdvertButton?.SceneObject.SetActive(SaveData.BattlesStarted > 1 && SaveData.FoodAdvertsWatched < FoodAdvertsPerDay);
+        base.Show();
+        UpdateUI();
+        GetTopBar?.UpdateTitleText(string.Format(CultureInfo.CurrentCulture, TitleFormat, (int)TempData.opponentEvolution + 1));
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (foodFillImage is not null)
+        {
+            foodFillImage.FillAmount = TempData.foodTimer;
+        }
+
+        if (!TakesKeys())
+        {
+            return;
+        }
+
+        if (GameInput.WasPressed(Key.Space) || GameInput.WasPressed(Key.P))
+        {
+            PauseOnClick();
+            return;
+        }
+
+        PressIfPossible(Key.Digit1, spawnButtonOne);
+        PressIfPossible(Key.Digit2, spawnButtonTwo);
+        PressIfPossible(Key.Digit3, spawnButtonThree);
+    }
+
+    /// <summary>Writes the food in stock and, while the screen shows, which summons it affords.</summary>
+    public void UpdateUI()
+    {
+        if (foodAmountText is not null)
+        {
+            foodAmountText.Value = string.Format(CultureInfo.CurrentCulture, FoodFormat, TempData.currentFood);
+        }
+
+        if (!IsMenuShowing())
+        {
+            return;
+        }
+
+        spawnButtonTutorial?.SetActive(!SaveData.TutorialFirstUnitSpawned && spawnButtonOne is not null && spawnButtonOne.GetCanPurchase());
+        spawnButtonOne?.UpdateUI();
+        spawnButtonTwo?.UpdateUI();
+        spawnButtonThree?.UpdateUI();
+    }
+
+    /// <summary>Shows the daily mission and its progress, or hides the panel while there is none.</summary>
+    public void UpdateMissionHolder()
+    {
+        if (MissionController.CurrentMissionType == MissionController.MissionType.None)
+        {
+            missionHolder?.SetActive(false);
+            return;
+        }
+
+        var progress = MissionController.CurrentMissionProgress;
+        var goal = MissionController.CurrentMissionGoal;
+        if (missionCountText is not null)
+        {
+            missionCountText.Value = string.Format(CultureInfo.CurrentCulture, MissionCountFormat, MissionController.MissionSetIndex + 1);
+        }
+
+        if (missionNameText is not null)
+        {
+            missionNameText.Value = MissionController.GetCurrentMissionString();
+        }
+
+        // A goal of nothing is met from the start.
+        missionProgressSlider?.SetValueWithoutNotify(goal > 0 ? (float)progress / goal : 1f);
+        missionClaimButton?.SceneObject.SetActive(progress >= goal);
+        tutorialPointerMissionReward?.SetActive(!SaveData.TutorialClaimedMissionReward);
+        missionHolder?.SetActive(true);
+    }
+
+    public void FoodAdvertOnClick()
+    {
+        TempData.currentGameState = GameState.Paused;
+        QBAdMobManager.Rewarded.Show(FoodAdvertPlacement, advertWatched ?? FoodAdvertWatched, advertFailed ?? FoodAdvertFailed);
+    }
+
+    public void FoodAdvertWatched()
+    {
+        TempData.currentFood += AdvertFood;
+        foodAdvertButton?.SceneObject.SetActive(false);
+        SaveData.FoodAdvertsWatched += 1;
+        TempData.currentGameState = GameState.Playing;
+        UpdateUI();
+    }
+
+    /// <summary>The battle stays paused until the player has read why.</summary>
+    public void FoodAdvertFailed() => QBMsgBox.ShowAdFailedMessage(advertFailedClosed ?? ResumeAfterFailure);
+
+    /// <summary>Sends coins flying from where they were won to the counter; the battle has counted them already.</summary>
+    public void CoinCollected(Transform _toSpawnFrom, int _amountCollected) => killParticle?.Play(_toSpawnFrom, _amountCollected);
+
+    /// <summary>As a kill's coins, bursting where they appear.</summary>
+    public void CoinCollectedFromMine(Transform _toSpawnFrom, int _amountCollected) => killParticle?.Play(_toSpawnFrom, _toSpawnFrom, _amountCollected);
+
+    protected override void Start()
+    {
+        pauseButton?.OnClick.AddListener(Pause);
+        advertWatched = FoodAdvertWatched;
+        advertFailed = FoodAdvertFailed;
+        advertFailedClosed = ResumeAfterFailure;
+        foodAdvertButton?.OnClick.AddListener(FoodAdvertOnClick);
+        missionClaimButton?.OnClick.AddListener(ClaimMission);
+        MissionController.Instance?.missionUpdated.AddListener(UpdateMissionHolder);
+        killParticle?.onParticleFinished.AddListener(CoinLanded);
+        coinsWon = CoinsWon;
+        BattleCoins.coinsCollected += coinsWon;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (coinsWon is not null)
+        {
+            BattleCoins.coinsCollected -= coinsWon;
+        }
+    }
+
+    private void CoinsWon(Vector3 _from, int _amount, bool _fromMine) => killParticle?.Play(_from, _amount);
+
+    private static bool TakesKeys() =>
+        TempData.currentGameState == GameState.Playing
+        && MenuManager.Instance?.advertBlockerPanel is not { ActiveSelf: true }
+        && !QBMsgBox.IsShowingDialog();
+
+    private static void PressIfPossible(Key _key, HudSpawnButton? _button)
+    {
+        if (GameInput.WasPressed(_key) && _button is not null && _button.CanBePressed())
+        {
+            _button.PurchaseOnClick();
+        }
+    }
+
+    private static void ResumeAfterFailure(QBMsgBoxResponse _response) => TempData.currentGameState = GameState.Playing;
+
+    private static void ClaimMission() => MissionController.Instance?.ClaimRewardFromMission();
+
+    private static void PauseOnClick() => GameController.Instance?.PauseGame();
+
+    private void CoinLanded(int _amount)
+    {
+        coinsCollectedToDisplay += _amount;
+        WriteCoins();
+    }
+
+    private void WriteCoins()
+    {
+        if (coinsCollectedText is not null)
+        {
+            coinsCollectedText.Value = string.Format(CultureInfo.CurrentCulture, CoinsFormat, coinsCollectedToDisplay);
+        }
+    }
+}

@@ -1,0 +1,164 @@
+using System.Globalization;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Platform;
+using EpochLanes.Engine.UI;
+using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Data;
+using EpochLanes.Game.Enums;
+using EpochLanes.Game.Menus.Widgets;
+using EpochLanes.Game.PluginInterface;
+
+namespace EpochLanes.Game.Menus.Screens;
+
+/// <summary>The bottom of the screen stack: picks the battle to fight among those reached, starts it and opens the settings.</summary>
+public sealed class MenuMain : MenuBase
+{
+    public const string BattleTitleFormat = "Battle {0}";
+    public const string QuitTitle = "Quit Game?";
+    public const string QuitMessage = "Are you sure you want to quit the game?";
+    public const string VideoCoinsPlacement = "MainMenuVideoCoins";
+    public const int VideoCoinsReward = 100;
+    public const string MissionCountFormat = "Daily Mission {0}";
+
+    public Button? playButton;
+    public Button? settingsButton;
+    public Button? prevBattleButton;
+    public Button? nextBattleButton;
+    public Button? missionClaimButton;
+    public SceneObject? missionHolder;
+    public SceneObject? tutorialPointerMissionReward;
+    public Text? missionCountText;
+    public Text? missionNameText;
+    public Slider? missionProgressSlider;
+
+    /// <summary>The name of the selected battle's era, between the arrows.</summary>
+    public Text? eraNameText;
+
+    private static readonly QBMsgBoxHandler QuitAnswered = QuitOnYes;
+
+    private static int Beaten => SaveData.EvolutionsBeaten;
+
+    private static int Eras => EvolutionData.EraCount;
+
+    public override void Show()
+    {
+        SelectNextBattle();
+        MissionController.Instance?.TryGenerateNewMission();
+        UpdateMissionHolder();
+        base.Show();
+        UpdateBattleUI();
+    }
+
+    public override void OnBackButtonPressed()
+    {
+        AudioController.PlayButtonClick();
+        QBMsgBox.Show(QuitTitle, QuitMessage, QBMsgBoxType.YesNo, QuitAnswered);
+    }
+
+    public void PlayOnClick()
+    {
+        AudioController.PlayEpicButtonClick();
+        AudioController.StartBattleMusic();
+        GameController.Instance?.StartGame();
+    }
+
+    public void PrevBattleOnClick()
+    {
+        TempData.opponentEvolution = (Evolutions)Math.Max((int)TempData.opponentEvolution - 1, 0);
+        UpdateBattleUI();
+    }
+
+    public void NextBattleOnClick()
+    {
+        var next = Math.Min(Math.Min((int)TempData.opponentEvolution + 1, Beaten + 1), Eras - 1);
+        TempData.opponentEvolution = (Evolutions)Math.Max(next, 0);
+        UpdateBattleUI();
+    }
+
+    public void UpdateBattleUI()
+    {
+        BattleController.Instance?.CreateSpawnPoints();
+        var selected = (int)TempData.opponentEvolution;
+        GetTopBar?.UpdateTitleText(string.Format(CultureInfo.CurrentCulture, BattleTitleFormat, selected + 1));
+        if (eraNameText is not null)
+        {
+            eraNameText.Value = EvolutionData.GetDataForId(TempData.opponentEvolution).name;
+        }
+
+        var arrows = Beaten >= 0;
+        prevBattleButton?.SceneObject.SetActive(arrows);
+        nextBattleButton?.SceneObject.SetActive(arrows);
+        if (arrows)
+        {
+            ControlLook.SetInteractable(prevBattleButton, selected > 0);
+            ControlLook.SetInteractable(nextBattleButton, selected < Beaten + 1 && selected < Eras - 1);
+        }
+    }
+
+    /// <summary>Shows the daily mission and its progress, or hides the panel while there is none.</summary>
+    public void UpdateMissionHolder()
+    {
+        if (MissionController.CurrentMissionType == MissionController.MissionType.None)
+        {
+            missionHolder?.SetActive(false);
+            return;
+        }
+
+        var progress = MissionController.CurrentMissionProgress;
+        var goal = MissionController.CurrentMissionGoal;
+        if (missionCountText is not null)
+        {
+            missionCountText.Value = string.Format(CultureInfo.CurrentCulture, MissionCountFormat, MissionController.MissionSetIndex + 1);
+        }
+
+        if (missionNameText is not null)
+        {
+            missionNameText.Value = MissionController.GetCurrentMissionString();
+        }
+
+        // A goal of nothing is met from the start.
+        missionProgressSlider?.SetValueWithoutNotify(goal > 0 ? (float)progress / goal : 1f);
+        missionClaimButton?.SceneObject.SetActive(progress >= goal);
+        tutorialPointerMissionReward?.SetActive(!SaveData.TutorialClaimedMissionReward);
+        missionHolder?.SetActive(true);
+    }
+
+    /// <summary>Offers coins for a rewarded advert; no control of this layout is bound to it.</summary>
+    public void VideoAdCoinsOnClick()
+    {
+        AudioController.PlayEpicButtonClick();
+        QBAdMobManager.Rewarded.Show(VideoCoinsPlacement, VideoAdCoinsWatched, QBMsgBox.ShowAdFailedMessage);
+    }
+
+    public void VideoAdCoinsWatched() => SaveData.Coins += VideoCoinsReward;
+
+    /// <summary>The era after the highest one beaten, or the last era once all are beaten.</summary>
+    public static void SelectNextBattle()
+    {
+        var next = Beaten + 1;
+        TempData.opponentEvolution = (Evolutions)(next < Eras ? next : Math.Max(Beaten, 0));
+    }
+
+    protected override void Start()
+    {
+        playButton?.OnClick.AddListener(PlayOnClick);
+        settingsButton?.OnClick.AddListener(OpenSettings);
+        prevBattleButton?.OnClick.AddListener(PrevBattleOnClick);
+        nextBattleButton?.OnClick.AddListener(NextBattleOnClick);
+        missionClaimButton?.OnClick.AddListener(ClaimMission);
+        SelectNextBattle();
+        MissionController.Instance?.missionUpdated.AddListener(UpdateMissionHolder);
+    }
+
+    private static void ClaimMission() => MissionController.Instance?.ClaimRewardFromMission();
+
+    private static void OpenSettings() => MenuManager.Instance?.DisplaySettingsMenu();
+
+    private static void QuitOnYes(QBMsgBoxResponse _response)
+    {
+        if (_response == QBMsgBoxResponse.Yes)
+        {
+            Device.Quit();
+        }
+    }
+}

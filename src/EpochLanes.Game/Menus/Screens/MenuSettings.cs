@@ -1,0 +1,140 @@
+using System.Net;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Platform;
+using EpochLanes.Engine.UI;
+using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Data;
+using EpochLanes.Game.Menus.Widgets;
+using EpochLanes.Game.PluginInterface;
+
+namespace EpochLanes.Game.Menus.Screens;
+
+/// <summary>Sound switches and links from the main menu; during a battle the same screen is the pause menu, with an end-battle option.</summary>
+public sealed class MenuSettings : MenuBase
+{
+    public const string ToggleEvent = "SettingsToggle";
+    public const string ToggleParameter = "action";
+    public const string FooterGap = "        ";
+
+    public Button? privacyButton;
+    public Button? termsButton;
+    public Button? updateConsentButton;
+    public Button? cheatsMenuButton;
+    public Button? rateUsButton;
+    public Button? closeButton;
+    public Button? endGameButton;
+    public FastToggle? vibrationsToggle;
+    public FastToggle? musicToggle;
+    public FastToggle? sfxToggle;
+    public Text? footerText;
+    public SceneObject? normalHolder;
+    public SceneObject? endGameHolder;
+
+    /// <summary>Set before each show: true when this is the pause menu of a battle.</summary>
+    public bool showEndGameOption;
+
+    /// <summary>The privacy policy's link, set with the layout.</summary>
+    public string privacyPolicyUrl = string.Empty;
+
+    public string termsOfServiceUrl = string.Empty;
+
+    /// <summary>Where the contact mail goes.</summary>
+    public string supportEmail = string.Empty;
+
+    private string? footer;
+
+    public override void Show()
+    {
+        updateConsentButton?.SceneObject.SetActive(QBConsentManagement.CanUpdateConsentStatus());
+        cheatsMenuButton?.SceneObject.SetActive(QBNativeUtilsManager.IsInHouseDevBuild());
+        if (footerText is not null)
+        {
+            footer ??= string.Concat(Device.AppName, FooterGap, Device.CompanyName, FooterGap, "v", Device.Version);
+            footerText.Value = footer;
+        }
+
+        vibrationsToggle?.SetValueWithoutNotify(true);
+        musicToggle?.SetValueWithoutNotify(SaveData.MusicEnabled);
+        sfxToggle?.SetValueWithoutNotify(SaveData.SfxEnabled);
+        normalHolder?.SetActive(!showEndGameOption);
+        endGameHolder?.SetActive(showEndGameOption);
+        base.Show();
+    }
+
+    public override void OnBackButtonPressed()
+    {
+        if (showEndGameOption)
+        {
+            GameController.Instance?.ResumeGame();
+        }
+
+        MenuManager.Instance?.PopMenu(true);
+    }
+
+    public void PrivacyOnClick() => Device.OpenUrl(privacyPolicyUrl);
+
+    public void TermsOnClick() => Device.OpenUrl(termsOfServiceUrl);
+
+    public void UpdateConsentOnClick() => QBConsentManagement.ShowConsentForm();
+
+    public void CheatsMenuOnClick()
+    {
+        if (MenuManager.Instance is { cheatsMenu: { } cheats } menus)
+        {
+            menus.PushMenu(cheats);
+        }
+    }
+
+    public void EndGameOnClick()
+    {
+        MenuManager.Instance?.PopMenu(false);
+        GameController.Instance?.EndGame(false);
+    }
+
+    /// <summary>Opens a mail to support with the device's details below a few empty lines.</summary>
+    public void ContactUsOnClick() => Device.OpenUrl(ContactLink(supportEmail, Device.AppName, Device.DeviceModel, Device.OperatingSystem, Device.Version));
+
+    public static string ContactLink(string _address, string _productName, string _model, string _operatingSystem, string _version)
+    {
+        var subject = MyEscapeURL("What I think of " + _productName);
+        var body = MyEscapeURL(string.Concat("\n\n\n\n\n\n\nModel: ", _model, "\nOperating System: ", _operatingSystem, "\nApp Version: ", _version));
+        return string.Concat("mailto:", _address, "?subject=", subject, "&body=", body);
+    }
+
+    /// <summary>Escapes a text for a mail link, spaces as "%20": mail apps show a "+" as it is.</summary>
+    public static string MyEscapeURL(string _url) => WebUtility.UrlEncode(_url).Replace("+", "%20", StringComparison.Ordinal);
+
+    public void VibrationsToggled(bool _newValue) => AudioController.PlayButtonClick();
+
+    public void MusicToggled(bool _newValue)
+    {
+        AudioController.SetMusicEnabled(_newValue);
+        AudioController.PlayButtonClick();
+        LogToggle(_newValue ? "MusicOn" : "MusicOff");
+    }
+
+    public void SfxToggled(bool _newValue)
+    {
+        AudioController.SetSfxEnabled(_newValue);
+        AudioController.PlayButtonClick();
+        LogToggle(_newValue ? "SfxOn" : "SfxOff");
+    }
+
+    protected override void Start()
+    {
+        privacyButton?.OnClick.AddListener(PrivacyOnClick);
+        termsButton?.OnClick.AddListener(TermsOnClick);
+        updateConsentButton?.OnClick.AddListener(UpdateConsentOnClick);
+        cheatsMenuButton?.OnClick.AddListener(CheatsMenuOnClick);
+        rateUsButton?.OnClick.AddListener(RateUs);
+        closeButton?.OnClick.AddListener(OnBackButtonPressed);
+        endGameButton?.OnClick.AddListener(EndGameOnClick);
+        vibrationsToggle?.onValueChanged.AddListener(VibrationsToggled);
+        musicToggle?.onValueChanged.AddListener(MusicToggled);
+        sfxToggle?.onValueChanged.AddListener(SfxToggled);
+    }
+
+    private static void RateUs() => QBNativeManager.OpenStoreToRate();
+
+    private static void LogToggle(string _action) => QBFirebaseManager.Analytics.LogEvent(ToggleEvent, ToggleParameter, _action);
+}

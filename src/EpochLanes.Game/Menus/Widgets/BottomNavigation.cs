@@ -1,0 +1,94 @@
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.UI;
+using EpochLanes.Game.Data;
+
+namespace EpochLanes.Game.Menus.Widgets;
+
+/// <summary>The shared tab bar at the bottom: upgrades, main menu, cards and shop, each unlocked by battles ended.</summary>
+/// <remarks>A tab whose screen this scene does not have stays hidden, as if still locked.</remarks>
+public sealed class BottomNavigation : Component
+{
+    public const int UpgradesAfterBattles = 0;
+    public const int CardsAndShopAfterBattles = 6;
+
+    public Button? lockedButton;
+    public Button? upgradesButton;
+    public Button? mainMenuButton;
+    public Button? cardsButton;
+    public Button? shopButton;
+    public SceneObject? navBarHolder;
+    public SceneObject? lockedSelectedObject;
+    public SceneObject? upgradesSelectedObject;
+    public SceneObject? mainMenuSelectedObject;
+    public SceneObject? cardsSelectedObject;
+    public SceneObject? shopSelectedObject;
+    public SceneObject? tutorialUpgradesPointer;
+    public SceneObject? cardsNotifDot;
+    public SceneObject? shopNotifDot;
+
+    private static MenuManager? Menus => MenuManager.Instance;
+
+    public void SetBottomNav(BottomNavSelected _navSelected)
+    {
+        if (_navSelected == BottomNavSelected.Hidden)
+        {
+            navBarHolder?.SetActive(false);
+            return;
+        }
+
+        var ended = SaveData.BattlesEnded;
+        var menus = Menus;
+        lockedButton?.SceneObject.SetActive(false);
+        upgradesButton?.SceneObject.SetActive(ended > UpgradesAfterBattles && _navSelected != BottomNavSelected.Upgrades && menus?.upgradesMenu is not null);
+        cardsButton?.SceneObject.SetActive(ended > CardsAndShopAfterBattles && _navSelected != BottomNavSelected.Cards && menus?.cardsMenu is not null);
+        shopButton?.SceneObject.SetActive(ended > CardsAndShopAfterBattles && _navSelected != BottomNavSelected.Shop && menus?.shopMenu is not null);
+        tutorialUpgradesPointer?.SetActive(ShouldShowTutorialPointer() && menus?.upgradesMenu is not null);
+        lockedSelectedObject?.SetActive(_navSelected == BottomNavSelected.Locked);
+        upgradesSelectedObject?.SetActive(_navSelected == BottomNavSelected.Upgrades);
+        mainMenuSelectedObject?.SetActive(_navSelected == BottomNavSelected.MainMenu);
+        cardsSelectedObject?.SetActive(_navSelected == BottomNavSelected.Cards);
+        shopSelectedObject?.SetActive(_navSelected == BottomNavSelected.Shop);
+
+        // The dots wait for the screens that know what is affordable.
+        cardsNotifDot?.SetActive(false);
+        shopNotifDot?.SetActive(false);
+        navBarHolder?.SetActive(true);
+    }
+
+    public static bool ShouldShowTutorialPointer() =>
+        (SaveData.BattlesEnded > 0 && !SaveData.TutorialPurchasedFoodUpgrade)
+        || (SaveData.BattlesEnded > 1 && !SaveData.TutorialPurchasedMinerUpgrade);
+
+    public void LockedOnClick()
+    {
+    }
+
+    public void UpgradesOnClick() => ClearAndDisplay(Menus?.upgradesMenu, static m => m.DisplayUpgradesMenu());
+
+    public void MainMenuOnClick() => Menus?.ClearToMainMenu();
+
+    public void CardsOnClick() => ClearAndDisplay(Menus?.cardsMenu, static m => m.DisplayCardsMenu());
+
+    public void ShopOnClick() => ClearAndDisplay(Menus?.shopMenu, static m => m.DisplayShopMenu());
+
+    protected override void Start()
+    {
+        lockedButton?.OnClick.AddListener(LockedOnClick);
+        upgradesButton?.OnClick.AddListener(UpgradesOnClick);
+        mainMenuButton?.OnClick.AddListener(MainMenuOnClick);
+        cardsButton?.OnClick.AddListener(CardsOnClick);
+        shopButton?.OnClick.AddListener(ShopOnClick);
+    }
+
+    private static void ClearAndDisplay(MenuBase? _screen, Action<MenuManager> _display)
+    {
+        var menus = Menus;
+        if (menus is null || _screen is null)
+        {
+            return;
+        }
+
+        menus.ClearToMainMenu(false);
+        _display(menus);
+    }
+}

@@ -1,0 +1,277 @@
+using System.Globalization;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Input;
+using EpochLanes.Engine.Timing;
+using EpochLanes.Engine.UI;
+using EpochLanes.Game.PluginInterface;
+
+namespace EpochLanes.Game.Menus.Widgets;
+
+/// <summary>A diagnostic overlay of frame rates: current, lowest, highest, the last second, the last minute and five one-minute splits.</summary>
+/// <remarks>
+/// Hidden by default; the cheats screen switches it, and so does F3 in developer runs. It counts only while shown.
+/// Its texts are kept per value shown, so a steady rate builds no strings.
+/// </remarks>
+public sealed class FPS : Component
+{
+    public const string preTextColour = "<color=#FFFFFFFF>";
+    public const float GoodFps = 45f;
+    public const float AverageFps = 30f;
+
+    private const int SplitCount = 5;
+    private const int MaxCachedTexts = 4096;
+
+    private static readonly string[] Formats =
+    [
+        "{0}CUR: {1:N0}", "{0}HIGH: {1:N0}", "{0}LOW: {1:N0}", "{0}AVG 1SEC: {1}", "{0}AVG LAST 1MIN: {1:N0}",
+        "{0}SPLIT1: {1:N0}", "{0}SPLIT2: {1:N0}", "{0}SPLIT3: {1:N0}", "{0}SPLIT4: {1:N0}", "{0}SPLIT5: {1:N0}", "{0}AVG 5MINS: {1}",
+    ];
+
+    public static FPS? instance;
+
+    public SceneObject? panel;
+    public Text? currentText;
+    public Text? averageSecondsText;
+    public Text? lowestText;
+    public Text? highestText;
+    public Text? averageMinutesText;
+    public Text? minutesSplitOneText;
+    public Text? minutesSplitTwoText;
+    public Text? minutesSplitThreeText;
+    public Text? minutesSplitFourText;
+    public Text? minutesSplitFiveText;
+    public Text? averageMinutesSplitsText;
+    public Button? resetButton;
+
+    public int framesCountedSeconds;
+    public int framesCountedMinutes;
+
+    /// <summary>Frames to skip before the current rate is written again.</summary>
+    public int dontUpdateTextEveryFrame;
+
+    public int minuteSplitIndex;
+
+    /// <summary>The smoothed frame time.</summary>
+    public float deltaTime;
+
+    public float avgSeconds;
+    public float avgMinutes;
+    public float timeNow;
+    public float currentFPS;
+    public float highestFPS;
+    public float lowestFPS;
+    public float totalSplitsFPS;
+    public float roundedMinuteFPS;
+    public double lastIntervalSeconds;
+    public double lastIntervalMinutes;
+
+    public Color goodFPSColour = new(0f, 1f, 0f, 1f);
+    public Color averageFPSColour = new(1f, 0.5f, 0f, 1f);
+    public Color poorFPSColour = new(1f, 0f, 0f, 1f);
+    public string cachedGoodFPSTextColour = string.Empty;
+    public string cachedAverageFPSTextColour = string.Empty;
+    public string cachedPoorTextColour = string.Empty;
+
+    private readonly Dictionary<long, string> texts = [];
+    private Text?[] splitTexts = [];
+
+    private enum Line
+    {
+        Current = 0,
+        Highest = 1,
+        Lowest = 2,
+        AverageSecond = 3,
+        AverageMinute = 4,
+        FirstSplit = 5,
+        AverageSplits = 10,
+    }
+
+    public void ToggleActiveState()
+    {
+        panel?.SetActive(!panel.ActiveSelf);
+        ResetOnClick();
+    }
+
+    public void ResetOnClick()
+    {
+        framesCountedSeconds = 0;
+        framesCountedMinutes = 0;
+        minuteSplitIndex = 0;
+        lastIntervalSeconds = GameTime.RealtimeSinceStartup;
+        lastIntervalMinutes = GameTime.RealtimeSinceStartup;
+        highestFPS = 0f;
+        lowestFPS = 1000000f;
+        totalSplitsFPS = 0f;
+        Set(currentText, preTextColour + "CUR: --");
+        Set(averageSecondsText, preTextColour + "AVG 1SEC: --");
+        Set(lowestText, preTextColour + "LOW: --");
+        Set(highestText, preTextColour + "HIGH: --");
+        Set(averageMinutesText, preTextColour + "AVG LAST 1MIN: --");
+        Set(minutesSplitOneText, preTextColour + "SPLIT1: --");
+        Set(minutesSplitTwoText, preTextColour + "SPLIT2: --");
+        Set(minutesSplitThreeText, preTextColour + "SPLIT3: --");
+        Set(minutesSplitFourText, preTextColour + "SPLIT4: --");
+        Set(minutesSplitFiveText, preTextColour + "SPLIT5: --");
+        Set(averageMinutesSplitsText, preTextColour + "AVG 5MINS: --");
+    }
+
+    public string GetStringColour(float _fps)
+    {
+        if (_fps >= GoodFps)
+        {
+            return cachedGoodFPSTextColour;
+        }
+
+        return _fps > AverageFps ? cachedAverageFPSTextColour : cachedPoorTextColour;
+    }
+
+    internal static void ResetForNewRun() => instance = null;
+
+    protected override void Awake()
+    {
+        if (Exists(instance) && instance != this)
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+
+        instance = this;
+        SceneObject.SurvivesSceneChange = true;
+    }
+
+    protected override void Start()
+    {
+        splitTexts = [minutesSplitOneText, minutesSplitTwoText, minutesSplitThreeText, minutesSplitFourText, minutesSplitFiveText];
+        cachedGoodFPSTextColour = Markup(goodFPSColour);
+        cachedAverageFPSTextColour = Markup(averageFPSColour);
+        cachedPoorTextColour = Markup(poorFPSColour);
+        ResetOnClick();
+        resetButton?.OnClick.AddListener(ResetOnClick);
+    }
+
+    protected override void Update()
+    {
+        if (GameInput.WasPressed(Key.F3) && QBNativeUtilsManager.IsInHouseDevBuild())
+        {
+            ToggleActiveState();
+        }
+
+        if (panel is not { ActiveSelf: true })
+        {
+            return;
+        }
+
+        deltaTime += (GameTime.UnscaledDeltaTime - deltaTime) * 0.1f;
+        if (deltaTime > 0f)
+        {
+            UpdateCurrent();
+        }
+
+        framesCountedSeconds++;
+        framesCountedMinutes++;
+        timeNow = (float)GameTime.RealtimeSinceStartup;
+        if (timeNow > lastIntervalSeconds + 1d)
+        {
+            avgSeconds = (float)(framesCountedSeconds / (timeNow - lastIntervalSeconds));
+            framesCountedSeconds = 0;
+            lastIntervalSeconds = timeNow;
+            Write(averageSecondsText, Line.AverageSecond, Round(avgSeconds));
+        }
+
+        if (timeNow > lastIntervalMinutes + 60d)
+        {
+            avgMinutes = (float)(framesCountedMinutes / (timeNow - lastIntervalMinutes));
+            framesCountedMinutes = 0;
+            lastIntervalMinutes = timeNow;
+            MinuteUpdate();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private void UpdateCurrent()
+    {
+        currentFPS = Round(1f / deltaTime);
+        if (dontUpdateTextEveryFrame <= 0)
+        {
+            Write(currentText, Line.Current, currentFPS);
+            dontUpdateTextEveryFrame = 5;
+        }
+        else
+        {
+            dontUpdateTextEveryFrame--;
+        }
+
+        if (currentFPS > highestFPS)
+        {
+            highestFPS = currentFPS;
+            Write(highestText, Line.Highest, highestFPS);
+        }
+
+        if (currentFPS < lowestFPS)
+        {
+            lowestFPS = currentFPS;
+            Write(lowestText, Line.Lowest, lowestFPS);
+        }
+    }
+
+    private void MinuteUpdate()
+    {
+        roundedMinuteFPS = Round(avgMinutes);
+        Write(averageMinutesText, Line.AverageMinute, roundedMinuteFPS);
+        totalSplitsFPS += avgMinutes;
+        var index = Math.Clamp(minuteSplitIndex, 0, SplitCount - 1);
+        Write(splitTexts.Length > index ? splitTexts[index] : null, Line.FirstSplit + index, roundedMinuteFPS);
+        if (index < SplitCount - 1)
+        {
+            minuteSplitIndex = index + 1;
+            return;
+        }
+
+        Write(averageMinutesSplitsText, Line.AverageSplits, Round(totalSplitsFPS / SplitCount));
+        minuteSplitIndex = 0;
+        totalSplitsFPS = 0f;
+    }
+
+    private void Write(Text? _text, Line _line, float _value)
+    {
+        if (_text is null)
+        {
+            return;
+        }
+
+        // One decimal is all any line shows, so the value in tenths names its text.
+        var key = ((long)_line << 40) ^ (long)Math.Round((double)_value * 10d);
+        if (!texts.TryGetValue(key, out var value))
+        {
+            if (texts.Count >= MaxCachedTexts)
+            {
+                texts.Clear();
+            }
+
+            value = string.Format(CultureInfo.CurrentCulture, Formats[(int)_line], GetStringColour(_value), _value);
+            texts.Add(key, value);
+        }
+
+        _text.Value = value;
+    }
+
+    private static float Round(float _value) => (float)Math.Round((double)_value, 1, MidpointRounding.AwayFromZero);
+
+    private static string Markup(Color _colour) =>
+        "<color=#" + (_colour.ToRgba32() >> 8).ToString("X6", CultureInfo.InvariantCulture) + ">";
+
+    private static void Set(Text? _text, string _value)
+    {
+        if (_text is not null)
+        {
+            _text.Value = _value;
+        }
+    }
+}
