@@ -2,11 +2,13 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Menus;
+using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
 
 namespace EpochLanes.Game.Gameplay;
 
-/// <summary>A simple bot on the player's side: it pays food for units as the player would, for demos, smoke runs and the battle simulator.</summary>
+/// <summary>A simple bot on the player's side: it summons units with the battle screen's buttons as the player would, for demos, smoke runs and the battle simulator.</summary>
 public sealed class AutoPlayer : Component
 {
     public const string ObjectName = "Auto Player";
@@ -64,13 +66,37 @@ public sealed class AutoPlayer : Component
             return;
         }
 
-        // Paid as the spawn buttons pay: the food first, then the summon.
-        var character = CharacterData.GetDataForEvolution(type);
-        TempData.currentFood -= character.foodRequired;
-        if (battle.Spawn(character.charId, true) is not null)
+        var before = battle.playerUnits.Count;
+        if (SpawnButton(type) is { } button)
+        {
+            // The battle screen is up: tap its button, so the summon pays and counts exactly as the player's would.
+            if (button.CanBePressed() && button.purchaseButton is { IsInteractable: true } tap)
+            {
+                tap.OnClick.Invoke();
+            }
+        }
+        else
+        {
+            var character = CharacterData.GetDataForEvolution(type);
+            TempData.currentFood -= character.foodRequired;
+            battle.Spawn(character.charId, true);
+        }
+
+        if (battle.playerUnits.Count > before)
         {
             UnitsSummoned++;
         }
+    }
+
+    private static HudSpawnButton? SpawnButton(CharacterType _type)
+    {
+        var hud = MenuManager.Instance?.hudMenu;
+        return _type switch
+        {
+            CharacterType.Melee => hud?.spawnButtonOne,
+            CharacterType.Ranged => hud?.spawnButtonTwo,
+            _ => hud?.spawnButtonThree,
+        };
     }
 
     /// <summary>The unit worth most for its food among those that cost at most <paramref name="_food"/>; null when none does.</summary>
