@@ -2,6 +2,7 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.PluginInterface;
 
 namespace EpochLanes.Game.Gameplay;
 
@@ -10,36 +11,43 @@ public sealed class AutoPlayer : Component
 {
     public const string ObjectName = "Auto Player";
 
+    /// <summary>
+    /// The bot saves up the food of this many melee units before it sends any, and then spends it: a lone unit falls
+    /// to the opponent's tower before it reaches the base.
+    /// </summary>
+    public const int SquadSize = 7;
+
+    private bool releasing;
+
     /// <summary>Units the bot has summoned since it joined the battle.</summary>
     public int UnitsSummoned { get; private set; }
 
     /// <summary>
-    /// The unit to summon now, or null to keep saving. The bot saves for the best unit it has (a tank once unlocked,
-    /// else a ranged unit behind each fighter in front, else a melee unit), and spends on the best it can afford at
-    /// once when the opponent has more units on the field.
+    /// The unit to summon now, or null to keep saving. The bot wants the unit with the most strength for its food,
+    /// and keeps its food for it. Once the food for a squad is in, it sends that unit one after another while it can
+    /// pay for it (<paramref name="_releasing"/> says whether that goes on). While the opponent's units in the
+    /// player's half are not outnumbered by its own there, it sends the best unit it can afford at once and goes on
+    /// as with a squad, so the defenders march together.
     /// </summary>
-    public static CharacterType? Choose(in AutoPlayerView _view)
+    public static CharacterType? Choose(in AutoPlayerView _view, out bool _releasing)
     {
-        var wanted = _view.TankUnlocked ? CharacterType.Tank
-            : _view.RangedUnlocked && _view.FrontLine > _view.Ranged ? CharacterType.Ranged
-            : CharacterType.Melee;
-        if (_view.Food >= Cost(_view, wanted))
+        var best = Best(_view, int.MaxValue) ?? CharacterType.Melee;
+        var cost = Offer(_view, best).Cost;
+        _releasing = _view.Food >= (_view.Releasing ? cost : Math.Max(cost, _view.Melee.Cost * SquadSize));
+        if (_releasing)
         {
-            return wanted;
+            return best;
         }
 
-        // Outnumbered: a cheaper unit now beats a better one too late.
-        if (_view.OpponentUnits <= _view.FrontLine + _view.Ranged)
+        var underAttack = _view.Attackers > 0 && _view.Attackers >= _view.Defenders;
+        if (!underAttack)
         {
             return null;
         }
 
-        if (_view.RangedUnlocked && _view.Food >= _view.RangedCost)
-        {
-            return CharacterType.Ranged;
-        }
-
-        return _view.Food >= _view.MeleeCost ? CharacterType.Melee : null;
+        var now = Best(_view, _view.Food);
+        _releasing = now is not null;
+        return now;
     }
 
     protected override void Update()
@@ -49,7 +57,7 @@ public sealed class AutoPlayer : Component
             return;
         }
 
-        if (Choose(Look(battle)) is not { } type)
+        if (Choose(Look(battle, releasing), out releasing) is not { } type)
         {
             return;
         }
@@ -63,38 +71,70 @@ public sealed class AutoPlayer : Component
         }
     }
 
-    private static AutoPlayerView Look(BattleController _battle)
+    /// <summary>The unit worth most for its food among those that cost at most <paramref name="_food"/>; null when none does.</summary>
+    private static CharacterType? Best(in AutoPlayerView _view, int _food)
     {
-        int frontLine = 0, ranged = 0;
+        CharacterType? best = null;
+        var worth = 0f;
+        foreach (var type in (ReadOnlySpan<CharacterType>)[CharacterType.Melee, CharacterType.Tank, CharacterType.Ranged])
+        {
+            var offer = Offer(_view, type);
+            if (offer.Unlocked && offer.Cost <= _food && (best is null || offer.Worth > worth))
+            {
+                best = type;
+                worth = offer.Worth;
+            }
+        }
+
+        return best;
+    }
+
+    private static AutoPlayerOffer Offer(in AutoPlayerView _view, CharacterType _type) => _type switch
+    {
+        CharacterType.Tank => _view.Tank,
+        CharacterType.Ranged => _view.Ranged,
+        _ => _view.Melee,
+    };
+
+    private static AutoPlayerView Look(BattleController _battle, bool _releasing)
+    {
+        // The player's half of the lane: from its base to halfway to the opponent's.
+        var middle = Present.Is(_battle.playerSpawn) && Present.Is(_battle.opponentSpawn)
+            ? (_battle.playerSpawn.Transform.Position.X + _battle.opponentSpawn.Transform.Position.X) * 0.5f
+            : 0f;
+        var defenders = 0;
         var units = _battle.playerUnits;
         for (var i = 0; i < units.Count; i++)
         {
-            if (units[i].charType == CharacterType.Ranged)
+            if (units[i].Transform.Position.X < middle)
             {
-                ranged++;
+                defenders++;
             }
-            else
+        }
+
+        var attackers = 0;
+        var enemies = _battle.opponentUnits;
+        for (var i = 0; i < enemies.Count; i++)
+        {
+            if (enemies[i].Transform.Position.X < middle)
             {
-                frontLine++;
+                attackers++;
             }
         }
 
         return new AutoPlayerView(
             TempData.currentFood,
-            CharacterData.GetDataForEvolution(CharacterType.Melee).foodRequired,
-            CharacterData.GetDataForEvolution(CharacterType.Ranged).foodRequired,
-            CharacterData.GetDataForEvolution(CharacterType.Tank).foodRequired,
-            SaveData.UnlockedRanged,
-            SaveData.UnlockedTank,
-            frontLine,
-            ranged,
-            _battle.opponentUnits.Count);
+            OfferOf(CharacterType.Melee, true),
+            OfferOf(CharacterType.Ranged, SaveData.UnlockedRanged),
+            OfferOf(CharacterType.Tank, SaveData.UnlockedTank),
+            defenders,
+            attackers,
+            _releasing);
     }
 
-    private static int Cost(in AutoPlayerView _view, CharacterType _type) => _type switch
+    private static AutoPlayerOffer OfferOf(CharacterType _type, bool _unlocked)
     {
-        CharacterType.Tank => _view.TankCost,
-        CharacterType.Ranged => _view.RangedCost,
-        _ => _view.MeleeCost,
-    };
+        QBRemoteConfigData.GetDataForUnit(SaveData.PlayerEvolution, _type, out var attack, out var health);
+        return new AutoPlayerOffer(_unlocked, CharacterData.GetDataForEvolution(_type).foodRequired, attack * health);
+    }
 }

@@ -1,14 +1,15 @@
 namespace EpochLanes.Game.Gameplay;
 
-/// <summary>What the bot weighs before a summon: its food, the prices, what is unlocked, and who stands on the field.</summary>
-/// <remarks><see cref="FrontLine"/> counts the player's melee units and tanks on the field, <see cref="Ranged"/> its ranged units.</remarks>
+/// <summary>What the bot weighs before a summon: its food, what each unit offers, and who stands in the player's half of the lane.</summary>
+/// <remarks>
+/// <see cref="Defenders"/> and <see cref="Attackers"/> count the player's and the opponent's units in the player's
+/// half; <see cref="Releasing"/> is true while the bot is sending out a squad it saved up for.
+/// </remarks>
 public readonly record struct AutoPlayerView(
     int Food,
-    int MeleeCost,
-    int RangedCost,
-    int TankCost,
-    bool RangedUnlocked,
-    bool TankUnlocked,
-    int FrontLine,
-    int Ranged,
-    int OpponentUnits);
+    AutoPlayerOffer Melee,
+    AutoPlayerOffer Ranged,
+    AutoPlayerOffer Tank,
+    int Defenders,
+    int Attackers,
+    bool Releasing);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Hosting;
 using EpochLanes.Game.Content.Scenes;
@@ -17,8 +18,8 @@ namespace EpochLanes.Game.Simulation;
 /// <remarks>Every battle starts from a fresh launch, so a battle's row depends only on the options and its seed.</remarks>
 public static class SimulationRunner
 {
-    /// <summary>With the art and sounds ready, the main scene builds in a few frames; this many means it has gone wrong.</summary>
-    private const int MaxLoadingFrames = 1_000;
+    /// <summary>Loading that takes this long in real time has gone wrong.</summary>
+    private static readonly TimeSpan MaxLoadingTime = TimeSpan.FromMinutes(5);
 
     /// <summary>Where every simulated battle's wall clock starts; the seed moves it on by milliseconds.</summary>
     private static readonly DateTimeOffset Epoch = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
@@ -107,14 +108,18 @@ public static class SimulationRunner
         // Painting and synthesis happen once per process; waiting for them here keeps loading to a fixed few frames.
         MainSceneBuilder.PrepareContentAsync().GetAwaiter().GetResult();
         var load = _host.World.Scenes.LoadAsync(SceneIds.MainGame, PreloaderController.MainSceneName, MainSceneBuilder.Build);
-        for (var frames = 0; !load.IsDone; frames++)
+        var started = Stopwatch.GetTimestamp();
+        while (!load.IsDone)
         {
-            if (frames == MaxLoadingFrames)
+            if (Stopwatch.GetElapsedTime(started) > MaxLoadingTime)
             {
-                throw new InvalidOperationException($"The main scene did not load within {MaxLoadingFrames} frames.");
+                throw new InvalidOperationException($"The main scene did not load within {MaxLoadingTime.TotalSeconds:F0} s.");
             }
 
             _host.Step(_frameSeconds);
+
+            // Whatever the builder still waits for runs on a worker: let it have the processor.
+            Thread.Yield();
         }
 
         _host.Step(_frameSeconds);

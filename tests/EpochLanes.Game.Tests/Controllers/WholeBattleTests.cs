@@ -53,6 +53,5 @@ public sealed class WholeBattleTests
         Assert.Null(Field.spawnedMiner);
         Assert.Null(Field.opponentTower);
         Assert.Null(OpponentWaveController.Instance!.waveRoutine);
-        Assert.True(OpponentWaveController.Instance.UnitsSummoned > 0);
     }
 }

@@ -9,46 +9,63 @@ namespace EpochLanes.Game.Tests.Gameplay;
 [Collection(GameCollection.Name)]
 public sealed class AutoPlayerTests
 {
-    // Prices 3, 5 and 7 food. Unlocked: "" melee only, "R" ranged, "T" tank, "RT" both.
+    // The Stone Age's units: melee 3 food (attack 2 x health 6), ranged 5 (2 x 2), tank 7 (4 x 30).
+    // Unlocked besides melee: "R" ranged, "T" tank. A squad is seven melee units' food, 21.
     [Theory]
-    [InlineData(2, "", 0, 0, 0, null)]
-    [InlineData(3, "", 0, 0, 0, CharacterType.Melee)]
-    [InlineData(4, "R", 0, 0, 0, CharacterType.Melee)]
-    [InlineData(4, "R", 1, 0, 0, null)]
-    [InlineData(5, "R", 1, 0, 0, CharacterType.Ranged)]
-    [InlineData(5, "R", 1, 1, 0, CharacterType.Melee)]
-    [InlineData(6, "T", 0, 0, 0, null)]
-    [InlineData(6, "RT", 0, 0, 0, null)]
-    [InlineData(7, "RT", 3, 0, 0, CharacterType.Tank)]
-    [InlineData(6, "RT", 1, 1, 3, CharacterType.Ranged)]
-    [InlineData(4, "RT", 1, 1, 3, CharacterType.Melee)]
-    [InlineData(4, "RT", 1, 1, 2, null)]
-    [InlineData(4, "R", 1, 0, 2, CharacterType.Melee)]
-    [InlineData(2, "RT", 0, 0, 5, null)]
-    public void The_bot_saves_for_its_best_unit_unless_outnumbered(int food, string unlocked, int frontLine, int ranged, int opponents, CharacterType? expected)
+    [InlineData(20, "", false, 0, 0, null, false)]
+    [InlineData(21, "", false, 0, 0, CharacterType.Melee, true)]
+    [InlineData(3, "", true, 5, 0, CharacterType.Melee, true)]
+    [InlineData(2, "", true, 6, 0, null, false)]
+    [InlineData(21, "RT", false, 0, 0, CharacterType.Tank, true)]
+    [InlineData(6, "RT", true, 2, 0, null, false)]
+    [InlineData(6, "RT", false, 0, 1, CharacterType.Melee, true)]
+    [InlineData(7, "T", false, 1, 1, CharacterType.Tank, true)]
+    [InlineData(6, "T", false, 2, 1, null, false)]
+    [InlineData(2, "RT", false, 0, 3, null, false)]
+    [InlineData(5, "R", false, 0, 2, CharacterType.Melee, true)]
+    public void The_bot_saves_for_a_squad_of_its_best_unit_unless_under_attack(
+        int food, string unlocked, bool releasing, int defenders, int attackers, CharacterType? expected, bool goesOn)
     {
-        var view = new AutoPlayerView(food, 3, 5, 7, unlocked.Contains('R', StringComparison.Ordinal), unlocked.Contains('T', StringComparison.Ordinal), frontLine, ranged, opponents);
+        var view = new AutoPlayerView(
+            food,
+            new AutoPlayerOffer(true, 3, 12f),
+            new AutoPlayerOffer(unlocked.Contains('R', StringComparison.Ordinal), 5, 4f),
+            new AutoPlayerOffer(unlocked.Contains('T', StringComparison.Ordinal), 7, 120f),
+            defenders,
+            attackers,
+            releasing);
 
-        Assert.Equal(expected, AutoPlayer.Choose(view));
+        var choice = AutoPlayer.Choose(view, out var stillReleasing);
+
+        Assert.Equal((expected, goesOn), (choice, stillReleasing));
     }
 
     [Fact]
-    public void In_play_the_bot_pays_for_a_unit_a_frame_and_summons_it_for_the_player()
+    public void A_ranged_unit_is_chosen_only_when_it_is_worth_most_for_its_food()
+    {
+        var view = new AutoPlayerView(40, new AutoPlayerOffer(true, 3, 12f), new AutoPlayerOffer(true, 5, 100f), new AutoPlayerOffer(true, 7, 120f), 0, 0, false);
+
+        Assert.Equal(CharacterType.Ranged, AutoPlayer.Choose(view, out _));
+        Assert.Equal(CharacterType.Tank, AutoPlayer.Choose(view with { Ranged = view.Ranged with { Unlocked = false } }, out _));
+    }
+
+    [Fact]
+    public void In_play_the_bot_pays_for_its_squad_a_unit_a_frame_and_summons_it_for_the_player()
     {
         var battle = Build();
-        SaveData.UnlockedRanged = true;
+        SaveData.UnlockedTank = true;
         battle.Play();
         var bot = new SceneObject(AutoPlayer.ObjectName).AddComponent<AutoPlayer>();
-        TempData.currentFood = 9;
+        TempData.currentFood = 23;
 
-        battle.Run(3);
+        battle.Run(4);
 
-        Assert.Equal([CharacterType.Melee, CharacterType.Ranged], Field.playerUnits.Select(u => u.charType));
-        Assert.Equal((1, 2), (TempData.currentFood, bot.UnitsSummoned));
+        Assert.Equal([CharacterType.Tank, CharacterType.Tank, CharacterType.Tank], Field.playerUnits.Select(u => u.charType));
+        Assert.Equal((2, 3), (TempData.currentFood, bot.UnitsSummoned));
 
         TempData.currentGameState = GameState.Paused;
         TempData.currentFood = 20;
         battle.Run(3);
-        Assert.Equal(2, Field.playerUnits.Count);
+        Assert.Equal(3, Field.playerUnits.Count);
     }
 }

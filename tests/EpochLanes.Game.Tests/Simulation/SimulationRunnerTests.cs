@@ -7,15 +7,24 @@ namespace EpochLanes.Game.Tests.Simulation;
 public sealed class SimulationRunnerTests
 {
     [Fact]
-    public void The_same_options_and_seeds_print_the_same_table()
+    public void The_same_options_and_seeds_fight_the_same_battles_and_print_the_same_table()
     {
-        var options = new SimulationOptions { Era = Evolutions.FarmAge, Battles = 2, Seed = 41, MaxBattleSeconds = 40f, UnlockedRanged = true };
+        var options = new SimulationOptions { Era = Evolutions.MedievalAge, Battles = 2, Seed = 41, MaxBattleSeconds = 120f, FoodLevel = 20, UnlockedTank = true };
 
-        var first = SimulationTable.Format(SimulationRunner.RunBattles(options));
-        var second = SimulationTable.Format(SimulationRunner.RunBattles(options));
+        var first = SimulationRunner.RunBattles(options);
+        var second = SimulationRunner.RunBattles(options);
 
         Assert.Equal(first, second);
-        Assert.Contains("Farm Age", first, StringComparison.Ordinal);
-        Assert.Equal(4, first.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(SimulationTable.Format(first), SimulationTable.Format(second));
+        Assert.Equal([41, 42], first.Select(b => b.Seed));
+        Assert.All(first, b => Assert.True(b.PlayerUnits > 0 && b.OpponentUnits > 0, $"seed {b.Seed} saw no fighting"));
+    }
+
+    [Fact]
+    public void A_row_reads_the_battle_s_era_result_time_units_coins_and_bases()
+    {
+        var row = SimulationTable.Row(new BattleReport(Evolutions.RenaissanceAge, 7, BattleOutcome.TimedOut, 900f, 96, 50, 17_909, 2391.2f, -3f));
+
+        Assert.Equal("Renaissance Age       7  timed out    900.0            96              50    17909         2392              0", row);
     }
 }

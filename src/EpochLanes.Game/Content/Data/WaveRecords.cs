@@ -5,7 +5,11 @@ using EpochLanes.Game.Gameplay;
 namespace EpochLanes.Game.Content.Data;
 
 /// <summary>The opponent's waves for every era: seconds of battle time to wait, then the units summoned together.</summary>
-/// <remarks>Tuned with the battle simulator; once a list runs out the opponent sends three tanks a minute.</remarks>
+/// <remarks>
+/// Tuned with the battle simulator against its bot: a fresh profile wins the Stone Age in about two and a half
+/// minutes; each later era wants more food production and the unlocked units. Once a list runs out the opponent
+/// sends three tanks a minute.
+/// </remarks>
 public static class WaveRecords
 {
     private const CharacterType M = CharacterType.Melee;
@@ -14,46 +18,50 @@ public static class WaveRecords
 
     public static List<OpponentWaveController.EvolutionWaveData> CreateWaves() =>
     [
+        // The first battle opens quietly: a fresh player needs about two minutes of food for a push that survives the tower.
         Era(Evolutions.StoneAge,
-            Wave(12, M),
-            Wave(20, M),
-            Wave(20, M, M),
-            Wave(25, R),
-            Wave(25, M, R),
+            Wave(140, M),
+            Wave(25, M),
+            Wave(25, M, M),
+            Wave(30, R, M),
+            Wave(30, M, M, R),
             Wave(30, T)),
         Era(Evolutions.FarmAge,
-            Wave(10, M),
-            Wave(15, M, M),
-            Wave(18, R),
-            Wave(18, M, R),
-            Wave(20, M, M, R),
-            Wave(25, T),
-            Wave(25, M, R, T)),
+            Wave(60, M),
+            Wave(30, M),
+            Wave(30, M, R),
+            Wave(30, M, M, R),
+            Wave(30, T),
+            Wave(30, M, R, T),
+            Wave(30, T, T)),
         Era(Evolutions.MedievalAge,
-            Wave(8, M, M),
-            Wave(14, R),
-            Wave(16, M, M, R),
-            Wave(18, T),
-            Wave(18, M, R, R),
-            Wave(22, T, M, M),
-            Wave(22, R, R, T)),
+            Wave(30, M),
+            Wave(20, M, M),
+            Wave(20, R, M),
+            Wave(20, T),
+            Wave(20, M, M, R),
+            Wave(25, T, M),
+            Wave(25, T, R, R),
+            Wave(30, T, T)),
+        // Slow to build up: the mortar tower and a base of 2,500 make every push here long.
         Era(Evolutions.RenaissanceAge,
-            Wave(8, M, M),
-            Wave(12, R, M),
-            Wave(15, T),
-            Wave(15, M, M, R, R),
-            Wave(18, T, M),
-            Wave(20, R, R, R),
-            Wave(20, T, T, M)),
+            Wave(90, M),
+            Wave(50, M),
+            Wave(50, M, R),
+            Wave(50, T),
+            Wave(50, M, M),
+            Wave(50, T, R),
+            Wave(50, M, M, R),
+            Wave(50, T, T)),
         Era(Evolutions.ModernAge,
-            Wave(6, M, M),
-            Wave(10, R, M),
-            Wave(12, T),
-            Wave(12, M, M, R, R),
-            Wave(15, T, R),
-            Wave(15, M, M, M, R),
-            Wave(18, T, T),
-            Wave(18, R, R, R, M, M)),
+            Wave(30, M, M),
+            Wave(30, T),
+            Wave(25, R, M, M),
+            Wave(25, T, M),
+            Wave(25, T, R, R),
+            Wave(30, T, T),
+            Wave(30, T, M, M, R),
+            Wave(30, T, T, R)),
     ];
 
     private static OpponentWaveController.EvolutionWaveData Era(Evolutions _era, params OpponentWave.WaveData[] _waves) => new()
