@@ -134,17 +134,23 @@ internal static class CommandLine
         ArgumentNullException.ThrowIfNull(error);
         var result = Parse(args);
         options = result.Options ?? new AppOptions();
-        if (result.HelpRequested)
+        return Report(result.HelpRequested, result.Error, Usage, output, error);
+    }
+
+    /// <summary>Prints the usage for help (exit 0) or an error with the usage (exit 2); null when there is nothing to report.</summary>
+    internal static int? Report(bool helpRequested, string? problem, string usage, TextWriter output, TextWriter error)
+    {
+        if (helpRequested)
         {
-            output.WriteLine(Usage);
+            output.WriteLine(usage);
             return 0;
         }
 
-        if (result.Error is not null)
+        if (problem is not null)
         {
-            error.WriteLine(result.Error);
+            error.WriteLine(problem);
             error.WriteLine();
-            error.WriteLine(Usage);
+            error.WriteLine(usage);
             return UsageErrorExitCode;
         }
 

@@ -155,21 +155,7 @@ internal static class SimulateCommandLine
         ArgumentNullException.ThrowIfNull(error);
         var result = Parse(args);
         options = result.Options ?? new SimulationOptions();
-        if (result.HelpRequested)
-        {
-            output.WriteLine(Usage);
-            return 0;
-        }
-
-        if (result.Error is not null)
-        {
-            error.WriteLine(result.Error);
-            error.WriteLine();
-            error.WriteLine(Usage);
-            return CommandLine.UsageErrorExitCode;
-        }
-
-        return null;
+        return CommandLine.Report(result.HelpRequested, result.Error, Usage, output, error);
     }
 
     /// <summary>Every option takes a value; an option name in the value's place means it was left out.</summary>
