@@ -25,7 +25,7 @@ public sealed class MenuHud : MenuBase
     public const float FoodAdvertSeconds = 50f;
 
     public const int FoodAdvertsPerDay = 2;
-    public const string MissionCountFormat = "Daily Mission {0}";
+    public const string MissionCountFormat = MissionPanel.CountFormat;
 
     public HudSpawnButton? spawnButtonOne;
     public HudSpawnButton? spawnButtonTwo;
@@ -140,32 +140,8 @@ public sealed class MenuHud : MenuBase
     }
 
     /// <summary>Shows the daily mission and its progress, or hides the panel while there is none.</summary>
-    public void UpdateMissionHolder()
-    {
-        if (MissionController.CurrentMissionType == MissionController.MissionType.None)
-        {
-            missionHolder?.SetActive(false);
-            return;
-        }
-
-        var progress = MissionController.CurrentMissionProgress;
-        var goal = MissionController.CurrentMissionGoal;
-        if (missionCountText is not null)
-        {
-            missionCountText.Value = string.Format(CultureInfo.CurrentCulture, MissionCountFormat, MissionController.MissionSetIndex + 1);
-        }
-
-        if (missionNameText is not null)
-        {
-            missionNameText.Value = MissionController.GetCurrentMissionString();
-        }
-
-        // A goal of nothing is met from the start.
-        missionProgressSlider?.SetValueWithoutNotify(goal > 0 ? (float)progress / goal : 1f);
-        missionClaimButton?.SceneObject.SetActive(progress >= goal);
-        tutorialPointerMissionReward?.SetActive(!SaveData.TutorialClaimedMissionReward);
-        missionHolder?.SetActive(true);
-    }
+    public void UpdateMissionHolder() =>
+        MissionPanel.Refresh(missionHolder, missionCountText, missionNameText, missionProgressSlider, missionClaimButton, tutorialPointerMissionReward);
 
     public void FoodAdvertOnClick()
     {

@@ -18,7 +18,7 @@ public sealed class MenuMain : MenuBase
     public const string QuitMessage = "Are you sure you want to quit the game?";
     public const string VideoCoinsPlacement = "MainMenuVideoCoins";
     public const int VideoCoinsReward = 100;
-    public const string MissionCountFormat = "Daily Mission {0}";
+    public const string MissionCountFormat = MissionPanel.CountFormat;
 
     public Button? playButton;
     public Button? settingsButton;
@@ -96,32 +96,8 @@ public sealed class MenuMain : MenuBase
     }
 
     /// <summary>Shows the daily mission and its progress, or hides the panel while there is none.</summary>
-    public void UpdateMissionHolder()
-    {
-        if (MissionController.CurrentMissionType == MissionController.MissionType.None)
-        {
-            missionHolder?.SetActive(false);
-            return;
-        }
-
-        var progress = MissionController.CurrentMissionProgress;
-        var goal = MissionController.CurrentMissionGoal;
-        if (missionCountText is not null)
-        {
-            missionCountText.Value = string.Format(CultureInfo.CurrentCulture, MissionCountFormat, MissionController.MissionSetIndex + 1);
-        }
-
-        if (missionNameText is not null)
-        {
-            missionNameText.Value = MissionController.GetCurrentMissionString();
-        }
-
-        // A goal of nothing is met from the start.
-        missionProgressSlider?.SetValueWithoutNotify(goal > 0 ? (float)progress / goal : 1f);
-        missionClaimButton?.SceneObject.SetActive(progress >= goal);
-        tutorialPointerMissionReward?.SetActive(!SaveData.TutorialClaimedMissionReward);
-        missionHolder?.SetActive(true);
-    }
+    public void UpdateMissionHolder() =>
+        MissionPanel.Refresh(missionHolder, missionCountText, missionNameText, missionProgressSlider, missionClaimButton, tutorialPointerMissionReward);
 
     /// <summary>Offers coins for a rewarded advert; no control of this layout is bound to it.</summary>
     public void VideoAdCoinsOnClick()
