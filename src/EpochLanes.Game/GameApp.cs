@@ -3,6 +3,7 @@ using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
 
@@ -71,6 +72,9 @@ public static class GameApp
         }
 
         IsRunning = false;
+
+        // Rewards still flying to their counters are paid before the profile's last save.
+        UIBurstParticles.CutOffAll(World.Current.ActiveScene);
         Log.Info("Game quit");
     }
 }

@@ -29,6 +29,12 @@ public sealed class Image : Graphic
         set => fillAmount = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 
+    /// <summary>
+    /// Turns a simple or filled picture about the rectangle's pivot, in degrees, clockwise on the screen (a dial's
+    /// needle). Layout, children and hit-testing keep the unturned rectangle.
+    /// </summary>
+    public float Angle { get; set; }
+
     /// <summary>Shrinks the picture inside the rectangle so that the sprite keeps its proportions (simple and filled images).</summary>
     public bool PreserveAspect { get; set; }
 
@@ -83,7 +89,24 @@ public sealed class Image : Graphic
             return;
         }
 
-        drawList.AddRect(sprite?.Texture ?? WhiteTexture, area, uv, color);
+        var texture = sprite?.Texture ?? WhiteTexture;
+        if (Angle == 0f || !float.IsFinite(Angle))
+        {
+            drawList.AddRect(texture, area, uv, color);
+            return;
+        }
+
+        var whole = rect.Rect;
+        var pivot = new Vector2(whole.X + (rect.Pivot.X * whole.Width), whole.Y + (rect.Pivot.Y * whole.Height));
+        var turn = Matrix3x2.CreateRotation(Angle * (MathF.PI / 180f), pivot);
+        drawList.AddQuad(
+            texture,
+            Vector2.Transform(new Vector2(area.X, area.Y), turn),
+            Vector2.Transform(new Vector2(area.Right, area.Y), turn),
+            Vector2.Transform(new Vector2(area.Right, area.Bottom), turn),
+            Vector2.Transform(new Vector2(area.X, area.Bottom), turn),
+            uv,
+            color);
     }
 
     /// <summary>The largest rectangle of this aspect centred in the area.</summary>

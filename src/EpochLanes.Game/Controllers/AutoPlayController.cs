@@ -1,32 +1,53 @@
 using System.Collections;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Routines;
+using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus;
+using EpochLanes.Game.Menus.Screens;
+using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Controllers;
 
 /// <summary>
-/// With --autoplay, plays battle after battle as a player would: presses play on the main menu, and collects the
-/// coins on the end-of-level screen a moment after it offers them. Without menus it starts the battles itself.
+/// With --autoplay, plays battle after battle as a player would: claims a finished mission and presses play on the
+/// main menu, and on the result doubles the coins with the advert every other battle (pressing when the dial shows
+/// its best) or collects them as they are; once the shop opens it takes the free gems there too. Without menus it
+/// starts the battles itself.
 /// </summary>
 public sealed class AutoPlayController : Component
 {
     /// <summary>Real seconds spent on the main menu and on the result before moving on, long enough to see them.</summary>
     public const float PauseBetweenBattles = 3f;
 
+    /// <summary>The longest the bot waits for the dial to swing to its best before doubling up anyway.</summary>
+    public const float DialPatience = 2f;
+
     private static readonly WaitForSecondsRealtime BetweenBattles = new(PauseBetweenBattles);
+    private static readonly WaitForSecondsRealtime Glance = new(0.6f);
 
     /// <summary>Battles started so far.</summary>
     public int BattlesStarted { get; private set; }
 
+    /// <summary>Results doubled with the advert, and collected as they were.</summary>
+    public int ResultsDoubled { get; private set; }
+
+    public int ResultsCollected { get; private set; }
+
+    /// <summary>Free-gem adverts taken in the shop.</summary>
+    public int ShopVisits { get; private set; }
+
+    private int shopVisitedAtBattle = -1;
+
     protected override void Start() => StartRoutine(PlayBattles());
 
+    /// <summary>Presses a button a player could press now: shown, interactable, and not under a message, the consent form or a pending advert.</summary>
     private static bool Press(Button? _button)
     {
-        if (_button is not { IsInteractable: true })
+        if (_button is not { IsInteractable: true } || Covered())
         {
             return false;
         }
@@ -39,6 +60,22 @@ public sealed class AutoPlayController : Component
     {
         while (true)
         {
+            if (QBConsentManagement.ConsentFormShowing)
+            {
+                // The consent form over the first result: read it, then agree, as most players do.
+                yield return Glance;
+                HouseConsent.Choose(ConsentAnswer.Accepted);
+                continue;
+            }
+
+            if (QBMsgBox.IsShowingDialog())
+            {
+                // An advert that failed: read the message, then close it.
+                yield return Glance;
+                QBMsgBox.EscapePressed();
+                continue;
+            }
+
             if (TempData.currentGameState != GameState.Menus)
             {
                 yield return null;
@@ -68,18 +105,29 @@ public sealed class AutoPlayController : Component
                 if (result.closeButton is { IsInteractable: true })
                 {
                     yield return BetweenBattles;
-                    Press(result.closeButton);
+                    yield return Collect(result);
                 }
 
                 yield return null;
                 continue;
             }
 
-            if (menus.mainMenu is { } main && menus.TopMenu == main)
+            if (menus.mainMenu is { } main && menus.TopMenu == main && main.IsMenuShowing())
             {
                 if (BattlesStarted > 0)
                 {
                     yield return BetweenBattles;
+                }
+
+                if (Press(main.missionClaimButton))
+                {
+                    yield return BetweenBattles;
+                }
+
+                if (shopVisitedAtBattle != BattlesStarted && menus.shopMenu is { } shop && menus.bottomNavigation?.shopButton is { IsInteractable: true } && shop.FreeRewardAvaiable())
+                {
+                    yield return VisitShop(menus, shop);
+                    continue;
                 }
 
                 if (menus.TopMenu == main && TempData.currentGameState == GameState.Menus && Press(main.playButton))
@@ -91,4 +139,58 @@ public sealed class AutoPlayController : Component
             yield return null;
         }
     }
+
+    private IEnumerator Collect(MenuEndOfLevel _result)
+    {
+        if (BattlesStarted % 2 == 1 && _result.doubleUpButton is { IsInteractable: true })
+        {
+            var waited = 0f;
+            while (_result.rewardMultiplier < 2.5f && waited < DialPatience)
+            {
+                waited += GameTime.UnscaledDeltaTime;
+                yield return null;
+            }
+
+            if (Press(_result.doubleUpButton))
+            {
+                ResultsDoubled++;
+                yield break;
+            }
+        }
+
+        if (Press(_result.closeButton))
+        {
+            ResultsCollected++;
+        }
+    }
+
+    private IEnumerator VisitShop(MenuManager _menus, MenuShop _shop)
+    {
+        shopVisitedAtBattle = BattlesStarted;
+        _menus.bottomNavigation!.ShopOnClick();
+        yield return BetweenBattles;
+        if (_shop.videoItem is { } offer && Press(offer.buyButton))
+        {
+            ShopVisits++;
+            while (!_shop.animating && HouseAdvertPending())
+            {
+                yield return null;
+            }
+
+            while (_shop.animating)
+            {
+                yield return null;
+            }
+
+            yield return Glance;
+        }
+
+        _menus.bottomNavigation.MainMenuOnClick();
+    }
+
+    private static bool Covered() =>
+        QBMsgBox.IsShowingDialog() || QBConsentManagement.ConsentFormShowing
+        || MenuManager.Instance?.advertBlockerPanel is { ActiveSelf: true } || HouseAdvertPending();
+
+    private static bool HouseAdvertPending() => QBAdMobManager.Rewarded.PendingPlacement is not null;
 }

@@ -63,6 +63,7 @@ public sealed class MissionController : Component
 
     private Action? gemArrived;
     private Action? collectFinished;
+    private int gemsInFlight;
 
     /// <summary>What a mission counts; stored by name.</summary>
     public enum MissionType
@@ -259,6 +260,7 @@ public sealed class MissionController : Component
             return;
         }
 
+        gemsInFlight = RewardParticles * GemsPerParticle;
         burst!.particleCount = RewardParticles;
         burst.onParticleFinished.RemoveAllListeners();
         burst.onParticleFinished.AddListener(gemArrived!);
@@ -308,7 +310,7 @@ public sealed class MissionController : Component
     {
         Instance = this;
         gemArrived = GemArrived;
-        collectFinished = AfterCollect;
+        collectFinished = CollectFinished;
     }
 
     protected override void Start() => TryGenerateNewMission();
@@ -321,7 +323,24 @@ public sealed class MissionController : Component
         }
     }
 
-    private static void GemArrived() => SaveData.Gems += GemsPerParticle;
+    private void GemArrived()
+    {
+        var gems = Math.Min(GemsPerParticle, gemsInFlight);
+        gemsInFlight -= gems;
+        SaveData.Gems += gems;
+    }
+
+    // A burst cut short (hidden, or the game closing) ends here too: the gems still in the air are paid now.
+    private void CollectFinished()
+    {
+        if (gemsInFlight > 0)
+        {
+            SaveData.Gems += gemsInFlight;
+            gemsInFlight = 0;
+        }
+
+        AfterCollect();
+    }
 
     private void AfterCollect()
     {

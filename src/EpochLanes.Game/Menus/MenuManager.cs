@@ -27,7 +27,7 @@ public sealed class MenuManager : Component
     public MenuBase? evolutionMenu;
     public MenuBase? cardsMenu;
     public MenuBase? cardUnlockMenu;
-    public MenuBase? shopMenu;
+    public MenuShop? shopMenu;
 
     /// <summary>Covers the screen while an advert is prepared or shown; the back key is ignored meanwhile.</summary>
     public SceneObject? advertBlockerPanel;

@@ -176,6 +176,23 @@ public sealed class MissionControllerTests
     }
 
     [Fact]
+    public void Gems_still_flying_when_their_layer_is_hidden_are_paid_at_once_and_the_next_mission_follows()
+    {
+        var (menuHost, _, _) = MenuGame.Start(_beforeStart: () => SaveData.BattlesEnded = BattlesBeforeMissions);
+        var burst = Instance!.missionGemsParticles!;
+        Instance.AddProgressToMission(MissionType.CollectFood, CurrentMissionGoal);
+        menuHost.Run(0.7f);
+        Assert.True(burst.IsPlaying);
+        Assert.True(SaveData.Gems < 80);
+
+        burst.SceneObject.Parent!.SetActive(false);
+
+        Assert.Equal((80, MissionType.DefeatEnemies), (SaveData.Gems, CurrentMissionType));
+        menuHost.Run(3f);
+        Assert.Equal(80, SaveData.Gems);
+    }
+
+    [Fact]
     public void A_finished_mission_waits_for_its_claim_and_an_evolution_pays_it_and_starts_a_random_set_today()
     {
         Launch();

@@ -214,18 +214,19 @@ public sealed class MenuManagerTests : IDisposable
     {
         var (host, menus, _) = MenuGame.Start(profile);
         menus.hudMenu = null;
+        menus.cardsMenu = null;
 
         var log = LogCapture.During(() =>
         {
             host.Click(MainMenuBuilder.PlayName);
-            menus.DisplayShopMenu();
+            menus.DisplayCardsMenu();
             host.Step();
         });
 
         Assert.Equal(GameState.Playing, TempData.currentGameState);
         Assert.Equal(["Main Menu"], menus.Stack());
         Assert.Equal(1, LogCapture.Count(log, "no battle HUD screen"));
-        Assert.Equal(1, LogCapture.Count(log, "no shop screen"));
+        Assert.Equal(1, LogCapture.Count(log, "no cards screen"));
         Assert.NotNull(host.Find(MainMenuBuilder.PlayName).GetComponent<Button>());
     }
 }

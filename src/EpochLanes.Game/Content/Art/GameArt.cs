@@ -39,6 +39,7 @@ public static class GameArt
     {
         UiArt.PaintAll(atlas);
         IconArt.PaintAll(atlas);
+        DialArt.PaintAll(atlas);
     }
 
     private static ArtAtlas PaintPage(Action<ArtAtlas> paint)

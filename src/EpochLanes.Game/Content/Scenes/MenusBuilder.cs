@@ -38,10 +38,13 @@ public static class MenusBuilder
         menus.settingsMenu = SettingsBuilder.Build(screens);
         menus.cheatsMenu = CheatsBuilder.Build(screens);
         menus.hudMenu = HudBuilder.Build(screens);
-        menus.endOfLevelMenu = EndOfLevelBuilder.Build(screens);
+        var bursts = MissionController.Instance?.missionGemsParticles?.SceneObject.Parent ?? RewardBurstsBuilder.BuildLayer();
+        menus.endOfLevelMenu = EndOfLevelBuilder.Build(screens, bursts);
+        menus.shopMenu = ShopBuilder.Build(screens, bursts);
 
         menus.topBar = BarsBuilder.BuildTopBar(root);
         ConnectMissionRewards(menus);
+        ConnectRewardBursts(menus);
         menus.bottomNavigation = BarsBuilder.BuildBottomBar(root);
         BuildBannerLabel(menus, root);
 
@@ -72,6 +75,20 @@ public static class MenusBuilder
         if (missions.missionGemsParticles is { } burst && _menus.topBar?.gemsHolder is { } gems)
         {
             burst.endPoint = gems.Transform;
+        }
+    }
+
+    /// <summary>A battle's coins fly to the top bar's coin counter, the shop's gems to its gem counter.</summary>
+    private static void ConnectRewardBursts(MenuManager _menus)
+    {
+        if (_menus.endOfLevelMenu?.coinParticles is { } coins && _menus.topBar?.coinsHolder is { } coinsHolder)
+        {
+            coins.endPoint = coinsHolder.Transform;
+        }
+
+        if (_menus.shopMenu?.shopGemsParticles is { } gems && _menus.topBar?.gemsHolder is { } gemsHolder)
+        {
+            gems.endPoint = gemsHolder.Transform;
         }
     }
 

@@ -25,6 +25,7 @@ public static class MainMenuBuilder
     public static MenuMain Build(SceneObject _parent)
     {
         var (screen, root) = ScreenBuilder.Create<MenuMain>(ScreenName, _parent, "MainMenu", BottomNavSelected.MainMenu);
+        screen.showTopBarPlusButtons = true;
 
         UiBuilder.OutlinedText("Game Title", root, Top, new Vector2(984f, 150f), "Epoch Lanes", 120f, UiBuilder.Gold, 6f, new Vector2(0f, 380f));
         UiBuilder.OutlinedText("Game Tagline", root, Top, new Vector2(984f, 60f), "Five ages. One lane.", UiBuilder.BodySize, Color.White, 3f, new Vector2(0f, 482f));

@@ -1,32 +1,107 @@
+using System.Collections;
 using System.Globalization;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Routines;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Menus.Screens;
 
-/// <summary>Stacked over the battle when it ends: counts up the coins won, then pays them into the wallet and returns to the main menu.</summary>
+/// <summary>
+/// Stacked over the battle when it ends: counts up the coins won, offers an advert that doubles them under a
+/// swinging multiplier dial, then flies them into the coin counter and returns to the main menu.
+/// </summary>
 public sealed class MenuEndOfLevel : MenuBase
 {
     public const string CoinsFormat = "<sprite name=\"coin\">{0:N0}";
+    public const string MultiplierFormat = "x{0:N1}";
+    public const string DoubleUpPlacement = "EndOfLevelDoubleUp";
 
-    /// <summary>The count-up's length, then the pause before the collect button appears.</summary>
+    /// <summary>The count-up's length.</summary>
     public const float CountSeconds = 1f;
 
-    public const float CloseDelaySeconds = 2f;
+    /// <summary>A battle's coins fly as this many icons at most (one more when they do not divide evenly).</summary>
+    public const int CoinParticles = 10;
 
     public Text? coinsCollectedText;
     public Text? closeButtonText;
+    public Text? videoRewardText;
+    public Button? doubleUpButton;
     public Button? closeButton;
+    public UIBurstParticles? coinParticles;
+    public PinSwing? rewardRadialAnimation;
+    public SceneObject? rewardRadialPin;
+    public SceneObject? rewardHolder;
 
-    /// <summary>Set before each show by the end of the battle; the screen looks the same either way.</summary>
+    /// <summary>The headings over a won and a lost battle; the rest of the screen looks the same either way.</summary>
+    public SceneObject? victoryTitle;
+
+    public SceneObject? defeatTitle;
+
+    /// <summary>Set before each show by the end of the battle.</summary>
     public bool victory;
 
-    private float elapsed;
-    private int shownCoins = -1;
+    /// <summary>Coins paid per landing coin icon.</summary>
+    public int coinsSubtractor;
 
-    private static readonly Action Close = CloseOnClick;
+    /// <summary>The multiplier the pin shows: 1.5, 2 or 2.5.</summary>
+    public float rewardMultiplier;
+
+    /// <summary>The pin's angle from rest, 0 to 180 degrees either way.</summary>
+    public float rewardPinZRot;
+
+    /// <summary>From the double-up press until the advert ends either way.</summary>
+    public bool showingAd;
+
+    private long shownCoins = -1;
+    private RoutineHandle? reveal;
+    private float shownMultiplier = -1f;
+    private Action? doubleRewardsOnClick;
+    private Action? closeOnClick;
+    private Action? videoWatched;
+    private Action? videoFailed;
+    private Action? coinArrived;
+    private Action? coinsFinished;
+    private QBMsgBoxHandler? adFailedClosed;
+
+    /// <summary>The multiplier for a pin at this angle in degrees, however many turns: the nearer rest, the more.</summary>
+    public static float MultiplierAt(float _degrees) => MultiplierForAbsoluteAngle(AbsoluteAngle(_degrees));
+
+    /// <summary>The angle's distance from rest, brought into 0 to 180.</summary>
+    public static float AbsoluteAngle(float _degrees)
+    {
+        var a = _degrees % 360f;
+        if (a > 180f)
+        {
+            a -= 360f;
+        }
+        else if (a < -180f)
+        {
+            a += 360f;
+        }
+
+        return Math.Abs(a);
+    }
+
+    /// <summary>How many icons a collect of <paramref name="_coins"/> flies, and what each pays; what they leave over is paid as the burst ends.</summary>
+    public static (int Particles, int Share) CollectSplit(int _coins)
+    {
+        if (_coins <= 0)
+        {
+            return (0, 0);
+        }
+
+        if (_coins < CoinParticles)
+        {
+            return (_coins, 1);
+        }
+
+        return (_coins % CoinParticles == 0 ? CoinParticles : CoinParticles + 1, _coins / CoinParticles);
+    }
 
     public override void Show()
     {
@@ -35,7 +110,6 @@ public sealed class MenuEndOfLevel : MenuBase
             QBConsentManagement.ShowConsentForm();
         }
 
-        elapsed = 0f;
         shownCoins = -1;
         WriteCoins(0);
         if (closeButtonText is not null)
@@ -43,63 +117,196 @@ public sealed class MenuEndOfLevel : MenuBase
             closeButtonText.Value = QBRemoteConfigData.LevelEndCollectText;
         }
 
+        victoryTitle?.SetActive(victory);
+        defeatTitle?.SetActive(!victory);
+
+        doubleUpButton?.SceneObject.SetActive(false);
         closeButton?.SceneObject.SetActive(false);
+        rewardHolder?.SetActive(false);
+        showingAd = false;
         base.Show();
         TempData.upgradesDotActivated = true;
+        if (rewardRadialAnimation is not null)
+        {
+            rewardRadialAnimation.Enabled = true;
+        }
+
+        StopRoutine(reveal);
+        reveal = StartRoutine(Reveal());
+        OnUpdate();
     }
 
     public override void OnUpdate()
     {
         base.OnUpdate();
-        if (elapsed >= CountSeconds + CloseDelaySeconds)
+        if (rewardRadialAnimation is not { Enabled: true } || rewardRadialPin is null)
         {
             return;
         }
 
-        elapsed += TempData.deltaTime;
-        WriteCoins((int)(Math.Min(elapsed / CountSeconds, 1f) * TempData.coinsCollectedThisBattle));
-        if (elapsed >= CountSeconds + CloseDelaySeconds)
+        rewardPinZRot = AbsoluteAngle(rewardRadialPin.Transform.LocalRotation);
+        rewardMultiplier = MultiplierForAbsoluteAngle(rewardPinZRot);
+        if (rewardMultiplier != shownMultiplier && videoRewardText is not null)
         {
-            closeButton?.SceneObject.SetActive(true);
+            shownMultiplier = rewardMultiplier;
+            videoRewardText.Value = string.Format(CultureInfo.CurrentCulture, MultiplierFormat, rewardMultiplier);
         }
     }
 
     /// <summary>The back key collects too, once collecting is offered.</summary>
     public override void OnBackButtonPressed()
     {
-        if (closeButton is { SceneObject.ActiveSelf: true })
+        if (closeButton is { IsInteractable: true })
         {
             CloseOnClick();
         }
     }
 
-    /// <summary>Pays the battle's coins into the wallet and shows the main menu.</summary>
-    public static void CloseOnClick()
+    /// <summary>Freezes the dial and, half a second later, asks for the advert that doubles the coins.</summary>
+    public void DoubleRewardsOnClick()
     {
+        if (showingAd)
+        {
+            return;
+        }
+
+        if (rewardRadialAnimation is not null)
+        {
+            rewardRadialAnimation.Enabled = false;
+        }
+
+        showingAd = true;
+        StartRoutine(RequestDoubleUp());
+    }
+
+    /// <summary>The advert doubles the coins, whatever the dial shows, and collects them.</summary>
+    public void OnVideoWatched()
+    {
+        TempData.coinsCollectedThisBattle *= 2;
+        showingAd = false;
+        CloseOnClick();
+    }
+
+    /// <summary>Says the advert failed; closing the message collects the coins undoubled.</summary>
+    public void OnVideoFailed()
+    {
+        showingAd = false;
+        QBMsgBox.ShowAdFailedMessage(adFailedClosed);
+    }
+
+    /// <summary>Clears the field and flies the battle's coins into the wallet; the main menu shows when they have landed.</summary>
+    public void CloseOnClick()
+    {
+        if (showingAd)
+        {
+            return;
+        }
+
         BattleController.Instance?.ClearAllPlayers();
         MenuManager.Instance?.ClearToMainMenu(false);
         AudioController.PlayCoinReward();
-        var coins = TempData.coinsCollectedThisBattle;
-        TempData.coinsCollectedThisBattle = 0;
-        if (coins > 0)
+
+        var burst = coinParticles;
+        var (particles, share) = CollectSplit(TempData.coinsCollectedThisBattle);
+        coinsSubtractor = share;
+        if (!Exists(burst))
         {
-            SaveData.Coins += coins;
+            CoinsFinished();
+            return;
+        }
+
+        burst!.onFinished.RemoveAllListeners();
+        burst.onParticleFinished.RemoveAllListeners();
+        if (coinsCollectedText is not null)
+        {
+            burst.startPoint = coinsCollectedText.Transform;
+        }
+
+        burst.particleCount = particles;
+        burst.onParticleFinished.AddListener(coinArrived!);
+        burst.onFinished.AddListener(coinsFinished!);
+        burst.Play();
+    }
+
+    protected override void Awake()
+    {
+        doubleRewardsOnClick = DoubleRewardsOnClick;
+        closeOnClick = CloseOnClick;
+        videoWatched = OnVideoWatched;
+        videoFailed = OnVideoFailed;
+        coinArrived = CoinArrived;
+        coinsFinished = CoinsFinished;
+        adFailedClosed = _ => CloseOnClick();
+    }
+
+    protected override void Start()
+    {
+        doubleUpButton?.OnClick.AddListener(doubleRewardsOnClick!);
+        closeButton?.OnClick.AddListener(closeOnClick!);
+    }
+
+    private static float MultiplierForAbsoluteAngle(float _a) => _a >= 68f ? 1.5f : _a >= 23f ? 2f : 2.5f;
+
+    private void CoinArrived()
+    {
+        var remaining = TempData.coinsCollectedThisBattle;
+        if (remaining <= 0)
+        {
+            return;
+        }
+
+        var paid = Math.Min(coinsSubtractor, remaining);
+        TempData.coinsCollectedThisBattle = remaining - paid;
+        SaveData.Coins += paid;
+    }
+
+    // Whatever the icons did not carry, including all of it when the burst was cut short.
+    private static void CoinsFinished()
+    {
+        var remaining = TempData.coinsCollectedThisBattle;
+        TempData.coinsCollectedThisBattle = 0;
+        if (remaining > 0)
+        {
+            SaveData.Coins += remaining;
         }
 
         MenuManager.Instance?.ShowMenuTopOfStack();
     }
 
-    protected override void Start() => closeButton?.OnClick.AddListener(Close);
+    private IEnumerator Reveal()
+    {
+        var t = 0f;
+        do
+        {
+            t += TempData.deltaTime;
+            WriteCoins(Math.Min(t, CountSeconds) / CountSeconds * TempData.coinsCollectedThisBattle);
+            yield return null;
+        }
+        while (t < CountSeconds);
+
+        rewardHolder?.SetActive(true);
+        yield return WaitTimers.waitOneSecond;
+        doubleUpButton?.SceneObject.SetActive(true);
+        yield return WaitTimers.waitOneSecond;
+        closeButton?.SceneObject.SetActive(true);
+    }
+
+    private IEnumerator RequestDoubleUp()
+    {
+        yield return WaitTimers.waitZeroFiveSeconds;
+        QBAdMobManager.Rewarded.Show(DoubleUpPlacement, videoWatched!, videoFailed!);
+    }
 
     // Only a changed count is written, so the idle frames build no strings.
-    private void WriteCoins(int _coins)
+    private void WriteCoins(float _coins)
     {
-        if (_coins == shownCoins || coinsCollectedText is null)
+        var whole = (long)Math.Round(_coins, MidpointRounding.AwayFromZero);
+        if (whole == shownCoins || coinsCollectedText is null)
         {
             return;
         }
 
-        shownCoins = _coins;
-        coinsCollectedText.Value = string.Format(CultureInfo.CurrentCulture, CoinsFormat, _coins);
+        shownCoins = whole;
+        coinsCollectedText.Value = string.Format(CultureInfo.CurrentCulture, CoinsFormat, whole);
     }
 }

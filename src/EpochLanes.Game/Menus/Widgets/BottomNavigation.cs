@@ -49,9 +49,9 @@ public sealed class BottomNavigation : Component
         cardsSelectedObject?.SetActive(_navSelected == BottomNavSelected.Cards);
         shopSelectedObject?.SetActive(_navSelected == BottomNavSelected.Shop);
 
-        // The dots wait for the screens that know what is affordable.
+        // The cards dot waits for the screen that knows what is affordable.
         cardsNotifDot?.SetActive(false);
-        shopNotifDot?.SetActive(false);
+        shopNotifDot?.SetActive(menus?.shopMenu is { } shop && shop.FreeRewardAvaiable());
         navBarHolder?.SetActive(true);
     }
 
@@ -65,7 +65,13 @@ public sealed class BottomNavigation : Component
 
     public void UpgradesOnClick() => ClearAndDisplay(Menus?.upgradesMenu, static m => m.DisplayUpgradesMenu());
 
-    public void MainMenuOnClick() => Menus?.ClearToMainMenu();
+    public void MainMenuOnClick()
+    {
+        if (!Animating())
+        {
+            Menus?.ClearToMainMenu();
+        }
+    }
 
     public void CardsOnClick() => ClearAndDisplay(Menus?.cardsMenu, static m => m.DisplayCardsMenu());
 
@@ -80,10 +86,13 @@ public sealed class BottomNavigation : Component
         shopButton?.OnClick.AddListener(ShopOnClick);
     }
 
+    /// <summary>While the shop's gems fly, the tabs wait for them.</summary>
+    private static bool Animating() => Menus?.shopMenu is { animating: true };
+
     private static void ClearAndDisplay(MenuBase? _screen, Action<MenuManager> _display)
     {
         var menus = Menus;
-        if (menus is null || _screen is null)
+        if (menus is null || _screen is null || Animating())
         {
             return;
         }

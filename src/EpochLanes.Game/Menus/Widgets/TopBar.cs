@@ -42,8 +42,9 @@ public sealed class TopBar : Component
         UpdateTitleText(_menu.menuName);
         coinsHolder?.SetActive(SaveData.BattlesEnded > 0);
         gemsHolder?.SetActive(SaveData.BattlesEnded > GemsAfterBattles);
-        ShowPlus(gemsButton, gemsAmountText, _menu.showTopBarPlusButtons);
-        ShowPlus(coinsButton, coinsAmountText, _menu.showTopBarPlusButtons);
+        var plus = _menu.showTopBarPlusButtons && ShopReachable();
+        ShowPlus(gemsButton, gemsAmountText, plus);
+        ShowPlus(coinsButton, coinsAmountText, plus);
         UpdateCurrencyText();
         panel?.SetActive(true);
     }
@@ -69,15 +70,15 @@ public sealed class TopBar : Component
         }
     }
 
-    /// <summary>The plus beside the gems; it leads nowhere.</summary>
-    public void GemsOnClick()
-    {
-    }
+    /// <summary>The plus beside the gems leads to the shop, as its tab does.</summary>
+    public void GemsOnClick() => MenuManager.Instance?.bottomNavigation?.ShopOnClick();
 
-    /// <summary>The plus beside the coins; it leads nowhere.</summary>
-    public void CoinsOnClick()
-    {
-    }
+    /// <summary>The plus beside the coins leads to the shop, as its tab does.</summary>
+    public void CoinsOnClick() => MenuManager.Instance?.bottomNavigation?.ShopOnClick();
+
+    /// <summary>Whether the plus buttons have somewhere to lead: the shop, once its tab is unlocked.</summary>
+    public static bool ShopReachable() =>
+        MenuManager.Instance?.shopMenu is not null && SaveData.BattlesEnded > BottomNavigation.CardsAndShopAfterBattles;
 
     protected override void Start()
     {

@@ -15,7 +15,8 @@ namespace EpochLanes.Game.Menus.Widgets;
 /// </summary>
 /// <remarks>
 /// Keep it on an object that stays active while it plays (not under a screen that may hide meanwhile): disabling
-/// it takes the icons in flight away without their landing being told.
+/// it takes the icons in flight away without their landing being told, though the end of their burst is, so that
+/// whoever pays per icon can pay what is left at once.
 /// </remarks>
 public sealed class UIBurstParticles : Component
 {
@@ -57,6 +58,7 @@ public sealed class UIBurstParticles : Component
 
     private BurstFlight flight = new();
     private int lastRun;
+    private int running;
 
     private float Delta => useScaledDelta ? GameTime.DeltaTime : GameTime.UnscaledDeltaTime;
 
@@ -75,7 +77,37 @@ public sealed class UIBurstParticles : Component
             return;
         }
 
+        running++;
         StartRoutine(Burst(++lastRun));
+    }
+
+    /// <summary>True while a burst is under way.</summary>
+    public bool IsPlaying => running > 0;
+
+    /// <summary>Ends every burst under way at once: the icons in flight go unlanded, and each burst tells its end.</summary>
+    public void CutOff()
+    {
+        StopAllRoutines();
+        EndCut();
+    }
+
+    /// <summary>Cuts off the bursts under way anywhere in the scene, as the game closes, so that their ends pay what is still in the air.</summary>
+    public static void CutOffAll(Scene _scene)
+    {
+        ArgumentNullException.ThrowIfNull(_scene);
+        var bursts = new List<UIBurstParticles>();
+        for (var i = 0; i < _scene.Roots.Count; i++)
+        {
+            _scene.Roots[i].GetComponentsInChildren(bursts);
+        }
+
+        foreach (var burst in bursts)
+        {
+            if (burst.IsPlaying)
+            {
+                burst.CutOff();
+            }
+        }
     }
 
     /// <summary>Takes every icon in flight away; they are not told as landed.</summary>
@@ -108,7 +140,18 @@ public sealed class UIBurstParticles : Component
         }
     }
 
-    protected override void OnDisable() => ClearParticles();
+    protected override void OnDisable() => EndCut();
+
+    private void EndCut()
+    {
+        var cut = running;
+        running = 0;
+        ClearParticles();
+        for (var i = 0; i < cut; i++)
+        {
+            onFinished.Invoke();
+        }
+    }
 
     private IEnumerator Burst(int _run)
     {
@@ -194,6 +237,7 @@ public sealed class UIBurstParticles : Component
         }
 
         Finish(_run);
+        running--;
         onFinished.Invoke();
     }
 

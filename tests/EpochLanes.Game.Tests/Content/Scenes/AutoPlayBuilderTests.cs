@@ -1,9 +1,11 @@
+using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
+using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Tests.Content.Scenes;
 
@@ -15,7 +17,8 @@ public sealed class AutoPlayBuilderTests
     [Fact]
     public void With_autoplay_the_bot_presses_play_collects_the_result_and_plays_again()
     {
-        var host = TestGame.Boot(_withGame: false);
+        var host = TestGame.Boot(_adverts: HouseAdvertMode.Instant, _withGame: false);
+        GameApp.StartAdverts();
         var load = host.World.Scenes.LoadAsync(SceneIds.MainGame, PreloaderController.MainSceneName, AutoPlayBuilder.Build);
         while (!load.IsDone)
         {
@@ -27,18 +30,31 @@ public sealed class AutoPlayBuilderTests
         Assert.Equal(GameState.Playing, TempData.currentGameState);
         Assert.Same(menus.hudMenu, menus.TopMenu);
 
+        // The player answered the consent form long ago, so the result's advert is there to watch.
+        HouseConsent.Choose(ConsentAnswer.Accepted);
+        var wallet = SaveData.Coins;
+        TempData.coinsCollectedThisBattle = 25;
         GameController.Instance!.EndGame(false);
         Assert.Same(menus.endOfLevelMenu, menus.TopMenu);
 
-        // The coins count up and the collect button shows after three seconds; the bot looks at it for three more.
-        var waitForCollect = MenuEndOfLevel.CountSeconds + MenuEndOfLevel.CloseDelaySeconds + AutoPlayController.PauseBetweenBattles;
+        // The coins count up, the offers follow a second apart, and the bot looks at them before choosing.
+        var waitForCollect = MenuEndOfLevel.CountSeconds + 2f + AutoPlayController.PauseBetweenBattles;
         host.Run(waitForCollect - 0.2f, Frame);
         Assert.Same(menus.endOfLevelMenu, menus.TopMenu);
-        host.Run(0.4f, Frame);
-        Assert.Same(menus.mainMenu, menus.TopMenu);
 
-        host.Run(AutoPlayController.PauseBetweenBattles, Frame);
+        // After the first battle it doubles up: the dial freezes at its best or when the bot tires of waiting.
+        host.Run(0.4f + AutoPlayController.DialPatience + 0.5f, Frame);
+        var bot = host.Find(AutoPlayBuilder.ObjectName).GetComponent<AutoPlayController>()!;
+        Assert.Equal((1, 0), (bot.ResultsDoubled, bot.ResultsCollected));
+        host.Run(10f, Frame);
+        Assert.Equal(wallet + 50, SaveData.Coins);
         Assert.Equal(GameState.Playing, TempData.currentGameState);
         Assert.Equal(2, SaveData.BattlesStarted);
+
+        // The second result is collected as it is.
+        GameController.Instance!.EndGame(true);
+        host.Run(20f, Frame);
+        Assert.Equal((1, 1), (bot.ResultsDoubled, bot.ResultsCollected));
+        Assert.Equal(3, SaveData.BattlesStarted);
     }
 }

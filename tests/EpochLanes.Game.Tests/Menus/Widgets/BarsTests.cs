@@ -34,7 +34,7 @@ public sealed class BarsTests
 
         Assert.False(Shown(host, BarsBuilder.UpgradesTabName));
         Assert.False(Shown(host, BarsBuilder.CardsTabName));
-        Assert.False(Shown(host, BarsBuilder.ShopTabName));
+        Assert.True(Shown(host, BarsBuilder.ShopTabName));
         Assert.False(Shown(host, BarsBuilder.TutorialPointerName));
     }
 
@@ -42,7 +42,7 @@ public sealed class BarsTests
     public void A_tab_clears_to_the_main_menu_opens_its_screen_in_its_own_highlight_and_back_returns()
     {
         var (host, menus, _) = MenuGame.Start(_beforeStart: () => SaveData.BattlesEnded = 7);
-        var (upgrades, cards, _) = AddTabScreens(menus);
+        var (upgrades, cards) = AddTabScreens(menus);
         menus.ShowMenuTopOfStack();
         host.Click(MainMenuBuilder.SettingsName);
         Assert.False(Shown(host, BarsBuilder.BottomBarName));
@@ -77,30 +77,41 @@ public sealed class BarsTests
         Assert.Equal("<sprite name=\"gem\"> 4,200", host.ReadText(BarsBuilder.GemsAmountName));
     }
 
-    [Fact]
-    public void Screens_choose_whether_the_top_bar_shows_with_its_plus_buttons()
+    [Theory]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    public void Screens_choose_whether_the_top_bar_shows_with_its_plus_buttons_which_lead_to_the_shop_once_it_opens(int ended, bool plus)
     {
-        var (host, menus, _) = MenuGame.Start(_beforeStart: () => SaveData.BattlesEnded = 5);
+        var (host, menus, _) = MenuGame.Start(_beforeStart: () => SaveData.BattlesEnded = ended);
         var withPlus = menus.AddScreen("With Plus");
         withPlus.showTopBarPlusButtons = true;
         var bare = menus.AddScreen("Bare");
         bare.showTopBar = false;
 
-        Assert.False(Shown(host, BarsBuilder.CoinsPlusName));
+        Assert.Equal(plus, Shown(host, BarsBuilder.CoinsPlusName));
         menus.PushMenu(withPlus);
-        Assert.Equal(("WithPlus", true, true), (host.ReadText(BarsBuilder.TitleName), Shown(host, BarsBuilder.CoinsPlusName), Shown(host, BarsBuilder.GemsPlusName)));
+        Assert.Equal(("WithPlus", plus, plus), (host.ReadText(BarsBuilder.TitleName), Shown(host, BarsBuilder.CoinsPlusName), Shown(host, BarsBuilder.GemsPlusName)));
+        if (!plus)
+        {
+            return;
+        }
+
         host.Click(BarsBuilder.CoinsPlusName);
-        Assert.Equal(["Main Menu", "With Plus"], menus.Stack());
+        Assert.Equal(["Main Menu", ShopBuilder.ScreenName], menus.Stack());
+        host.PressBack();
+        host.Click(BarsBuilder.GemsPlusName);
+        Assert.Equal(["Main Menu", ShopBuilder.ScreenName], menus.Stack());
+        menus.PopMenu();
 
         menus.PushMenu(bare);
         Assert.False(Shown(host, BarsBuilder.TopBarName));
         Assert.Same(bare, menus.topBar!.currentMenu);
     }
 
-    private static (TestScreen Upgrades, TestScreen Cards, TestScreen Shop) AddTabScreens(MenuManager menus)
+    private static (TestScreen Upgrades, TestScreen Cards) AddTabScreens(MenuManager menus)
     {
-        var screens = (menus.AddScreen("Upgrades", BottomNavSelected.Upgrades), menus.AddScreen("Cards", BottomNavSelected.Cards), menus.AddScreen("Shop", BottomNavSelected.Shop));
-        (menus.upgradesMenu, menus.cardsMenu, menus.shopMenu) = screens;
+        var screens = (menus.AddScreen("Upgrades", BottomNavSelected.Upgrades), menus.AddScreen("Cards", BottomNavSelected.Cards));
+        (menus.upgradesMenu, menus.cardsMenu) = screens;
         return screens;
     }
 

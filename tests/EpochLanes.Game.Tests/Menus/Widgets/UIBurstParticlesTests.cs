@@ -157,20 +157,21 @@ public sealed class UIBurstParticlesTests
     }
 
     [Fact]
-    public void Disabling_mid_flight_takes_the_icons_away_unlanded_and_a_hidden_burst_pays_out_at_once()
+    public void Disabling_mid_flight_takes_the_icons_away_unlanded_but_tells_the_end_and_a_hidden_burst_pays_out_at_once()
     {
         burst.Play();
         host.Run(0.5f);
         burst.SceneObject.SetActive(false);
         host.Run(3f);
 
-        Assert.Equal((0, 0), (landings.Count, finished));
+        // The end is told once, at the cut, so that a payer can settle what was still in the air.
+        Assert.Equal((0, 1), (landings.Count, finished));
         Assert.Empty(burst.particleList);
         Assert.Equal(0, ShownIcons());
 
         var arrivals = 0;
         burst.onParticleFinished.AddListener(() => arrivals++);
         burst.Play();
-        Assert.Equal((10, 1), (arrivals, finished));
+        Assert.Equal((10, 2), (arrivals, finished));
     }
 }
