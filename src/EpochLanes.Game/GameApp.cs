@@ -3,6 +3,7 @@ using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
@@ -32,6 +33,10 @@ public static class GameApp
         StartServices(options);
         StartAdverts();
         PreloaderSceneBuilder.Build(options.Autoplay ? AutoPlayBuilder.Build : null);
+        if (options.Developer && options.ShowScreen != DevScreen.None)
+        {
+            DevScreenOpener.Create(options.ShowScreen);
+        }
         IsRunning = true;
         Log.Info("Game booted");
         return world;

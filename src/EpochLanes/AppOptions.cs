@@ -1,3 +1,4 @@
+using EpochLanes.Game.Enums;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes;
@@ -23,4 +24,7 @@ internal sealed record AppOptions
 
     /// <summary>A bot plays the player's side.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>A screen opened by itself for screenshots (developer runs).</summary>
+    public DevScreen ShowScreen { get; init; }
 }

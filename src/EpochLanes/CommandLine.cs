@@ -1,4 +1,5 @@
 using System.Globalization;
+using EpochLanes.Game.Enums;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes;
@@ -25,11 +26,16 @@ internal static class CommandLine
           --adverts MODE      house adverts: countdown (the default), instant (watched
                               at once) or fail (never load), for tests and demos
           --autoplay          a bot plays the player's side, for demos and smoke runs
+          --show SCREEN       with --dev, open a screen by itself for screenshots: shop,
+                              settings, pause, message, result or mission (on a
+                              throwaway profile: it may raise the battles ended)
           --help              print this usage
 
         Keys: Escape is the back key, Enter answers an OK message, Y and N a
         question, F3 shows the frame-rate counter (--dev), F11 toggles fullscreen.
         """;
+
+    private const string ShowNames = "shop, settings, pause, message, result or mission";
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -105,6 +111,19 @@ internal static class CommandLine
 
                     options = options with { Adverts = adverts };
                     break;
+                case "--show":
+                    if (!TryValue(args, ref i, out var shown))
+                    {
+                        return Missing(arg, "a screen: " + ShowNames);
+                    }
+
+                    if (ParseScreen(shown) is not { } screen)
+                    {
+                        return CommandLineResult.Fail($"--show opens {ShowNames}, not '{shown}'");
+                    }
+
+                    options = options with { ShowScreen = screen };
+                    break;
                 case "--window":
                     if (!TryValue(args, ref i, out var size))
                     {
@@ -122,6 +141,11 @@ internal static class CommandLine
                 default:
                     return CommandLineResult.Fail($"Unknown option '{arg}'");
             }
+        }
+
+        if (options.ShowScreen != DevScreen.None && !options.Developer)
+        {
+            return CommandLineResult.Fail("--show is a developer aid: add --dev");
         }
 
         return CommandLineResult.Run(options);
@@ -169,6 +193,17 @@ internal static class CommandLine
         value = "";
         return false;
     }
+
+    private static DevScreen? ParseScreen(string text) => text switch
+    {
+        "shop" => DevScreen.Shop,
+        "settings" => DevScreen.Settings,
+        "pause" => DevScreen.Pause,
+        "message" => DevScreen.Message,
+        "result" => DevScreen.Result,
+        "mission" => DevScreen.Mission,
+        _ => null,
+    };
 
     private static CommandLineResult Missing(string option, string what) => CommandLineResult.Fail($"{option} needs {what}");
 

@@ -42,6 +42,7 @@ internal static class DesktopRun
                 Mute = options.Mute,
                 Adverts = options.Adverts,
                 Autoplay = options.Autoplay,
+                ShowScreen = options.ShowScreen,
                 FontMetrics = window.FontMetrics,
             });
             window.Quitting += GameApp.Quit;

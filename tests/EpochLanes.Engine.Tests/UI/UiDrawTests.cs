@@ -39,6 +39,26 @@ public sealed class UiDrawTests
     }
 
     [Fact]
+    public void A_turned_image_turns_its_picture_clockwise_about_its_pivot_and_keeps_its_rectangle()
+    {
+        var texture = new Texture(10, 10, new byte[10 * 10 * 4]);
+        var image = Panel("Needle", Canvas(), 100, 100, 20, 100);
+        image.Sprite = new Sprite("needle", texture, new RectF(0, 0, 10, 10), new Vector2(0.5f));
+        var rect = RectOf(image);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = new Vector2(110, 200);
+        image.Angle = 90f;
+
+        host.Step();
+        var quad = Assert.Single(Quads(host.World.DrawList, texture));
+
+        // Pointing up at rest, it points right once turned: the far end swings from (110, 100) to (210, 200).
+        Assert.True(Vector2.Distance(new Vector2(210, 190), quad.P0) < 1e-3f, $"{quad.P0}");
+        Assert.True(Vector2.Distance(new Vector2(110, 190), quad.P3) < 1e-3f, $"{quad.P3}");
+        Assert.Equal(new RectF(100, 100, 20, 100), rect.Rect);
+    }
+
+    [Fact]
     public void A_sliced_image_keeps_its_corners_and_shrinks_them_only_when_the_rectangle_is_too_small()
     {
         var texture = new Texture(30, 30, new byte[30 * 30 * 4]);

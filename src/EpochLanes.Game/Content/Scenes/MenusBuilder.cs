@@ -34,13 +34,14 @@ public static class MenusBuilder
         menus.uiCanvasRect = (RectTransform)root.Transform;
 
         var screens = UiBuilder.Rect(ScreensName, root).Owner;
+        // Screens draw in this order: the pause menu lies over the battle screen it pauses.
         menus.mainMenu = MainMenuBuilder.Build(screens);
-        menus.settingsMenu = SettingsBuilder.Build(screens);
-        menus.cheatsMenu = CheatsBuilder.Build(screens);
         menus.hudMenu = HudBuilder.Build(screens);
         var bursts = MissionController.Instance?.missionGemsParticles?.SceneObject.Parent ?? RewardBurstsBuilder.BuildLayer();
         menus.endOfLevelMenu = EndOfLevelBuilder.Build(screens, bursts);
         menus.shopMenu = ShopBuilder.Build(screens, bursts);
+        menus.settingsMenu = SettingsBuilder.Build(screens);
+        menus.cheatsMenu = CheatsBuilder.Build(screens);
 
         menus.topBar = BarsBuilder.BuildTopBar(root);
         ConnectMissionRewards(menus);

@@ -23,9 +23,10 @@ public static class ShopBuilder
     {
         var (screen, root) = ScreenBuilder.Create<MenuShop>(ScreenName, _parent, "Shop", BottomNavSelected.Shop);
         var top = new Vector2(0.5f, 0f);
-        UiBuilder.OutlinedText("Shop Heading", root, top, new Vector2(984f, 100f), "Treasure Chest", UiBuilder.TitleSize, UiBuilder.Gold, 5f, new Vector2(0f, BarsBuilder.ContentTop + 70f));
+        UiBuilder.Blocker("Veil", root, UiBuilder.Veil);
+        UiBuilder.OutlinedText("Shop Heading", root, top, new Vector2(984f, 100f), "Treasure Chest", UiBuilder.TitleSize, UiBuilder.Gold, 5f, new Vector2(0f, BarsBuilder.ContentTop + 110f));
 
-        var card = UiBuilder.Panel(VideoItemName, root, top, new Vector2(1080f - (2f * UiBuilder.SafeMargin), 900f), new Vector2(0f, BarsBuilder.ContentTop + 170f + 450f));
+        var card = UiBuilder.Panel(VideoItemName, root, top, new Vector2(1080f - (2f * UiBuilder.SafeMargin), 920f), new Vector2(0f, BarsBuilder.ContentTop + 240f + 460f));
         var item = card.Owner.AddComponent<ShopItem>();
 
         var ribbon = UiBuilder.Placed("Free Ribbon", card.Owner, Vector2.Zero, new Vector2(200f, 76f), new Vector2(36f, 36f));
@@ -40,8 +41,8 @@ public static class ShopBuilder
         UiBuilder.Text(UiBuilder.Placed("Free Gems Hint", card.Owner, top, new Vector2(900f, 56f), new Vector2(0f, 576f)), "Watch a short advert for gems", UiBuilder.SmallSize, UiBuilder.Muted);
 
         // Said under the button, which covers it while an advert is left today.
-        UiBuilder.Text(UiBuilder.Placed("Come Back Tomorrow", card.Owner, top, new Vector2(900f, 150f), new Vector2(0f, 650f)), "Come back tomorrow for more", UiBuilder.BodySize, UiBuilder.Muted);
-        var watch = UiBuilder.BareButton(WatchName, card.Owner, top, new Vector2(560f, 150f), ButtonStyle.Gold, new Vector2(0f, 725f));
+        UiBuilder.Text(UiBuilder.Placed("Come Back Tomorrow", card.Owner, top, new Vector2(500f, 150f), new Vector2(0f, 700f)), "Come back tomorrow for more", UiBuilder.SmallSize, UiBuilder.Muted);
+        var watch = UiBuilder.BareButton(WatchName, card.Owner, top, new Vector2(560f, 150f), ButtonStyle.Gold, new Vector2(0f, 775f));
         UiBuilder.Icon("Advert Icon", watch.SceneObject, new Vector2(0f, 0.5f), new Vector2(84f, 84f), "icon/play", new Vector2(86f, -5f));
         var label = UiBuilder.Rect("Label", watch.SceneObject);
         label.SetEdges(140f, 8f, 24f, 18f);

@@ -51,7 +51,9 @@ public sealed class BottomNavigation : Component
 
         // The cards dot waits for the screen that knows what is affordable.
         cardsNotifDot?.SetActive(false);
-        shopNotifDot?.SetActive(menus?.shopMenu is { } shop && shop.FreeRewardAvaiable());
+        // Asking refills a new day's allowance; the dot shows only beside a shop tab the player has.
+        var freeReward = menus?.shopMenu is { } shop && shop.FreeRewardAvaiable();
+        shopNotifDot?.SetActive(freeReward && ended > CardsAndShopAfterBattles);
         navBarHolder?.SetActive(true);
     }
 

@@ -25,6 +25,9 @@ public sealed class BarsTests
         Assert.Equal((upgrades, cardsAndShop, cardsAndShop), (Shown(host, BarsBuilder.UpgradesTabName), Shown(host, BarsBuilder.CardsTabName), Shown(host, BarsBuilder.ShopTabName)));
         Assert.False(Shown(host, BarsBuilder.LockedTabName));
         Assert.Equal((true, true), (Shown(host, BarsBuilder.MainMenuTabName), Shown(host, BarsBuilder.MainMenuTabName + " Selected")));
+
+        // A fresh day's free gems light the shop's dot, but only beside a shop tab.
+        Assert.Equal(cardsAndShop, Shown(host, "Shop Dot"));
     }
 
     [Fact]
