@@ -44,7 +44,7 @@ public static class DialArt
     private static void PaintDial(SKCanvas c)
     {
         // A dark face behind the bands, with a rim.
-        Shapes.Fill(c, Band(-96f, 96f, OuterRadius + 14f, 0f), Paint.Hex(0x0E1428), 0f);
+        Shapes.Fill(c, Band(-90f, 90f, OuterRadius + 14f, 0f), Paint.Hex(0x0E1428), 0f);
 
         Band(c, -90f, -OuterBand, BandLow);
         Band(c, -OuterBand, -InnerBand, BandMid);
