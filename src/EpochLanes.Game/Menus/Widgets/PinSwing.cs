@@ -21,6 +21,9 @@ public sealed class PinSwing : Component
 
     private float phase;
 
+    /// <summary>Moves the pin before the screens read it, so the multiplier shown matches the pin drawn.</summary>
+    public override int ExecutionOrder => -1;
+
     /// <summary>The swing starts from rest each time, heading one way at random.</summary>
     protected override void OnEnable()
     {

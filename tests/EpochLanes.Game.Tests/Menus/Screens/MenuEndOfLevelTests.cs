@@ -131,6 +131,23 @@ public sealed class MenuEndOfLevelTests
     }
 
     [Fact]
+    public void While_the_pin_swings_the_multiplier_shown_is_the_one_under_the_pin_drawn_that_frame()
+    {
+        var (host, menus) = ShowResult(100);
+        var pin = menus.endOfLevelMenu!.rewardRadialPin!;
+        var seen = new HashSet<string>();
+        for (var i = 0; i < 120; i++)
+        {
+            host.Step(MenuGame.Frame);
+            var shown = host.ReadText(EndOfLevelBuilder.MultiplierName);
+            Assert.Equal(string.Format(System.Globalization.CultureInfo.CurrentCulture, MenuEndOfLevel.MultiplierFormat, MenuEndOfLevel.MultiplierAt(pin.Transform.LocalRotation)), shown);
+            seen.Add(shown);
+        }
+
+        Assert.Equal(3, seen.Count);
+    }
+
+    [Fact]
     public void Doubling_up_freezes_the_pin_blocks_collect_while_the_advert_runs_and_a_failed_advert_pays_undoubled_once_its_message_closes()
     {
         var (host, menus) = ShowResult(30, HouseAdvertMode.Fail);
