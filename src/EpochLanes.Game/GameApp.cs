@@ -30,7 +30,8 @@ public static class GameApp
         UiFonts.Metrics = options.FontMetrics;
         StartServices(options);
         StartAdverts();
-        PreloaderSceneBuilder.Build(options.Autoplay ? AutoPlayBuilder.Build : null);
+        Func<Scene, IEnumerator<float>> mainScene = options.Autoplay ? AutoPlayBuilder.Build : MainSceneBuilder.Build;
+        PreloaderSceneBuilder.Build(options.Route is { } route ? DeveloperRoutes.Wrap(route, mainScene) : mainScene);
         IsRunning = true;
         Log.Info("Game booted");
         return world;

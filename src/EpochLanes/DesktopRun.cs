@@ -42,6 +42,7 @@ internal static class DesktopRun
                 Mute = options.Mute,
                 Adverts = options.Adverts,
                 Autoplay = options.Autoplay,
+                Route = options.Route,
                 FontMetrics = window.FontMetrics,
             });
             window.Quitting += GameApp.Quit;

@@ -10,6 +10,7 @@ namespace EpochLanes.Game.Content.Art;
 public static class GameArt
 {
     private static readonly Lazy<ArtAtlas> InterfacePage = new(() => PaintPage(PaintInterface), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtAtlas> CardPage = new(() => PaintPage(CardArt.PaintAll), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<ArtBook> FieldPages = new(() => ArtBook.PaintPages(FieldArt.Pages), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private static readonly Lazy<ArtAtlas>[] UnitPages = [.. Enumerable.Range(0, UnitArt.PageCount)
@@ -17,6 +18,9 @@ public static class GameArt
 
     /// <summary>Panels, buttons, bars, icons and the loading backdrop.</summary>
     public static ArtAtlas Interface => InterfacePage.Value;
+
+    /// <summary>The boost cards: their frames, pictures and packs.</summary>
+    public static ArtAtlas Cards => CardPage.Value;
 
     /// <summary>The battlefield: the eras' backdrops, bases and miners, projectiles and effects.</summary>
     public static ArtBook Field => FieldPages.Value;

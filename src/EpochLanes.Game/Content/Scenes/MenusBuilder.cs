@@ -39,6 +39,8 @@ public static class MenusBuilder
         menus.cheatsMenu = CheatsBuilder.Build(screens);
         menus.hudMenu = HudBuilder.Build(screens);
         menus.endOfLevelMenu = EndOfLevelBuilder.Build(screens);
+        menus.cardsMenu = CardsBuilder.Build(screens);
+        menus.cardUnlockMenu = CardUnlockBuilder.Build(screens);
 
         menus.topBar = BarsBuilder.BuildTopBar(root);
         ConnectMissionRewards(menus);

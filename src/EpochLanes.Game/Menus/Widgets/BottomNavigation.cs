@@ -1,6 +1,7 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Menus.Screens;
 
 namespace EpochLanes.Game.Menus.Widgets;
 
@@ -49,8 +50,9 @@ public sealed class BottomNavigation : Component
         cardsSelectedObject?.SetActive(_navSelected == BottomNavSelected.Cards);
         shopSelectedObject?.SetActive(_navSelected == BottomNavSelected.Shop);
 
-        // The dots wait for the screens that know what is affordable.
-        cardsNotifDot?.SetActive(false);
+        cardsNotifDot?.SetActive(menus?.cardsMenu is MenuCards && MenuCards.CanAffordPurchase());
+
+        // The shop's dot waits for the screen that knows its free rewards.
         shopNotifDot?.SetActive(false);
         navBarHolder?.SetActive(true);
     }

@@ -33,7 +33,7 @@ public sealed class BarsTests
         var (host, _, _) = MenuGame.Start(_beforeStart: () => SaveData.BattlesEnded = 9);
 
         Assert.False(Shown(host, BarsBuilder.UpgradesTabName));
-        Assert.False(Shown(host, BarsBuilder.CardsTabName));
+        Assert.True(Shown(host, BarsBuilder.CardsTabName));
         Assert.False(Shown(host, BarsBuilder.ShopTabName));
         Assert.False(Shown(host, BarsBuilder.TutorialPointerName));
     }

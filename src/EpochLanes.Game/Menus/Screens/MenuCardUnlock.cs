@@ -1,0 +1,161 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.UI;
+using EpochLanes.Game.Data;
+using EpochLanes.Game.Menus.Widgets;
+using EpochLanes.Game.Utility;
+
+namespace EpochLanes.Game.Menus.Screens;
+
+/// <summary>Opens a pack: draws its cards and adds them to the collection at once, then reveals them one by one.</summary>
+/// <remarks>Nothing closes the screen before the last card is shown and the close button has appeared.</remarks>
+public sealed class MenuCardUnlock : MenuBase
+{
+    public const string NewBadge = "NEW!";
+    public const string CopiesBadgeFormat = "+{0}";
+
+    /// <summary>Between two revealed cards, and after the last before the close button shows.</summary>
+    public const float RevealSeconds = 0.25f;
+
+    public const float CloseDelaySeconds = 0.75f;
+
+    public Button? closebutton;
+
+    /// <summary>The revealed cards are copies of this, beside it; it stays hidden.</summary>
+    public CardGridCard? cardTemplate;
+
+    public List<OpeningData> openingList = [];
+    public List<CardGridCard> gridCards = [];
+
+    /// <summary>Cards to draw at the next show; set by the buyer.</summary>
+    public int amountToOpen;
+
+    /// <summary>Lays the revealed cards out; their cells are larger when the pack holds few distinct cards.</summary>
+    public GridLayoutGroup? revealGrid;
+
+    public Vector2 smallCellSize = new(180f, 250f);
+    public Vector2 largeCellSize = new(300f, 416f);
+
+    /// <summary>Packs of up to this many distinct cards use the large cells.</summary>
+    public int largeCellsUpTo = 2;
+
+    private bool wired;
+
+    public override void Show()
+    {
+        WireUp();
+        closebutton?.SceneObject.SetActive(false);
+        base.Show();
+        GenerateOpenList();
+        if (revealGrid is not null)
+        {
+            revealGrid.CellSize = openingList.Count <= largeCellsUpTo ? largeCellSize : smallCellSize;
+        }
+
+        StartRoutine(Reveal());
+    }
+
+    public override void OnBackButtonPressed()
+    {
+        if (closebutton is { SceneObject.ActiveSelf: true })
+        {
+            base.OnBackButtonPressed();
+        }
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        StopAllRoutines();
+        foreach (var card in gridCards)
+        {
+            SceneObject.Destroy(card.SceneObject);
+        }
+
+        gridCards.Clear();
+    }
+
+    /// <summary>Draws the pack's cards and applies each at once: a locked card unlocks, an unlocked one gains a copy.</summary>
+    public void GenerateOpenList()
+    {
+        openingList.Clear();
+        while (amountToOpen > 0)
+        {
+            amountToOpen--;
+            if (CardData.GetNewCardToOpen() is not { } card)
+            {
+                continue;
+            }
+
+            var entry = Find(card);
+            if (entry is null)
+            {
+                openingList.Add(new OpeningData { cardData = card, isNewCard = !card.Unlocked, amountToOpen = 1 });
+            }
+            else
+            {
+                entry.amountToOpen++;
+            }
+
+            if (card.Unlocked)
+            {
+                card.CardAmount += 1;
+            }
+            else
+            {
+                card.Unlock();
+            }
+        }
+
+        (MenuManager.Instance?.cardsMenu as MenuCards)?.UpdateUI();
+    }
+
+    protected override void Start() => WireUp();
+
+    private void WireUp()
+    {
+        if (wired)
+        {
+            return;
+        }
+
+        wired = true;
+        closebutton?.OnClick.AddListener(OnBackButtonPressed);
+        cardTemplate?.SceneObject.SetActive(false);
+    }
+
+    private OpeningData? Find(CardData.Data _card)
+    {
+        foreach (var entry in openingList)
+        {
+            if (ReferenceEquals(entry.cardData, _card))
+            {
+                return entry;
+            }
+        }
+
+        return null;
+    }
+
+    private IEnumerator Reveal()
+    {
+        foreach (var entry in openingList)
+        {
+            if (cardTemplate is not null && entry.cardData is { } data)
+            {
+                var copy = SceneObject.Instantiate(cardTemplate, cardTemplate.SceneObject.Parent);
+                copy.SetUp(data, false);
+                copy.SetActiveExtraInfo(true, entry.isNewCard ? NewBadge : string.Format(CultureInfo.CurrentCulture, CopiesBadgeFormat, entry.amountToOpen));
+                copy.SceneObject.SetActive(true);
+                gridCards.Add(copy);
+            }
+
+            yield return WaitTimers.waitZeroPointTwoFiveSeconds;
+        }
+
+        yield return WaitTimers.waitZeroPointSevenFiveSeconds;
+        closebutton?.SceneObject.SetActive(true);
+    }
+}
