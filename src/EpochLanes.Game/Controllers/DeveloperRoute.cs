@@ -59,6 +59,16 @@ public sealed class DeveloperRoute : Component
 
         opening.amountToOpen = CollectionDraws - CardData.CardsOpened;
         opening.GenerateOpenList();
+
+        // Most cards levelled as far as their copies go; every third left waiting for its upgrade.
+        var cards = CardData.Instance?.dataList ?? [];
+        for (var i = 0; i < cards.Count; i++)
+        {
+            while (i % 3 != 0 && cards[i].CanUpgrade)
+            {
+                cards[i].Upgrade();
+            }
+        }
     }
 
     private static CardData.Data? FirstUpgradable()

@@ -72,6 +72,20 @@ public sealed class CardData : Component
         return list[Math.Clamp(r / 10, 0, list.Count - 1)];
     }
 
+    /// <summary>Draws until the next card of the list comes into reach, that draw included; 0 once every card is reachable.</summary>
+    public static int DrawsToNextCard()
+    {
+        var count = _instance?.dataList.Count ?? 0;
+        if (UnlockIndex >= count - 1)
+        {
+            return 0;
+        }
+
+        var opened = CardsOpened;
+        var sinceLast = opened % DrawsPerUnlock;
+        return opened > 0 && sinceLast == 0 ? 1 : DrawsPerUnlock - sinceLast + 1;
+    }
+
     internal static void ResetForNewRun() => _instance = null;
 
     protected override void Awake() => _instance = this;
@@ -138,13 +152,7 @@ public sealed class CardData : Component
         {
             get
             {
-                if (!Unlocked)
-                {
-                    return 0f;
-                }
-
-                var steps = Level - 1;
-                return rarity == CardRarity.Rare ? RareBase + (RarePerLevel * steps) : CommonBase + (CommonPerLevel * steps);
+                return Unlocked ? ModifierAt(Level) : 0f;
             }
         }
 
@@ -153,6 +161,13 @@ public sealed class CardData : Component
         private QBSaveBool UnlockedValue => _unlocked ??= new QBSaveBool(unlockKey + UnlockedSuffix, false);
 
         private QBSaveInt LevelValue => _level ??= new QBSaveInt(unlockKey + LevelSuffix, 0);
+
+        /// <summary>The boost in percent this card gives at a level, unlocked.</summary>
+        public float ModifierAt(int _level)
+        {
+            var steps = _level - 1;
+            return rarity == CardRarity.Rare ? RareBase + (RarePerLevel * steps) : CommonBase + (CommonPerLevel * steps);
+        }
 
         public void GetModifierForType(out CardType _type, out float _modifier)
         {

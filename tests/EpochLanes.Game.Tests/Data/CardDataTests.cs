@@ -60,6 +60,26 @@ public sealed class CardDataTests
         Assert.Equal(2, CardData.UnlockIndex);
     }
 
+    [Fact]
+    public void The_draws_to_the_next_card_count_down_to_each_draw_that_brings_one_and_stop_at_the_last()
+    {
+        Collection(3);
+        Assert.Equal(9, CardData.DrawsToNextCard());
+        for (var draw = 0; draw < 30; draw++)
+        {
+            var promised = CardData.DrawsToNextCard();
+            var index = CardData.UnlockIndex;
+            CardData.GetNewCardToOpen();
+            Assert.Equal(promised == 1, CardData.UnlockIndex != index);
+            if (promised > 1)
+            {
+                Assert.Equal(promised - 1, CardData.DrawsToNextCard());
+            }
+        }
+
+        Assert.Equal(0, CardData.DrawsToNextCard());
+    }
+
     [Theory]
     [InlineData(5, 1, 9)]
     [InlineData(4, 3, 24)]

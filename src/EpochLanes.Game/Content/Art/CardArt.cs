@@ -38,7 +38,7 @@ public static class CardArt
         ArgumentNullException.ThrowIfNull(atlas);
         atlas.Add(CommonBackground, FrameSize, FrameSize, c => PaintFrame(c, Paint.Hex(0x2C3C63), Paint.Hex(0x1A2443), Paint.Hex(0xB9C6DE)), border: FrameBorder, bleed: 1);
         atlas.Add(RareBackground, FrameSize, FrameSize, c => PaintFrame(c, Paint.Hex(0x5A3AA8), Paint.Hex(0x2E1D63), Gold), border: FrameBorder, bleed: 1);
-        atlas.Add(CommonLevelHolder, 96, 64, c => PaintHolder(c, Paint.Hex(0x56657F)), border: new Vector4(30, 30, 30, 30));
+        atlas.Add(CommonLevelHolder, 96, 64, c => PaintHolder(c, Paint.Hex(0xC9D3EE)), border: new Vector4(30, 30, 30, 30));
         atlas.Add(RareLevelHolder, 96, 64, c => PaintHolder(c, Gold), border: new Vector4(30, 30, 30, 30));
         atlas.Add(CommonGlow, 256, 256, c => PaintGlow(c, Paint.Hex(0xB9D3FF), 0));
         atlas.Add(RareGlow, 256, 256, c => PaintGlow(c, Paint.Hex(0xFFD76A), 12));

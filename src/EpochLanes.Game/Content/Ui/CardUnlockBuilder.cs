@@ -30,11 +30,9 @@ public static class CardUnlockBuilder
         UiBuilder.OutlinedText("Reveal Title", root, new Vector2(0.5f, 0f), new Vector2(960f, 120f), "CARD PACK", UiBuilder.TitleSize, UiBuilder.Gold, 4f, new Vector2(0f, 220f));
         UiBuilder.Text(UiBuilder.Centred("Reveal Subtitle", root, new Vector2(0.5f, 0f), new Vector2(960f, 60f), new Vector2(0f, 310f)), "Added to your collection", UiBuilder.SmallSize, UiBuilder.Muted);
 
-        var area = UiBuilder.Centred(GridName, root, new Vector2(0.5f, 0f), new Vector2(1080f - (2f * UiBuilder.SafeMargin), 1040f), new Vector2(0f, 380f + 520f));
+        var area = UiBuilder.Centred(GridName, root, new Vector2(0.5f, 0f), new Vector2(940f, 1040f), new Vector2(0f, 380f + 520f));
         var grid = area.Owner.AddComponent<GridLayoutGroup>();
-        grid.CellSize = screen.smallCellSize;
-        grid.Spacing = new Vector2(10f, 56f);
-        grid.ConstraintCount = 0;
+        grid.Spacing = new Vector2(14f, 56f);
         grid.ChildAlignment = TextAnchor.MiddleCenter;
         screen.revealGrid = grid;
 

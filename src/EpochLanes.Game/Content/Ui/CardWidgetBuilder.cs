@@ -45,7 +45,7 @@ public static class CardWidgetBuilder
 
         var holder = Share("Card Level Holder", root.Owner, 0.2f, 0.665f, 0.8f, 0.8f);
         card.levelHolderImage = UiBuilder.Image(holder, cards.Get(CardArt.CommonLevelHolder));
-        card.levelText = Fitted(Share(LevelName, holder.Owner, 0.08f, 0.08f, 0.92f, 0.84f), 40f, Color.White);
+        card.levelText = Fitted(Share(LevelName, holder.Owner, 0.08f, 0.08f, 0.92f, 0.84f), 40f, UiBuilder.DarkText);
 
         var bar = Share(ProgressName, root.Owner, 0.1f, 0.83f, 0.9f, 0.94f);
         UiBuilder.Image(bar, ui.Get(UiArt.BarBack));

@@ -20,6 +20,8 @@ public static class CardsBuilder
     public const string GridName = "Cards Grid";
     public const string TemplateName = "Grid Card";
     public const string EmptyHintName = "Cards Empty Hint";
+    public const string CountName = "Cards Count";
+    public const string NextCardName = "Cards Next New";
     public const string SummaryName = "Card Summary";
     public const string SummaryCloseName = "Card Summary Close";
     public const string SummaryUpgradeName = "Card Summary Upgrade";
@@ -76,7 +78,9 @@ public static class CardsBuilder
     {
         var height = CollectionBottom - CollectionTop;
         var panel = UiBuilder.Panel("Collection Panel", _root, new Vector2(0.5f, 0f), new Vector2(PanelWidth, height), new Vector2(0f, CollectionTop + (height * 0.5f)));
-        UiBuilder.Text(UiBuilder.Placed("Collection Heading", panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 96f, 70f), new Vector2(0f, 22f)), "YOUR CARDS", UiBuilder.SmallSize, UiBuilder.Muted, TextAnchor.MiddleLeft);
+        UiBuilder.Text(UiBuilder.Placed("Collection Heading", panel.Owner, new Vector2(0f, 0f), new Vector2(240f, 70f), new Vector2(48f, 22f)), "YOUR CARDS", UiBuilder.SmallSize, UiBuilder.Muted, TextAnchor.MiddleLeft);
+        _screen.collectionCountText = UiBuilder.Text(UiBuilder.Placed(CountName, panel.Owner, new Vector2(0f, 0f), new Vector2(160f, 70f), new Vector2(280f, 22f)), string.Empty, UiBuilder.SmallSize, Color.White, TextAnchor.MiddleLeft);
+        _screen.nextCardText = UiBuilder.Text(UiBuilder.Placed(NextCardName, panel.Owner, new Vector2(1f, 0f), new Vector2(520f, 70f), new Vector2(-48f, 22f)), string.Empty, UiBuilder.SmallSize, UiBuilder.Gold, TextAnchor.MiddleRight);
 
         var view = UiBuilder.Rect("Cards Scroll", panel.Owner);
         view.SetEdges(12f, 100f, 12f, 16f);
@@ -130,9 +134,13 @@ public static class CardsBuilder
         name.WordWrap = false;
         summary.nameText = name;
 
-        var info = UiBuilder.Text(UiBuilder.Centred(SummaryInfoName, panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 160f, 260f), new Vector2(0f, 850f)), string.Empty, UiBuilder.BodySize, Color.White);
+        summary.kindText = UiBuilder.Text(UiBuilder.Centred("Card Summary Kind", panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 120f, 50f), new Vector2(0f, 730f)), string.Empty, UiBuilder.SmallSize, UiBuilder.Muted);
+
+        var info = UiBuilder.Text(UiBuilder.Centred(SummaryInfoName, panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 160f, 200f), new Vector2(0f, 860f)), string.Empty, UiBuilder.BodySize, Color.White);
         info.WordWrap = true;
         summary.infoText = info;
+
+        summary.nextLevelText = UiBuilder.Text(UiBuilder.Centred("Card Summary Next", panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 120f, 56f), new Vector2(0f, 990f)), string.Empty, UiBuilder.SmallSize, UiBuilder.Muted);
 
         var upgrade = UiBuilder.Button(SummaryUpgradeName, panel.Owner, new Vector2(0.5f, 1f), new Vector2(600f, 150f), ButtonStyle.Gold, "Upgrade", new Vector2(0f, -130f), UiBuilder.HeadingSize);
         upgrade.SceneObject.AddComponent<ButtonClickAudio>().type = ButtonClickAudio.ClickType.Epic;

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.UI;
+using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.Utility;
@@ -35,11 +36,14 @@ public sealed class MenuCardUnlock : MenuBase
     /// <summary>Lays the revealed cards out; their cells are larger when the pack holds few distinct cards.</summary>
     public GridLayoutGroup? revealGrid;
 
-    public Vector2 smallCellSize = new(180f, 250f);
-    public Vector2 largeCellSize = new(300f, 416f);
+    /// <summary>The widest a revealed card grows when few are revealed.</summary>
+    public float maxCellWidth = 300f;
 
-    /// <summary>Packs of up to this many distinct cards use the large cells.</summary>
-    public int largeCellsUpTo = 2;
+    /// <summary>A card's height over its width.</summary>
+    public float cellAspect = 1.39f;
+
+    /// <summary>The most cards in one row of the reveal.</summary>
+    public int maxColumns = 5;
 
     private bool wired;
 
@@ -49,10 +53,7 @@ public sealed class MenuCardUnlock : MenuBase
         closebutton?.SceneObject.SetActive(false);
         base.Show();
         GenerateOpenList();
-        if (revealGrid is not null)
-        {
-            revealGrid.CellSize = openingList.Count <= largeCellsUpTo ? largeCellSize : smallCellSize;
-        }
+        FitRevealGrid();
 
         StartRoutine(Reveal());
     }
@@ -126,6 +127,21 @@ public sealed class MenuCardUnlock : MenuBase
         cardTemplate?.SceneObject.SetActive(false);
     }
 
+    /// <summary>Rows as even as they come (six cards make two rows of three, not five and one), the cards as large as the rows allow.</summary>
+    private void FitRevealGrid()
+    {
+        if (revealGrid is null || revealGrid.Transform is not RectTransform area)
+        {
+            return;
+        }
+
+        var count = Math.Max(openingList.Count, 1);
+        var columns = count <= maxColumns ? count : (count + 1) / 2;
+        var width = Math.Min(maxCellWidth, (area.Size.X - ((columns - 1) * revealGrid.Spacing.X)) / columns);
+        revealGrid.ConstraintCount = columns;
+        revealGrid.CellSize = new Vector2(width, width * cellAspect);
+    }
+
     private OpeningData? Find(CardData.Data _card)
     {
         foreach (var entry in openingList)
@@ -150,6 +166,14 @@ public sealed class MenuCardUnlock : MenuBase
                 copy.SetActiveExtraInfo(true, entry.isNewCard ? NewBadge : string.Format(CultureInfo.CurrentCulture, CopiesBadgeFormat, entry.amountToOpen));
                 copy.SceneObject.SetActive(true);
                 gridCards.Add(copy);
+                if (entry.isNewCard)
+                {
+                    AudioController.PlayUnitUnlocked();
+                }
+                else
+                {
+                    AudioController.PlayButtonClick();
+                }
             }
 
             yield return WaitTimers.waitZeroPointTwoFiveSeconds;

@@ -30,6 +30,16 @@ public sealed class MenuCards : MenuBase
     /// <summary>Shown while no card is unlocked yet, where the grid would be.</summary>
     public SceneObject? emptyCollectionHint;
 
+    /// <summary>How many cards of the collection are unlocked.</summary>
+    public Text? collectionCountText;
+
+    /// <summary>How many draws until the next card comes into reach.</summary>
+    public Text? nextCardText;
+
+    public const string CollectionCountFormat = "{0}/{1}";
+    public const string NextCardFormat = "New card in {0} draws";
+    public const string NextCardNow = "Next draw brings a new card";
+
     private bool wired;
 
     public override void Show()
@@ -46,14 +56,25 @@ public sealed class MenuCards : MenuBase
         Paint(collectTenText, gems >= TenCardPurchaseCost);
         collectOneButton?.SceneObject.SetActive(gems >= CardPurchaseCost);
         collectTenButton?.SceneObject.SetActive(gems >= TenCardPurchaseCost);
-        var anyUnlocked = false;
+        var unlocked = 0;
         foreach (var card in gridCards)
         {
             card.UpdateUI();
-            anyUnlocked |= card.cardData is { Unlocked: true };
+            unlocked += card.cardData is { Unlocked: true } ? 1 : 0;
         }
 
-        emptyCollectionHint?.SetActive(!anyUnlocked);
+        emptyCollectionHint?.SetActive(unlocked == 0);
+        if (collectionCountText is not null)
+        {
+            collectionCountText.Value = string.Format(CultureInfo.CurrentCulture, CollectionCountFormat, unlocked, gridCards.Count);
+        }
+
+        if (nextCardText is not null)
+        {
+            var draws = CardData.DrawsToNextCard();
+            nextCardText.SceneObject.SetActive(draws > 0);
+            nextCardText.Value = draws == 1 ? NextCardNow : string.Format(CultureInfo.CurrentCulture, NextCardFormat, draws);
+        }
     }
 
     /// <summary>The back key closes the card's summary when it is open, and only that.</summary>

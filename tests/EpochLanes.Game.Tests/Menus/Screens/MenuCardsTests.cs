@@ -90,6 +90,7 @@ public sealed class MenuCardsTests
         Assert.Empty(((MenuCardUnlock)menus.cardUnlockMenu!).gridCards);
         Assert.False(Shown(host, CardsBuilder.EmptyHintName));
         Assert.Equal(("Lv1", "0/2"), (host.ReadText(CardWidgetBuilder.LevelName), host.ReadText("Card Progress Text")));
+        Assert.Equal(($"1/{list.Count}", "New card in 8 draws"), (host.ReadText(CardsBuilder.CountName), host.ReadText(CardsBuilder.NextCardName)));
         Assert.Equal((false, Red), (Shown(host, CardsBuilder.CollectOneName), host.FindText(CardsBuilder.CollectOnePriceName).Color));
     }
 
