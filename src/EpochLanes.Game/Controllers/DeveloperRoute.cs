@@ -64,7 +64,7 @@ public sealed class DeveloperRoute : Component
         var cards = CardData.Instance?.dataList ?? [];
         for (var i = 0; i < cards.Count; i++)
         {
-            while (i % 3 != 0 && cards[i].CanUpgrade)
+            while (i % 3 != 1 && cards[i].CanUpgrade)
             {
                 cards[i].Upgrade();
             }

@@ -40,6 +40,9 @@ public static class CardsBuilder
     public static MenuCards Build(SceneObject _parent)
     {
         var (screen, root) = ScreenBuilder.Create<MenuCards>(ScreenName, _parent, "Cards", BottomNavSelected.Cards);
+
+        // The battlefield of the main menu stays faintly behind the collection.
+        UiBuilder.Blocker("Cards Backdrop", root, UiBuilder.Veil);
         BuildPacks(screen, root);
         BuildCollection(screen, root);
         screen.cardSummary = BuildSummary(root);
@@ -112,7 +115,7 @@ public static class CardsBuilder
         var summary = overlay.Owner.AddComponent<CardSummaryOverlay>();
         UiBuilder.Blocker("Summary Veil", overlay.Owner, UiBuilder.Veil);
 
-        const float height = 1300f;
+        const float height = CollectionBottom - BarsBuilder.ContentTop;
         var panel = UiBuilder.Panel("Summary Panel", overlay.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth, height), new Vector2(0f, BarsBuilder.ContentTop + (height * 0.5f)));
         var pop = panel.Owner.AddComponent<ScreenTransition>();
         pop.duration = 0.15f;
@@ -124,25 +127,25 @@ public static class CardsBuilder
         close.SceneObject.AddComponent<ButtonClickAudio>();
         summary.closeButton = close;
 
-        var cardHolder = UiBuilder.Centred("Summary Card Holder", panel.Owner, new Vector2(0.5f, 0f), new Vector2(340f, 472f), new Vector2(0f, 110f + 236f));
+        var cardHolder = UiBuilder.Centred("Summary Card Holder", panel.Owner, new Vector2(0.5f, 0f), new Vector2(380f, 528f), new Vector2(0f, 120f + 264f));
         summary.card = CardWidgetBuilder.Build(SummaryCardName, cardHolder.Owner, false);
 
-        var name = UiBuilder.Text(UiBuilder.Centred(SummaryNameTextName, panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 120f, 90f), new Vector2(0f, 660f)), string.Empty, UiBuilder.TitleSize, UiBuilder.Gold);
+        var name = UiBuilder.Text(UiBuilder.Centred(SummaryNameTextName, panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 120f, 90f), new Vector2(0f, 730f)), string.Empty, UiBuilder.TitleSize, UiBuilder.Gold);
         name.BestFit = true;
         name.MaxFontSize = UiBuilder.TitleSize;
         name.MinFontSize = UiBuilder.HeadingSize;
         name.WordWrap = false;
         summary.nameText = name;
 
-        summary.kindText = UiBuilder.Text(UiBuilder.Centred("Card Summary Kind", panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 120f, 50f), new Vector2(0f, 730f)), string.Empty, UiBuilder.SmallSize, UiBuilder.Muted);
+        summary.kindText = UiBuilder.Text(UiBuilder.Centred("Card Summary Kind", panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 120f, 50f), new Vector2(0f, 800f)), string.Empty, UiBuilder.SmallSize, UiBuilder.Muted);
 
-        var info = UiBuilder.Text(UiBuilder.Centred(SummaryInfoName, panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 160f, 200f), new Vector2(0f, 860f)), string.Empty, UiBuilder.BodySize, Color.White);
+        var info = UiBuilder.Text(UiBuilder.Centred(SummaryInfoName, panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 160f, 200f), new Vector2(0f, 940f)), string.Empty, UiBuilder.BodySize, Color.White);
         info.WordWrap = true;
         summary.infoText = info;
 
-        summary.nextLevelText = UiBuilder.Text(UiBuilder.Centred("Card Summary Next", panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 120f, 56f), new Vector2(0f, 990f)), string.Empty, UiBuilder.SmallSize, UiBuilder.Muted);
+        summary.nextLevelText = UiBuilder.Text(UiBuilder.Centred("Card Summary Next", panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 120f, 56f), new Vector2(0f, 1080f)), string.Empty, UiBuilder.SmallSize, UiBuilder.Muted);
 
-        var upgrade = UiBuilder.Button(SummaryUpgradeName, panel.Owner, new Vector2(0.5f, 1f), new Vector2(600f, 150f), ButtonStyle.Gold, "Upgrade", new Vector2(0f, -130f), UiBuilder.HeadingSize);
+        var upgrade = UiBuilder.Button(SummaryUpgradeName, panel.Owner, new Vector2(0.5f, 1f), new Vector2(600f, 150f), ButtonStyle.Gold, "Upgrade", new Vector2(0f, -140f), UiBuilder.HeadingSize);
         upgrade.SceneObject.AddComponent<ButtonClickAudio>().type = ButtonClickAudio.ClickType.Epic;
         summary.upgradeButton = upgrade;
 
