@@ -35,6 +35,10 @@ public static class GameArt
         return page.IsValueCreated ? Task.FromResult(page.Value) : Task.Run(() => page.Value);
     }
 
+    /// <summary>Paints the card page on a worker thread; a page painted already is handed over at once.</summary>
+    public static Task<ArtAtlas> PaintCardsAsync() =>
+        CardPage.IsValueCreated ? Task.FromResult(CardPage.Value) : Task.Run(() => CardPage.Value);
+
     /// <summary>Paints the battlefield pages on worker threads; pages painted already are handed over at once.</summary>
     public static Task<ArtBook> PaintFieldAsync() =>
         FieldPages.IsValueCreated ? Task.FromResult(FieldPages.Value) : Task.Run(() => FieldPages.Value);
