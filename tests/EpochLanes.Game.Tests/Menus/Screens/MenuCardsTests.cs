@@ -1,6 +1,7 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.UI;
+using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Menus;
@@ -184,14 +185,29 @@ public sealed class MenuCardsTests
 
         Assert.Equal("7% now, 7% at every blow.", host.ReadText(CardsBuilder.SummaryInfoName));
         Assert.False(Shown(host, CardsBuilder.SummaryUpgradeName));
+
+        // A rare card wears the rare frame, level holder and glow, in the grid and in the summary.
+        foreach (var widget in new[] { cards.gridCards[4], cards.cardSummary!.card! })
+        {
+            Assert.Equal(
+                (CardArt.RareBackground, CardArt.RareLevelHolder, CardArt.RareGlow, CardArt.Picture(list[4].unlockKey)),
+                (widget.backgroundImage!.Sprite!.Name, widget.levelHolderImage!.Sprite!.Name, widget.glowImage!.Sprite!.Name, widget.cardIcon!.Sprite!.Name));
+        }
     }
 
     [Fact]
     public void The_back_key_closes_only_the_summary_then_the_screen()
     {
-        var (host, menus, cards, _) = Start(0, () => CardData.Instance!.dataList[0].Unlock());
+        var (host, menus, cards, list) = Start(0, () =>
+        {
+            CardData.Instance!.dataList[0].Unlock();
+            CardData.Instance.dataList[1].Unlock();
+        });
         host.Click(BarsBuilder.CardsTabName);
-        host.Click(CardsBuilder.TemplateName);
+
+        // Each copy of the grid's template opens its own card.
+        host.Click(((RectTransform)cards.gridCards[1].Transform).Rect.Center);
+        Assert.Equal(list[1].name, host.ReadText(CardsBuilder.SummaryNameTextName));
 
         host.PressBack();
 
