@@ -17,4 +17,12 @@ internal static class ProfileKeys
 
     // Rendering quality.
     public const string QualityLevel = "QualityLevel";
+
+    // Desktop settings: the player's volumes, the window and what losing its focus does.
+    public const string DesktopMusicVolume = "DesktopMusicVolume";
+    public const string DesktopSfxVolume = "DesktopSfxVolume";
+    public const string DesktopFullscreen = "DesktopFullscreen";
+    public const string DesktopWindowWidth = "DesktopWindowWidth";
+    public const string DesktopWindowHeight = "DesktopWindowHeight";
+    public const string DesktopPauseOnFocusLoss = "DesktopPauseOnFocusLoss";
 }
