@@ -124,7 +124,10 @@ public static class SettingsBuilder
     }
 
     /// <summary>A horizontal slider over whole percents: a dark track, a gold fill up to a round knob, and a grip taller than the track.</summary>
-    /// <remarks>The slider's own rectangle is the knob's travel, so the knob stays under the pointer; the track reaches half a knob further each way.</remarks>
+    /// <remarks>
+    /// The slider's own rectangle is the knob's travel, so the knob stays under the pointer; the track and the knob reach half a
+    /// knob further each way and take presses too.
+    /// </remarks>
     private static Slider VolumeSlider(string _name, SceneObject _parent, Vector2 _offset)
     {
         var ui = GameArt.Interface;
@@ -134,7 +137,7 @@ public static class SettingsBuilder
 
         var track = UiBuilder.Rect("Track", grip.Owner);
         track.SetEdges(-half, 30f, -half, 30f);
-        UiBuilder.Image(track, ui.Get(UiArt.BarBack)).BorderScale = 0.8f;
+        UiBuilder.Image(track, ui.Get(UiArt.BarBack), raycast: true).BorderScale = 0.8f;
         var fillArea = UiBuilder.Rect("Fill Area", track.Owner);
         fillArea.SetEdges(half, 5f, half, 5f);
         var fill = UiBuilder.Rect("Fill", fillArea.Owner);
@@ -142,7 +145,7 @@ public static class SettingsBuilder
         UiBuilder.Image(fill, ui.Get(UiArt.Pill), UiBuilder.Gold).BorderScale = 0.26f;
 
         var handle = UiBuilder.Centred("Handle", grip.Owner, new Vector2(0f, 0.5f), new Vector2(KnobSize, KnobSize));
-        var knob = UiBuilder.Image(handle, ui.Get(UiArt.Knob));
+        var knob = UiBuilder.Image(handle, ui.Get(UiArt.Knob), raycast: true);
 
         var slider = grip.Owner.AddComponent<Slider>();
         slider.TargetGraphic = knob;
