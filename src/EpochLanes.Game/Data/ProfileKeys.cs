@@ -18,7 +18,7 @@ internal static class ProfileKeys
     // Rendering quality.
     public const string QualityLevel = "QualityLevel";
 
-    // Desktop settings: the player's volumes, the window and what losing its focus does.
+    // Desktop settings (owned by DesktopSettings, listed here so that no key collides): the volumes, the window, focus loss.
     public const string DesktopMusicVolume = "DesktopMusicVolume";
     public const string DesktopSfxVolume = "DesktopSfxVolume";
     public const string DesktopFullscreen = "DesktopFullscreen";
