@@ -147,6 +147,7 @@ public static class SettingsBuilder
         var handle = UiBuilder.Centred("Handle", grip.Owner, new Vector2(0f, 0.5f), new Vector2(KnobSize, KnobSize));
         var knob = UiBuilder.Image(handle, ui.Get(UiArt.Knob), raycast: true);
 
+        grip.Owner.AddComponent<UiGroup>();
         var slider = grip.Owner.AddComponent<Slider>();
         slider.TargetGraphic = knob;
         slider.MinValue = 0f;

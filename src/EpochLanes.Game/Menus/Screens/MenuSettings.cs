@@ -21,6 +21,9 @@ public sealed class MenuSettings : MenuBase
     /// <summary>The volume sliders run over whole percents.</summary>
     public const int VolumeSteps = 100;
 
+    /// <summary>A volume slider fades to this while its sound is switched off; it can still be moved.</summary>
+    public const float MutedSliderAlpha = 0.45f;
+
     /// <summary>While the sound slider moves, a click plays at the new volume at most this often (real seconds).</summary>
     public const float VolumePreviewInterval = 0.15f;
 
@@ -74,8 +77,8 @@ public sealed class MenuSettings : MenuBase
         vibrationsToggle?.SetValueWithoutNotify(true);
         musicToggle?.SetValueWithoutNotify(SaveData.MusicEnabled);
         sfxToggle?.SetValueWithoutNotify(SaveData.SfxEnabled);
-        ShowVolume(musicVolumeSlider, musicVolumeText, DesktopSettings.MusicVolume);
-        ShowVolume(sfxVolumeSlider, sfxVolumeText, DesktopSettings.SfxVolume);
+        ShowVolume(musicVolumeSlider, musicVolumeText, DesktopSettings.MusicVolume, SaveData.MusicEnabled);
+        ShowVolume(sfxVolumeSlider, sfxVolumeText, DesktopSettings.SfxVolume, SaveData.SfxEnabled);
         fullscreenToggle?.SetValueWithoutNotify(AppWindow.Fullscreen);
         pauseOnFocusLossToggle?.SetValueWithoutNotify(DesktopSettings.PauseOnFocusLoss);
         normalHolder?.SetActive(!showEndGameOption);
@@ -134,6 +137,7 @@ public sealed class MenuSettings : MenuBase
     public void MusicToggled(bool _newValue)
     {
         AudioController.SetMusicEnabled(_newValue);
+        FadeWhenOff(musicVolumeSlider, _newValue);
         AudioController.PlayButtonClick();
         LogToggle(_newValue ? "MusicOn" : "MusicOff");
     }
@@ -141,6 +145,7 @@ public sealed class MenuSettings : MenuBase
     public void SfxToggled(bool _newValue)
     {
         AudioController.SetSfxEnabled(_newValue);
+        FadeWhenOff(sfxVolumeSlider, _newValue);
         AudioController.PlayButtonClick();
         LogToggle(_newValue ? "SfxOn" : "SfxOff");
     }
@@ -210,11 +215,20 @@ public sealed class MenuSettings : MenuBase
 
     private void WindowModeChanged(bool _fullscreen) => fullscreenToggle?.SetValueWithoutNotify(_fullscreen);
 
-    private static void ShowVolume(Slider? _slider, Text? _text, float _volume)
+    private static void ShowVolume(Slider? _slider, Text? _text, float _volume, bool _soundOn)
     {
         var percent = MathF.Round(_volume * VolumeSteps, MidpointRounding.AwayFromZero);
         _slider?.SetValueWithoutNotify(percent);
         WritePercent(_text, percent);
+        FadeWhenOff(_slider, _soundOn);
+    }
+
+    private static void FadeWhenOff(Slider? _slider, bool _soundOn)
+    {
+        if (_slider?.GetComponent<UiGroup>() is { } group)
+        {
+            group.Alpha = _soundOn ? 1f : MutedSliderAlpha;
+        }
     }
 
     private static void WritePercent(Text? _text, float _percent)

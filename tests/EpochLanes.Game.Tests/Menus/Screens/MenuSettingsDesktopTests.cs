@@ -56,6 +56,21 @@ public sealed class MenuSettingsDesktopTests
     }
 
     [Fact]
+    public void A_sound_switched_off_fades_its_slider_which_still_sets_the_volume_for_when_it_is_back()
+    {
+        var (host, _, audio) = Launch(new MemoryPreferencesStore(), () => SaveData.SfxEnabled = false);
+        host.Click(MainMenuBuilder.SettingsName);
+        Assert.Equal((1f, MenuSettings.MutedSliderAlpha), (Fade(host, SettingsBuilder.MusicVolumeName), Fade(host, SettingsBuilder.SfxVolumeName)));
+
+        host.Click(SliderPoint(host, SettingsBuilder.SfxVolumeName, 0.5f));
+        host.Click(SettingsBuilder.SfxName);
+
+        Assert.Equal((1f, 0.25f, false), (Fade(host, SettingsBuilder.SfxVolumeName), audio.sfxSources[0].Volume, audio.sfxSources[0].Mute));
+        host.Click(SettingsBuilder.MusicName);
+        Assert.Equal(MenuSettings.MutedSliderAlpha, Fade(host, SettingsBuilder.MusicVolumeName));
+    }
+
+    [Fact]
     public void F11_switches_the_window_anywhere_and_the_settings_switch_follows_it_and_drives_it_back()
     {
         var store = new MemoryPreferencesStore();
@@ -189,6 +204,8 @@ public sealed class MenuSettingsDesktopTests
         var area = ((RectTransform)_host.Find(_name).Transform).Rect;
         return new Vector2(area.X + (area.Width * _fraction), centre.Y);
     }
+
+    private static float Fade(HeadlessHost _host, string _name) => _host.Find(_name).GetComponent<UiGroup>()!.Alpha;
 
     private static Slider Slider(HeadlessHost _host, string _name) => _host.Find(_name).GetComponent<Slider>()!;
 
