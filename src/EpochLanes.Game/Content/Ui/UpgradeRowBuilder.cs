@@ -135,7 +135,9 @@ public static class UpgradeRowBuilder
         row.purchasedHolder = unlocked;
 
         var locked = UiBuilder.Rect(kind + " Locked", plate).Owner;
-        // Over the unit's icon, the padlock of a unit not yet in the army.
+        // Over the unit's icon, a shade and the padlock of a unit not yet in the army.
+        var shade = UiBuilder.Centred("Lock Shade", locked, Left, new Vector2(iconSide + 20f, iconSide + 20f), new Vector2(24f + ((iconSide + 20f) * 0.5f), 0f));
+        UiBuilder.Image(shade, GameArt.Interface.Get(UiArt.CounterPill), new Color(0.02f, 0.03f, 0.08f, 0.45f));
         UiBuilder.Icon("Lock Badge", locked, Left, new Vector2(56f, 56f), "icon/lock", new Vector2(24f + iconSide + 4f, (_height * 0.5f) - 40f));
         var cost = UiBuilder.Text(UiBuilder.Centred(kind + " Cost", locked, Right, new Vector2(ActionWidth, 44f), new Vector2(-24f - (ActionWidth * 0.5f), -(_height * 0.5f) + 34f)), string.Empty, 36f);
         cost.BestFit = true;
