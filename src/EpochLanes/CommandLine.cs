@@ -21,7 +21,8 @@ internal static class CommandLine
           --dev               developer run: log to the console too, developer menu
           --frames N          quit after N frames
           --screenshot PATH   save the last frame as a PNG picture
-          --window WxH        open the window at this size, e.g. 540x960
+          --window WxH        open the window at this size, e.g. 540x960, for this
+                              run only (otherwise it reopens as it was left)
           --mute              play no sound
           --adverts MODE      house adverts: countdown (the default), instant (watched
                               at once) or fail (never load), for tests and demos

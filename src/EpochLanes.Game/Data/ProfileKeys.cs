@@ -10,4 +10,12 @@ internal static class ProfileKeys
 
     // Rendering quality.
     public const string QualityLevel = "QualityLevel";
+
+    // Desktop settings (owned by DesktopSettings, listed here so that no key collides): the volumes, the window, focus loss.
+    public const string DesktopMusicVolume = "DesktopMusicVolume";
+    public const string DesktopSfxVolume = "DesktopSfxVolume";
+    public const string DesktopFullscreen = "DesktopFullscreen";
+    public const string DesktopWindowWidth = "DesktopWindowWidth";
+    public const string DesktopWindowHeight = "DesktopWindowHeight";
+    public const string DesktopPauseOnFocusLoss = "DesktopPauseOnFocusLoss";
 }

@@ -47,6 +47,9 @@ public static class GameArt
     {
         UiArt.PaintAll(atlas);
         IconArt.PaintAll(atlas);
+        EraIconArt.PaintAll(atlas);
+        PrestigeArt.PaintAll(atlas);
+        SidePointerArt.PaintAll(atlas);
     }
 
     private static ArtAtlas PaintPage(Action<ArtAtlas> paint)

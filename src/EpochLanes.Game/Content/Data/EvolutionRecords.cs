@@ -1,3 +1,4 @@
+using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 
@@ -25,5 +26,6 @@ public static class EvolutionRecords
         type = _era,
         name = _name,
         costToEvolve = _costToEvolve,
+        icon = GameArt.Interface.Get(EraIconArt.Name(_era)),
     };
 }

@@ -65,9 +65,25 @@ public sealed class BottomNavigation : Component
     {
     }
 
-    public void UpgradesOnClick() => ClearAndDisplay(Menus?.upgradesMenu, static m => m.DisplayUpgradesMenu());
+    /// <summary>Opens the evolution screen instead of the upgrades while an evolution is affordable.</summary>
+    public void UpgradesOnClick()
+    {
+        if (Menus?.evolutionMenu is { } evolution && !Busy && evolution.CanAffordEvolution())
+        {
+            ClearAndDisplay(evolution, static m => m.DisplayEvolutionMenu());
+            return;
+        }
 
-    public void MainMenuOnClick() => Menus?.ClearToMainMenu();
+        ClearAndDisplay(Menus?.upgradesMenu, static m => m.DisplayUpgradesMenu());
+    }
+
+    public void MainMenuOnClick()
+    {
+        if (!Busy)
+        {
+            Menus?.ClearToMainMenu();
+        }
+    }
 
     public void CardsOnClick() => ClearAndDisplay(Menus?.cardsMenu, static m => m.DisplayCardsMenu());
 
@@ -82,10 +98,13 @@ public sealed class BottomNavigation : Component
         shopButton?.OnClick.AddListener(ShopOnClick);
     }
 
+    // A running prestige sequence keeps the tabs from navigating away under it.
+    private static bool Busy => Menus?.evolutionMenu is { animating: true };
+
     private static void ClearAndDisplay(MenuBase? _screen, Action<MenuManager> _display)
     {
         var menus = Menus;
-        if (menus is null || _screen is null)
+        if (menus is null || _screen is null || Busy)
         {
             return;
         }
