@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Text;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
@@ -137,9 +138,19 @@ public sealed class MenuCardUnlock : MenuBase
 
         var count = Math.Max(openingList.Count, 1);
         var columns = count <= maxColumns ? count : (count + 1) / 2;
-        var width = Math.Min(maxCellWidth, (area.Size.X - ((columns - 1) * revealGrid.Spacing.X)) / columns);
+        var rows = (count + columns - 1) / columns;
+        var spacing = revealGrid.Spacing;
+        var size = area.Size;
+        var width = Math.Min(maxCellWidth, (size.X - ((columns - 1) * spacing.X)) / columns);
+        var height = width * cellAspect;
         revealGrid.ConstraintCount = columns;
-        revealGrid.CellSize = new Vector2(width, width * cellAspect);
+        revealGrid.CellSize = new Vector2(width, height);
+
+        // The whole pack's block is centred from the start, so each card pops up in its own place as it comes.
+        var blockWidth = (columns * width) + ((columns - 1) * spacing.X);
+        var blockHeight = (rows * height) + ((rows - 1) * spacing.Y);
+        revealGrid.ChildAlignment = TextAnchor.UpperLeft;
+        revealGrid.Padding = new UiPadding(MathF.Max(0f, (size.X - blockWidth) * 0.5f), MathF.Max(0f, (size.Y - blockHeight) * 0.5f), 0f, 0f);
     }
 
     private OpeningData? Find(CardData.Data _card)
