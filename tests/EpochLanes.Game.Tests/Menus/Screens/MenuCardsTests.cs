@@ -96,6 +96,29 @@ public sealed class MenuCardsTests
     }
 
     [Fact]
+    public void A_fresh_profile_s_first_ten_cards_are_eight_of_the_first_then_the_second_both_new()
+    {
+        var (host, menus, _, list) = Start(1900);
+        var opening = (MenuCardUnlock)menus.cardUnlockMenu!;
+        host.Click(BarsBuilder.CardsTabName);
+
+        host.Click(CardsBuilder.CollectTenName);
+
+        Assert.Equal(0, SaveData.Gems);
+        Assert.Equal((1, 10), (CardData.UnlockIndex, CardData.CardsOpened));
+        Assert.Equal([list[0], list[1]], opening.openingList.Select(e => e.cardData));
+        Assert.All(opening.openingList, e => Assert.True(e.isNewCard));
+        var tenthWasFirst = opening.openingList[0].amountToOpen == 9;
+        Assert.Equal(tenthWasFirst ? 9 : 8, opening.openingList[0].amountToOpen);
+        Assert.Equal((1, tenthWasFirst ? 8 : 7), (list[0].Level, list[0].CardAmount));
+        Assert.Equal((true, 1, tenthWasFirst ? 0 : 1), (list[1].Unlocked, list[1].Level, list[1].CardAmount));
+        Assert.False(list[2].Unlocked);
+
+        host.Run(0.3f);
+        Assert.Equal(["NEW!", "NEW!"], opening.gridCards.Select(c => c.extraInfoText!.Value));
+    }
+
+    [Fact]
     public void Ten_cards_of_two_kinds_reveal_a_quarter_second_apart_with_their_badges_and_only_then_can_close()
     {
         var (host, menus, _, list) = Start(1900, () =>
