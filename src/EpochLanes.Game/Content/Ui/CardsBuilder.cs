@@ -129,6 +129,9 @@ public static class CardsBuilder
 
         var cardHolder = UiBuilder.Centred("Summary Card Holder", panel.Owner, new Vector2(0.5f, 0f), new Vector2(380f, 528f), new Vector2(0f, 120f + 264f));
         summary.card = CardWidgetBuilder.Build(SummaryCardName, cardHolder.Owner, false);
+        summary.cardPop = cardHolder.Owner.AddComponent<ScreenTransition>();
+        summary.cardPop.duration = 0.22f;
+        summary.cardPop.startScale = 0.8f;
 
         var name = UiBuilder.Text(UiBuilder.Centred(SummaryNameTextName, panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 120f, 90f), new Vector2(0f, 730f)), string.Empty, UiBuilder.TitleSize, UiBuilder.Gold);
         name.BestFit = true;

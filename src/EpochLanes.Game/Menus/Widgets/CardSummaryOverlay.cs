@@ -33,6 +33,9 @@ public sealed class CardSummaryOverlay : Component
 
     public CardData.Data? cardData;
 
+    /// <summary>Pops the large card in when the summary opens and again at each upgrade.</summary>
+    public ScreenTransition? cardPop;
+
     private bool wired;
 
     public void Show(CardData.Data _cardData)
@@ -94,8 +97,14 @@ public sealed class CardSummaryOverlay : Component
             return;
         }
 
+        var level = data.Level;
         data.Upgrade();
         Show(data);
+        if (data.Level != level)
+        {
+            cardPop?.Play();
+        }
+
         (MenuManager.Instance?.cardsMenu as MenuCards)?.UpdateUI();
     }
 
