@@ -49,6 +49,13 @@ public sealed class MenuCards : MenuBase
         UpdateUI();
     }
 
+    /// <remarks>A summary left open by a tab of the bottom bar does not wait for the screen's return.</remarks>
+    public override void Hide()
+    {
+        base.Hide();
+        cardSummary?.CloseOnClick();
+    }
+
     public void UpdateUI()
     {
         var gems = SaveData.Gems;

@@ -240,5 +240,12 @@ public sealed class MenuCardsTests
 
         host.PressBack();
         Assert.Equal(["Main Menu"], menus.Stack());
+
+        // Leaving by a tab with the summary open closes it too.
+        host.Click(BarsBuilder.CardsTabName);
+        host.Click(CardsBuilder.TemplateName);
+        host.Click(BarsBuilder.MainMenuTabName);
+        host.Click(BarsBuilder.CardsTabName);
+        Assert.False(cards.cardSummary.IsPanelShowing());
     }
 }
