@@ -32,7 +32,7 @@ public static class CardUnlockBuilder
 
         var area = UiBuilder.Centred(GridName, root, new Vector2(0.5f, 0f), new Vector2(940f, 1040f), new Vector2(0f, 380f + 520f));
         var grid = area.Owner.AddComponent<GridLayoutGroup>();
-        grid.Spacing = new Vector2(14f, 56f);
+        grid.Spacing = new Vector2(36f, 64f);
         grid.ChildAlignment = TextAnchor.MiddleCenter;
         screen.revealGrid = grid;
 
