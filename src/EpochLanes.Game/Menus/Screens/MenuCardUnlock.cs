@@ -12,16 +12,11 @@ using EpochLanes.Game.Utility;
 namespace EpochLanes.Game.Menus.Screens;
 
 /// <summary>Opens a pack: draws its cards and adds them to the collection at once, then reveals them one by one.</summary>
-/// <remarks>Nothing closes the screen before the last card is shown and the close button has appeared.</remarks>
+/// <remarks>A quarter of a second between cards, three quarters after the last; nothing closes the screen before its close button has appeared.</remarks>
 public sealed class MenuCardUnlock : MenuBase
 {
     public const string NewBadge = "NEW!";
     public const string CopiesBadgeFormat = "+{0}";
-
-    /// <summary>Between two revealed cards, and after the last before the close button shows.</summary>
-    public const float RevealSeconds = 0.25f;
-
-    public const float CloseDelaySeconds = 0.75f;
 
     public Button? closebutton;
 
@@ -55,7 +50,6 @@ public sealed class MenuCardUnlock : MenuBase
         base.Show();
         GenerateOpenList();
         FitRevealGrid();
-
         StartRoutine(Reveal());
     }
 
