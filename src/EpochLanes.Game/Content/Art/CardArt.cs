@@ -28,7 +28,7 @@ public static class CardArt
     private static readonly SKColor Violet = Paint.Hex(0x7B4FD6);
     private static readonly SKColor Gold = Paint.Hex(0xF5B82E);
     private static readonly SKColor AttackWarm = Paint.Hex(0xE4572E);
-    private static readonly SKColor HealthGreen = Paint.Hex(0x3FB37A);
+    private static readonly SKColor HealthBlue = Paint.Hex(0x2E94C8);
 
     /// <summary>The sprite name of a card's picture.</summary>
     public static string Picture(string _unlockKey) => "card/" + _unlockKey;
@@ -153,7 +153,7 @@ public static class CardArt
     private static void PaintPicture(SKCanvas c, Action<SKCanvas> _glyph, bool _attack)
     {
         const int s = PictureSize;
-        var colour = _attack ? AttackWarm : HealthGreen;
+        var colour = _attack ? AttackWarm : HealthBlue;
         var rect = SKRect.Create(0, 0, s, s);
         using (var clip = Paint.RoundRect(rect, 30))
         {
