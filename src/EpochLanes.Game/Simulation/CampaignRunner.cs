@@ -42,7 +42,7 @@ public static class CampaignRunner
         while (battles.Count < _options.MaxBattles)
         {
             var battle = PlayBattle(player, battles.Count + 1, _options.MaxBattleSeconds);
-            var move = CampaignSpender.Move(out var purchases);
+            var move = CampaignSpender.Move(battle.Outcome, battle.Earned, out var purchases);
             if (move == CampaignMove.Prestiged)
             {
                 player.StepWhile(static () => CampaignSpender.Prestiging, "the prestige sequence");

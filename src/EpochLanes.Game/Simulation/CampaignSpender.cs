@@ -14,8 +14,8 @@ namespace EpochLanes.Game.Simulation;
 /// <list type="number">
 /// <item>Prestige as soon as the last era's opponent is beaten.</item>
 /// <item>Evolve once the era's own opponent is beaten and the coins cover the next era.</item>
-/// <item>Once the era's own opponent is beaten, save every coin for the evolution, and replay the era's own battle
-/// (the main menu's previous arrow), which the player can win.</item>
+/// <item>Once the era's own opponent is beaten, replay the era's own battle (the main menu's previous arrow) and save
+/// for the evolution: after a win every coin; after a loss the bot spends what that battle paid, as below.</item>
 /// <item>Otherwise spend: unlock the unit rows in the screen's order (ranged, tank, tower) as soon as the next one is
 /// affordable; meanwhile buy the cheapest of food, coin production (once the screen shows its row) and base health,
 /// but only upgrades that cost at most a tenth of the next unlock, so the coins for it pile up.</item>
@@ -47,8 +47,11 @@ public static class CampaignSpender
         }
     }
 
-    /// <summary>Makes the bot's move after a battle, from the main menu back to the main menu; <paramref name="_purchases"/> counts what it bought.</summary>
-    public static CampaignMove Move(out int _purchases)
+    /// <summary>
+    /// Makes the bot's move after a battle, from the main menu back to the main menu. <paramref name="_last"/> is the
+    /// battle's outcome and <paramref name="_earned"/> what it paid; <paramref name="_purchases"/> counts what the bot bought.
+    /// </summary>
+    public static CampaignMove Move(BattleOutcome _last, int _earned, out int _purchases)
     {
         _purchases = 0;
         var menus = Menus();
@@ -73,13 +76,16 @@ public static class CampaignSpender
             evolution.UpgradesOnClick();
         }
 
-        if (EraBeaten && !MenuEvolution.InLastEra)
+        var saving = EraBeaten && !MenuEvolution.InLastEra;
+        if (saving && _last == BattleOutcome.Won)
         {
             menus.ClearToMainMenu();
             return CampaignMove.Saved;
         }
 
-        while (BuyOne(upgrades))
+        // The savings stay; only the lost battle's pay goes on upgrades.
+        var floor = saving ? Math.Max(SaveData.Coins - _earned, 0) : 0;
+        while (BuyOne(upgrades, floor))
         {
             _purchases++;
         }
@@ -88,18 +94,18 @@ public static class CampaignSpender
         return CampaignMove.Spent;
     }
 
-    /// <summary>Buys the next thing the policy wants, if the coins allow; false when there is nothing to buy.</summary>
-    private static bool BuyOne(MenuUpgrades _screen)
+    /// <summary>Buys the next thing the policy wants, if the coins above <paramref name="_floor"/> allow; false when there is nothing to buy.</summary>
+    private static bool BuyOne(MenuUpgrades _screen, int _floor)
     {
+        var coins = SaveData.Coins - _floor;
         var row = NextLocked(_screen);
-        if (row is not null && row.CanAfford())
+        if (row is not null && row.CanAfford() && row.characterData is { } price && price.unlockCost <= coins)
         {
             row.PurchaseOnClick();
             return true;
         }
 
         var cap = row?.characterData is { } locked ? locked.unlockCost / UnlockPriceShare : int.MaxValue;
-        var coins = SaveData.Coins;
         var food = _screen.FoodCost;
         var gold = _screen.goldHolder is { ActiveSelf: true } ? _screen.GoldCost : int.MaxValue;
         var health = _screen.HealthCost;
@@ -122,7 +128,7 @@ public static class CampaignSpender
             _screen.BuyHealthOnClick();
         }
 
-        return SaveData.Coins < coins;
+        return SaveData.Coins - _floor < coins;
     }
 
     private static UpgradesUnitPurchase? NextLocked(MenuUpgrades _screen)

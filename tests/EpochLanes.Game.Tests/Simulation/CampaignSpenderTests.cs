@@ -16,7 +16,7 @@ public sealed class CampaignSpenderTests
     {
         var (_, menus, _) = StartAt(Evolutions.StoneAge, _beaten: -1, _coins: 1_000);
 
-        Assert.Equal(CampaignMove.Spent, CampaignSpender.Move(out var purchases));
+        Assert.Equal(CampaignMove.Spent, CampaignSpender.Move(BattleOutcome.Won, 1_000, out var purchases));
 
         Assert.True(SaveData.UnlockedRanged && SaveData.UnlockedTank && SaveData.UnlockedTower);
         var upgrades = menus.upgradesMenu!;
@@ -35,7 +35,7 @@ public sealed class CampaignSpenderTests
         StartAt(Evolutions.FarmAge, _beaten: 0, _coins: 1_100);
         var ranged = CharacterData.GetDataForEvolution(CharacterType.Ranged).unlockCost;
 
-        CampaignSpender.Move(out _);
+        CampaignSpender.Move(BattleOutcome.Won, 1_000, out _);
 
         Assert.False(SaveData.UnlockedRanged);
         Assert.True(SaveData.FoodLevel > 0);
@@ -51,7 +51,7 @@ public sealed class CampaignSpenderTests
     {
         var (_, menus, _) = StartAt(Evolutions.FarmAge, _beaten: 1, _coins: 4_000);
 
-        Assert.Equal(CampaignMove.Saved, CampaignSpender.Move(out var purchases));
+        Assert.Equal(CampaignMove.Saved, CampaignSpender.Move(BattleOutcome.Won, 1_000, out var purchases));
         Assert.Equal(0, purchases);
         Assert.Equal(4_000, SaveData.Coins);
         Assert.Equal(0, SaveData.FoodLevel);
@@ -60,6 +60,18 @@ public sealed class CampaignSpenderTests
         CampaignSpender.PickBattle();
         Assert.Equal(Evolutions.FarmAge, TempData.opponentEvolution);
         Assert.Same(menus.mainMenu, menus.TopMenu);
+    }
+
+    [Fact]
+    public void A_loss_while_saving_spends_only_what_that_battle_paid()
+    {
+        StartAt(Evolutions.FarmAge, _beaten: 1, _coins: 4_000);
+
+        Assert.Equal(CampaignMove.Spent, CampaignSpender.Move(BattleOutcome.Lost, 100, out var purchases));
+
+        Assert.True(purchases > 0);
+        Assert.InRange(SaveData.Coins, 4_000 - 100, 4_000 - 1);
+        Assert.True(SaveData.FoodLevel > 0);
     }
 
     [Theory]
@@ -71,7 +83,7 @@ public sealed class CampaignSpenderTests
         var price = EvolutionData.GetDataForId(Evolutions.MedievalAge).costToEvolve;
         StartAt(Evolutions.FarmAge, _beaten, price - _short);
 
-        var move = CampaignSpender.Move(out _);
+        var move = CampaignSpender.Move(BattleOutcome.Won, 1_000, out _);
 
         Assert.Equal(_evolves ? CampaignMove.Evolved : _beaten == 1 ? CampaignMove.Saved : CampaignMove.Spent, move);
         Assert.Equal(_evolves ? Evolutions.MedievalAge : Evolutions.FarmAge, SaveData.PlayerEvolution);
@@ -87,7 +99,7 @@ public sealed class CampaignSpenderTests
     {
         var (host, menus, _) = StartAt(Evolutions.ModernAge, _beaten: 4, _coins: 12_345);
 
-        Assert.Equal(CampaignMove.Prestiged, CampaignSpender.Move(out _));
+        Assert.Equal(CampaignMove.Prestiged, CampaignSpender.Move(BattleOutcome.Won, 1_000, out _));
         Assert.True(CampaignSpender.Prestiging);
         for (var frame = 0; frame < 600 && CampaignSpender.Prestiging; frame++)
         {
@@ -106,7 +118,7 @@ public sealed class CampaignSpenderTests
     {
         StartAt(Evolutions.ModernAge, _beaten: 3, _coins: 500);
 
-        Assert.Equal(CampaignMove.Spent, CampaignSpender.Move(out var purchases));
+        Assert.Equal(CampaignMove.Spent, CampaignSpender.Move(BattleOutcome.Won, 1_000, out var purchases));
         Assert.True(purchases > 0);
         Assert.Equal(1, SaveData.Prestige);
     }
