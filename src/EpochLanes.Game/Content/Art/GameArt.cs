@@ -41,6 +41,7 @@ public static class GameArt
         IconArt.PaintAll(atlas);
         EraIconArt.PaintAll(atlas);
         PrestigeArt.PaintAll(atlas);
+        SidePointerArt.PaintAll(atlas);
     }
 
     private static ArtAtlas PaintPage(Action<ArtAtlas> paint)

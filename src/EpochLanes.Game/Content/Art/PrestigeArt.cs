@@ -51,7 +51,14 @@ public static class PrestigeArt
         // The rift: rings of cyan and violet light around a bright core.
         for (var ring = 6; ring >= 1; ring--)
         {
-            using var glow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10f + (ring * 3f), Color = (ring % 2 == 0 ? Paint.Hex(0x4FD6E8) : Paint.Hex(0xB39CFF)).WithAlpha((byte)(40 + (ring * 12))) };
+            using var glow = new SKPaint
+            {
+                IsAntialias = true,
+                Style = SKPaintStyle.Stroke,
+                StrokeWidth = 6f + (ring * 2f),
+                Color = (ring % 2 == 0 ? Paint.Hex(0x4FD6E8) : Paint.Hex(0xB39CFF)).WithAlpha((byte)(150 - (ring * 16))),
+                MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f + ring),
+            };
             var r = 40f + (ring * 34f);
             c.DrawOval(cx, cy, r, r * 0.82f, glow);
         }

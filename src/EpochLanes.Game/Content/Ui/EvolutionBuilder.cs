@@ -42,6 +42,7 @@ public static class EvolutionBuilder
     public static MenuEvolution Build(SceneObject _parent)
     {
         var (screen, root) = ScreenBuilder.Create<MenuEvolution>(ScreenName, _parent, "Evolution", BottomNavSelected.Upgrades);
+        UiBuilder.Blocker("Veil", root, UpgradeRowBuilder.ScreenVeil);
         var panelTop = BarsBuilder.ContentTop - 8f;
 
         var evolve = UiBuilder.Rect(EvolveHolderName, root).Owner;
@@ -53,8 +54,7 @@ public static class EvolutionBuilder
         prestige.SetActive(false);
         screen.prestigeHolder = prestige;
 
-        var upgrades = UiBuilder.Button(UpgradesName, root, Top, new Vector2(UpgradeRowBuilder.Width, UiBuilder.ButtonHeight), ButtonStyle.Slate, "‹  Upgrades", new Vector2(0f, panelTop + PanelHeight + 40f + (UiBuilder.ButtonHeight * 0.5f)), UiBuilder.HeadingSize);
-        upgrades.SceneObject.AddComponent<ButtonClickAudio>();
+        var upgrades = UpgradeRowBuilder.NavButton(UpgradesName, root, "Upgrades", "icon/arrow-left", panelTop + PanelHeight + 40f, true);
         UpgradesDotBuilder.Add(upgrades.SceneObject, UpgradesDotName, UpgradesDot.UpgradeType.Upgrades);
         screen.upgradesButton = upgrades;
 
@@ -96,17 +96,22 @@ public static class EvolutionBuilder
 
     private static void BuildPrestigeView(MenuEvolution _screen, SceneObject _panel)
     {
+        // From the last era back round to the first, one dimension on.
         _screen.prestigeNameText = Label(_panel, PrestigeTitleName, string.Empty, 40f, 90f, UiBuilder.TitleSize, UiBuilder.Gold);
-        Label(_panel, "Prestige Subtitle", "THE LAST ERA", 140f, 44f, UiBuilder.SmallSize, UiBuilder.Muted);
-        var well = UiBuilder.Centred("Prestige Well", _panel, Top, new Vector2(300f, 300f), new Vector2(0f, 360f));
-        UiBuilder.Image(well, GameArt.Interface.Get(EraIconArt.Name(Enums.Evolutions.ModernAge))).PreserveAspect = true;
-        UiBuilder.Icon("Prestige Star", well.Owner, new Vector2(0.5f, 0.5f), new Vector2(170f, 170f), "icon/star").Color = new Color(1f, 1f, 1f, 0.9f);
+        Label(_panel, "Prestige From Label", "THE LAST ERA", 150f, 44f, UiBuilder.SmallSize, UiBuilder.Muted, -235f, 300f);
+        Label(_panel, "Prestige To Label", "NEW DIMENSION", 150f, 44f, UiBuilder.SmallSize, UiBuilder.Muted, 235f, 300f);
+        Medallion(_panel, "Prestige From Icon", -235f).Sprite = GameArt.Interface.Get(EraIconArt.Name(Enums.Evolutions.ModernAge));
+        Medallion(_panel, "Prestige To Icon", 235f).Sprite = GameArt.Interface.Get(EraIconArt.Name(Enums.Evolutions.StoneAge));
+        UiBuilder.Icon("Prestige Arrow", _panel, Top, new Vector2(110f, 110f), "icon/arrow-right", new Vector2(0f, 345f));
+        UiBuilder.Icon("Prestige Star", _panel, Top, new Vector2(84f, 84f), "icon/star", new Vector2(235f + 96f, 250f));
+        Label(_panel, "Prestige From Name", "Modern Age", 500f, 64f, UiBuilder.BodySize, Color.White, -235f, 400f);
+        Label(_panel, "Prestige To Name", "Stone Age", 500f, 64f, UiBuilder.BodySize, Color.White, 235f, 400f);
 
-        var note = Label(_panel, "Prestige Note", "Begin again in the Stone Age of a new dimension: coins, upgrades and army start afresh, your cards and gems stay.", 560f, 130f, 34f, UiBuilder.Muted);
+        var note = Label(_panel, "Prestige Note", "Begin again in the Stone Age of a new dimension: coins, upgrades and army start afresh, your cards and gems stay.", 600f, 130f, 34f, UiBuilder.Muted);
         note.WordWrap = true;
-        Label(_panel, "Prestige Reward Label", "REWARD", 730f, 48f, UiBuilder.SmallSize, Color.White);
+        Label(_panel, "Prestige Reward Label", "REWARD", 760f, 48f, UiBuilder.SmallSize, Color.White);
         var reward = MenuEvolution.PrestigeParticles * MenuEvolution.GemsPerParticle;
-        Label(_panel, "Prestige Reward", $"<sprite name=\"gem\"> {reward:N0}", 782f, 96f, UiBuilder.TitleSize, Color.White);
+        Label(_panel, "Prestige Reward", $"<sprite name=\"gem\"> {reward:N0}", 812f, 96f, UiBuilder.TitleSize, Color.White);
         _screen.prestigeButton = ActionButton(_panel, PrestigeName, "PRESTIGE", "Beat the last era's army first", 1010f);
     }
 

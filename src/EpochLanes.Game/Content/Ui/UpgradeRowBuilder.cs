@@ -15,6 +15,9 @@ public static class UpgradeRowBuilder
     public const float Width = 1080f - (2f * UiBuilder.SafeMargin);
     public const float ActionWidth = 230f;
 
+    /// <summary>Dims the battlefield behind the upgrade screens so their headings read over any sky.</summary>
+    public static readonly Color ScreenVeil = new(0.02f, 0.04f, 0.09f, 0.5f);
+
     private static readonly Vector2 Left = new(0f, 0.5f);
     private static readonly Vector2 Right = new(1f, 0.5f);
 
@@ -74,6 +77,25 @@ public static class UpgradeRowBuilder
         return button;
     }
 
+    /// <summary>A full-width slate button to the other upgrade screen, its arrow on the side it leads to.</summary>
+    public static Button NavButton(string _name, SceneObject _parent, string _label, string _arrow, float _top, bool _arrowLeft)
+    {
+        var button = UiBuilder.Button(_name, _parent, new Vector2(0.5f, 0f), new Vector2(Width, UiBuilder.ButtonHeight), ButtonStyle.Slate, _label, new Vector2(0f, _top + (UiBuilder.ButtonHeight * 0.5f)), UiBuilder.HeadingSize);
+        var side = _arrowLeft ? Left : Right;
+        UiBuilder.Icon("Arrow", button.SceneObject, side, new Vector2(72f, 72f), _arrow, new Vector2(_arrowLeft ? 70f : -70f, -5f));
+        button.SceneObject.AddComponent<ButtonClickAudio>();
+        return button;
+    }
+
+    /// <summary>A tutorial pointer bobbing just right of a control, pointing left at it.</summary>
+    public static SceneObject SidePointer(string _name, SceneObject _control)
+    {
+        var pointer = UiBuilder.Centred(_name, _control, Right, new Vector2(72f, 62f), new Vector2(14f, 0f));
+        UiBuilder.Image(pointer, GameArt.Interface.Get(SidePointerArt.PointerLeft)).PreserveAspect = true;
+        pointer.Owner.AddComponent<PointerBob>().sideways = true;
+        return pointer.Owner;
+    }
+
     /// <summary>A tutorial pointer bobbing above a control.</summary>
     public static SceneObject Pointer(string _name, SceneObject _control)
     {
@@ -102,17 +124,20 @@ public static class UpgradeRowBuilder
 
         var unlocked = UiBuilder.Rect(kind + " Unlocked", plate).Owner;
         var badge = UiBuilder.Centred("Army Badge", unlocked, Right, new Vector2(ActionWidth, 100f), new Vector2(-24f - (ActionWidth * 0.5f), 0f));
-        UiBuilder.Icon("Check", badge.Owner, new Vector2(0f, 0.5f), new Vector2(64f, 64f), "icon/check", new Vector2(40f, 0f));
+        UiBuilder.Icon("Check", badge.Owner, new Vector2(0f, 0.5f), new Vector2(52f, 52f), "icon/check", new Vector2(26f, 0f));
         var caption = UiBuilder.Rect("Caption", badge.Owner);
-        caption.SetEdges(80f, 0f, 0f, 0f);
+        caption.SetEdges(58f, 0f, 0f, 0f);
         var armyText = UiBuilder.Text(caption, "In your army", 30f, Color.FromRgba(0x8F, 0xE3, 0x9A), TextAnchor.MiddleLeft);
+        armyText.WordWrap = false;
         armyText.BestFit = true;
         armyText.MaxFontSize = 30f;
         armyText.MinFontSize = 20f;
         row.purchasedHolder = unlocked;
 
         var locked = UiBuilder.Rect(kind + " Locked", plate).Owner;
-        // Over the unit's icon, the padlock of a unit not yet in the army.
+        // Over the unit's icon, a shade and the padlock of a unit not yet in the army.
+        var shade = UiBuilder.Centred("Lock Shade", locked, Left, new Vector2(iconSide + 20f, iconSide + 20f), new Vector2(24f + ((iconSide + 20f) * 0.5f), 0f));
+        UiBuilder.Image(shade, GameArt.Interface.Get(UiArt.CounterPill), new Color(0.02f, 0.03f, 0.08f, 0.45f));
         UiBuilder.Icon("Lock Badge", locked, Left, new Vector2(56f, 56f), "icon/lock", new Vector2(24f + iconSide + 4f, (_height * 0.5f) - 40f));
         var cost = UiBuilder.Text(UiBuilder.Centred(kind + " Cost", locked, Right, new Vector2(ActionWidth, 44f), new Vector2(-24f - (ActionWidth * 0.5f), -(_height * 0.5f) + 34f)), string.Empty, 36f);
         cost.BestFit = true;

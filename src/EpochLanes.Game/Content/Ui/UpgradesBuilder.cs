@@ -29,13 +29,14 @@ public static class UpgradesBuilder
     public const string MinerPointerName = "Miner Pointer";
     public const string EvolutionPointerName = "Evolution Pointer";
 
-    private const float RowHeight = 136f;
-    private const float UnitRowHeight = 166f;
+    private const float RowHeight = 128f;
+    private const float UnitRowHeight = 150f;
     private const float Gap = 14f;
 
     public static MenuUpgrades Build(SceneObject _parent)
     {
         var (screen, root) = ScreenBuilder.Create<MenuUpgrades>(ScreenName, _parent, "Upgrades", BottomNavSelected.Upgrades);
+        UiBuilder.Blocker("Veil", root, UpgradeRowBuilder.ScreenVeil);
 
         var y = BarsBuilder.ContentTop - 8f;
         Heading(root, "PRODUCTION", y);
@@ -56,15 +57,14 @@ public static class UpgradesBuilder
         screen.tankUnitPurchase = UpgradeRowBuilder.Unit(root, CharacterType.Tank, y, UnitRowHeight);
         y += UnitRowHeight + Gap;
         screen.towerUnitPurchase = UpgradeRowBuilder.Unit(root, CharacterType.Tower, y, UnitRowHeight);
-        y += UnitRowHeight + Gap + 14f;
+        y += UnitRowHeight + Gap + 84f;
 
-        var evolution = UiBuilder.Button(EvolutionName, root, new Vector2(0.5f, 0f), new Vector2(UpgradeRowBuilder.Width, UiBuilder.ButtonHeight), ButtonStyle.Slate, "Evolution  ›", new Vector2(0f, y + (UiBuilder.ButtonHeight * 0.5f)), UiBuilder.HeadingSize);
-        evolution.SceneObject.AddComponent<ButtonClickAudio>();
+        var evolution = UpgradeRowBuilder.NavButton(EvolutionName, root, "Evolution", "icon/arrow-right", y, false);
         UpgradesDotBuilder.Add(evolution.SceneObject, EvolutionDotName, UpgradesDot.UpgradeType.Evolution);
         screen.evolutionButton = evolution;
 
-        screen.tutorialPointerFoodPurchase = UpgradeRowBuilder.Pointer(FoodPointerName, screen.buyFoodProdButton.SceneObject);
-        screen.tutorialPointerMinerPurchase = UpgradeRowBuilder.Pointer(MinerPointerName, screen.buyGoldButton.SceneObject);
+        screen.tutorialPointerFoodPurchase = UpgradeRowBuilder.SidePointer(FoodPointerName, screen.buyFoodProdButton.SceneObject);
+        screen.tutorialPointerMinerPurchase = UpgradeRowBuilder.SidePointer(MinerPointerName, screen.buyGoldButton.SceneObject);
         screen.tutorialPointerEvolutionMenu = UpgradeRowBuilder.Pointer(EvolutionPointerName, evolution.SceneObject);
         return screen;
     }
