@@ -97,12 +97,15 @@ public static class CampaignRunner
         _player.StepWhile(() => result.closeButton is not { SceneObject.ActiveInHierarchy: true }, "the end-of-level screen's collect button");
         var before = SaveData.Coins;
         Press(result.closeButton);
+
+        // The coins may fly into the wallet before the main menu comes back.
+        _player.StepWhile(static () => !OnMainMenu(), "the main menu after collecting");
         return new CampaignBattle(
             _number, playerEra, opponentEra, outcome, seconds, SaveData.Coins - before, SaveData.Coins, SaveData.Coins, levels, CampaignMove.Saved, 0);
     }
 
     private static bool OnMainMenu() =>
-        MenuManager.Instance is { } menus && menus.TopMenu == menus.mainMenu && TempData.currentGameState == GameState.Menus;
+        MenuManager.Instance is { mainMenu: { } main } menus && menus.TopMenu == main && main.IsMenuShowing() && TempData.currentGameState == GameState.Menus;
 
     private static bool Press(Button? _button)
     {
