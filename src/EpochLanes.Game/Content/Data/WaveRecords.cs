@@ -60,8 +60,8 @@ public static class WaveRecords
             Wave(25, M, M),
             Wave(25, M, M),
             Wave(25, M, M),
-            Wave(25, M, M, M),
             Wave(25, M, M),
+            Wave(25, M, M, M),
             Wave(35, T)),
     ];
 
