@@ -31,7 +31,7 @@ internal static class SimulateCommandLine
           --era N             the opponent's era, 1 (Stone Age) to 5 (Modern Age); default 1
           --player-era N      the player's era, 1 to 5; default the opponent's
           --battles N         how many battles, each with the next seed; default 1
-          --seed N            the first battle's seed, 0 or more; default 1
+          --seed N            the first battle's seed, or the campaign's; 0 or more; default 1
           --frame S           real seconds per frame, 0.001 to 0.1; default 0.05
           --max-time S        call a battle off after S seconds of battle time; default 900
           --food-level N      food production upgrades bought; default 0
