@@ -3,7 +3,6 @@ using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Controllers;
-using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
@@ -32,11 +31,8 @@ public static class GameApp
         UiFonts.Metrics = options.FontMetrics;
         StartServices(options);
         StartAdverts();
-        PreloaderSceneBuilder.Build(options.Autoplay ? AutoPlayBuilder.Build : null);
-        if (options.Developer && options.ShowScreen != DevScreen.None)
-        {
-            DevScreenOpener.Create(options.ShowScreen);
-        }
+        Func<Scene, IEnumerator<float>> mainScene = options.Autoplay ? AutoPlayBuilder.Build : MainSceneBuilder.Build;
+        PreloaderSceneBuilder.Build(options.Route is { } route ? DeveloperRoutes.Wrap(route, mainScene) : mainScene);
         IsRunning = true;
         Log.Info("Game booted");
         return world;

@@ -1,6 +1,5 @@
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Text;
-using EpochLanes.Game.Enums;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game;
@@ -22,8 +21,8 @@ public sealed record GameBootOptions
     /// <summary>A bot plays the player's side (--autoplay).</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>A screen to open by itself once the main menu shows, for screenshots (--show, developer runs).</summary>
-    public DevScreen ShowScreen { get; init; }
+    /// <summary>A developer route run once the main scene is up (--route); null for none.</summary>
+    public string? Route { get; init; }
 
     /// <summary>The page where the player is sent to rate the game; null takes the one of <see cref="Links"/>.</summary>
     public string? StorePageUrl { get; init; }

@@ -1,4 +1,3 @@
-using EpochLanes.Game.Enums;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes;
@@ -25,6 +24,6 @@ internal sealed record AppOptions
     /// <summary>A bot plays the player's side.</summary>
     public bool Autoplay { get; init; }
 
-    /// <summary>A screen opened by itself for screenshots (developer runs).</summary>
-    public DevScreen ShowScreen { get; init; }
+    /// <summary>A developer route to run once the main scene is up.</summary>
+    public string? Route { get; init; }
 }

@@ -1,5 +1,5 @@
 using System.Globalization;
-using EpochLanes.Game.Enums;
+using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes;
@@ -21,21 +21,20 @@ internal static class CommandLine
           --dev               developer run: log to the console too, developer menu
           --frames N          quit after N frames
           --screenshot PATH   save the last frame as a PNG picture
-          --window WxH        open the window at this size, e.g. 540x960
+          --window WxH        open the window at this size, e.g. 540x960, for this
+                              run only (otherwise it reopens as it was left)
           --mute              play no sound
           --adverts MODE      house adverts: countdown (the default), instant (watched
                               at once) or fail (never load), for tests and demos
           --autoplay          a bot plays the player's side, for demos and smoke runs
-          --show SCREEN       with --dev, open a screen by itself for screenshots: shop,
-                              settings, pause, message, result or mission (on a
-                              throwaway profile: it may raise the battles ended)
+          --route NAME        with --dev: set the profile up and open a screen once
+                              the game is up, for screenshots (cards, cards-pack,
+                              cards-summary); it writes to the profile
           --help              print this usage
 
         Keys: Escape is the back key, Enter answers an OK message, Y and N a
         question, F3 shows the frame-rate counter (--dev), F11 toggles fullscreen.
         """;
-
-    private const string ShowNames = "shop, settings, pause, message, result or mission";
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
@@ -63,6 +62,19 @@ internal static class CommandLine
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
+                    break;
+                case "--route":
+                    if (!TryValue(args, ref i, out var route))
+                    {
+                        return Missing(arg, "a route name");
+                    }
+
+                    if (!DeveloperRoutes.Names.ContainsKey(route))
+                    {
+                        return CommandLineResult.Fail($"--route is one of {string.Join(", ", DeveloperRoutes.Names.Keys)}, not '{route}'");
+                    }
+
+                    options = options with { Route = route };
                     break;
                 case "--profile":
                     if (!TryValue(args, ref i, out var folder))
@@ -111,19 +123,6 @@ internal static class CommandLine
 
                     options = options with { Adverts = adverts };
                     break;
-                case "--show":
-                    if (!TryValue(args, ref i, out var shown))
-                    {
-                        return Missing(arg, "a screen: " + ShowNames);
-                    }
-
-                    if (ParseScreen(shown) is not { } screen)
-                    {
-                        return CommandLineResult.Fail($"--show opens {ShowNames}, not '{shown}'");
-                    }
-
-                    options = options with { ShowScreen = screen };
-                    break;
                 case "--window":
                     if (!TryValue(args, ref i, out var size))
                     {
@@ -143,9 +142,9 @@ internal static class CommandLine
             }
         }
 
-        if (options.ShowScreen != DevScreen.None && !options.Developer)
+        if (options.Route is not null && !options.Developer)
         {
-            return CommandLineResult.Fail("--show is a developer aid: add --dev");
+            return CommandLineResult.Fail("--route is for developer runs: add --dev");
         }
 
         return CommandLineResult.Run(options);
@@ -193,17 +192,6 @@ internal static class CommandLine
         value = "";
         return false;
     }
-
-    private static DevScreen? ParseScreen(string text) => text switch
-    {
-        "shop" => DevScreen.Shop,
-        "settings" => DevScreen.Settings,
-        "pause" => DevScreen.Pause,
-        "message" => DevScreen.Message,
-        "result" => DevScreen.Result,
-        "mission" => DevScreen.Mission,
-        _ => null,
-    };
 
     private static CommandLineResult Missing(string option, string what) => CommandLineResult.Fail($"{option} needs {what}");
 

@@ -1,4 +1,3 @@
-using EpochLanes.Game.Enums;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes.Tests;
@@ -28,8 +27,8 @@ public sealed class CommandLineTests
         { ["--adverts", "instant"], new AppOptions { Adverts = HouseAdvertMode.Instant } },
         { ["--adverts", "fail"], new AppOptions { Adverts = HouseAdvertMode.Fail } },
         { ["--adverts", "countdown"], new AppOptions { Adverts = HouseAdvertMode.Countdown } },
-        { ["--dev", "--show", "shop"], new AppOptions { Developer = true, ShowScreen = DevScreen.Shop } },
-        { ["--show", "result", "--dev"], new AppOptions { Developer = true, ShowScreen = DevScreen.Result } },
+        { ["--dev", "--route", "cards-pack"], new AppOptions { Developer = true, Route = "cards-pack" } },
+        { ["--dev", "--route", "result"], new AppOptions { Developer = true, Route = "result" } },
         {
             ["--mute", "--frames", "5", "--window", "540x960", "--dev"],
             new AppOptions { Mute = true, Frames = 5, Window = (540, 960), Developer = true }
@@ -62,10 +61,10 @@ public sealed class CommandLineTests
     [InlineData("--profile needs a folder", "--profile")]
     [InlineData("--adverts is countdown, instant or fail, not 'Instant'", "--adverts", "Instant")]
     [InlineData("--adverts needs a mode", "--adverts")]
-    [InlineData("--show opens shop, settings", "--dev", "--show", "Shop")]
-    [InlineData("--show needs a screen", "--dev", "--show")]
-    [InlineData("--show is a developer aid", "--show", "pause")]
     [InlineData("--screenshot saves a PNG picture", "--screenshot", "shot.jpg")]
+    [InlineData("--route is for developer runs", "--route", "cards")]
+    [InlineData("--route is one of cards, cards-pack, cards-summary, shop, settings, pause, message, result, mission, not 'Shop'", "--dev", "--route", "Shop")]
+    [InlineData("--route needs a route name", "--route")]
     public void Bad_input_prints_the_error_and_the_usage_to_stderr_and_exits_with_2(string message, params string[] args)
     {
         var output = new StringWriter();

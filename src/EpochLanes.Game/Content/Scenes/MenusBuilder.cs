@@ -17,6 +17,7 @@ public static class MenusBuilder
     public const string MessageBoxName = "Message Box";
     public const string AdvertBlockerName = "Advert Blocker";
     public const string BannerLabelName = "Banner Label";
+    public const string UpgradesTabDotName = "Upgrades Tab Dot";
 
     /// <summary>Screens at the bottom, then messages, then the blocker over a pending advert; the services' banner and cards lie above these.</summary>
     public const int MenusSortOrder = 0;
@@ -40,13 +41,19 @@ public static class MenusBuilder
         var bursts = MissionController.Instance?.missionGemsParticles?.SceneObject.Parent ?? RewardBurstsBuilder.BuildLayer();
         menus.endOfLevelMenu = EndOfLevelBuilder.Build(screens, bursts);
         menus.shopMenu = ShopBuilder.Build(screens, bursts);
+        menus.upgradesMenu = UpgradesBuilder.Build(screens);
+        menus.evolutionMenu = EvolutionBuilder.Build(screens);
+        menus.cardsMenu = CardsBuilder.Build(screens);
+        menus.cardUnlockMenu = CardUnlockBuilder.Build(screens);
         menus.settingsMenu = SettingsBuilder.Build(screens);
         menus.cheatsMenu = CheatsBuilder.Build(screens);
 
         menus.topBar = BarsBuilder.BuildTopBar(root);
         ConnectMissionRewards(menus);
         ConnectRewardBursts(menus);
+        EvolutionBuilder.Connect(menus.evolutionMenu, menus.topBar);
         menus.bottomNavigation = BarsBuilder.BuildBottomBar(root);
+        UpgradesDotBuilder.Add(menus.bottomNavigation.upgradesButton!.SceneObject, UpgradesTabDotName, Menus.Widgets.UpgradesDot.UpgradeType.All);
         BuildBannerLabel(menus, root);
 
         MsgBoxBuilder.Build(UiBuilder.Canvas(MessageBoxName, MessageBoxSortOrder).SceneObject);

@@ -1,6 +1,7 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Menus.Screens;
 
 namespace EpochLanes.Game.Menus.Widgets;
 
@@ -49,8 +50,8 @@ public sealed class BottomNavigation : Component
         cardsSelectedObject?.SetActive(_navSelected == BottomNavSelected.Cards);
         shopSelectedObject?.SetActive(_navSelected == BottomNavSelected.Shop);
 
-        // The cards dot waits for the screen that knows what is affordable.
-        cardsNotifDot?.SetActive(false);
+        cardsNotifDot?.SetActive(menus?.cardsMenu is MenuCards && MenuCards.CanAffordPurchase());
+
         // Asking refills a new day's allowance; the dot shows only beside a shop tab the player has.
         var freeReward = menus?.shopMenu is { } shop && shop.FreeRewardAvaiable();
         shopNotifDot?.SetActive(freeReward && ended > CardsAndShopAfterBattles);
@@ -65,11 +66,21 @@ public sealed class BottomNavigation : Component
     {
     }
 
-    public void UpgradesOnClick() => ClearAndDisplay(Menus?.upgradesMenu, static m => m.DisplayUpgradesMenu());
+    /// <summary>Opens the evolution screen instead of the upgrades while an evolution is affordable.</summary>
+    public void UpgradesOnClick()
+    {
+        if (Menus?.evolutionMenu is { } evolution && !Busy && evolution.CanAffordEvolution())
+        {
+            ClearAndDisplay(evolution, static m => m.DisplayEvolutionMenu());
+            return;
+        }
+
+        ClearAndDisplay(Menus?.upgradesMenu, static m => m.DisplayUpgradesMenu());
+    }
 
     public void MainMenuOnClick()
     {
-        if (!Animating())
+        if (!Busy)
         {
             Menus?.ClearToMainMenu();
         }
@@ -88,13 +99,13 @@ public sealed class BottomNavigation : Component
         shopButton?.OnClick.AddListener(ShopOnClick);
     }
 
-    /// <summary>While the shop's gems fly, the tabs wait for them.</summary>
-    private static bool Animating() => Menus?.shopMenu is { animating: true };
+    // A running prestige sequence or the shop's gems still flying keep the tabs from navigating away under them.
+    private static bool Busy => Menus?.evolutionMenu is { animating: true } || Menus?.shopMenu is { animating: true };
 
     private static void ClearAndDisplay(MenuBase? _screen, Action<MenuManager> _display)
     {
         var menus = Menus;
-        if (menus is null || _screen is null || Animating())
+        if (menus is null || _screen is null || Busy)
         {
             return;
         }

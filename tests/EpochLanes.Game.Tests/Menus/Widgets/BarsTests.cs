@@ -33,19 +33,22 @@ public sealed class BarsTests
     [Fact]
     public void Tabs_of_screens_the_scene_lacks_stay_hidden()
     {
-        var (host, _, _) = MenuGame.Start(_beforeStart: () => SaveData.BattlesEnded = 9);
+        var (host, menus, _) = MenuGame.Start(_beforeStart: () => SaveData.BattlesEnded = 9);
 
-        Assert.False(Shown(host, BarsBuilder.UpgradesTabName));
-        Assert.False(Shown(host, BarsBuilder.CardsTabName));
+        Assert.True(Shown(host, BarsBuilder.UpgradesTabName));
+        Assert.True(Shown(host, BarsBuilder.CardsTabName));
         Assert.True(Shown(host, BarsBuilder.ShopTabName));
-        Assert.False(Shown(host, BarsBuilder.TutorialPointerName));
+
+        menus.cardsMenu = null;
+        menus.ShowMenuTopOfStack();
+        Assert.False(Shown(host, BarsBuilder.CardsTabName));
     }
 
     [Fact]
     public void A_tab_clears_to_the_main_menu_opens_its_screen_in_its_own_highlight_and_back_returns()
     {
         var (host, menus, _) = MenuGame.Start(_beforeStart: () => SaveData.BattlesEnded = 7);
-        var (upgrades, cards) = AddTabScreens(menus);
+        var cards = AddTabScreens(menus);
         menus.ShowMenuTopOfStack();
         host.Click(MainMenuBuilder.SettingsName);
         Assert.False(Shown(host, BarsBuilder.BottomBarName));
@@ -58,7 +61,7 @@ public sealed class BarsTests
 
         host.Click(BarsBuilder.CardsTabName);
         Assert.Equal(["Main Menu", "Cards"], menus.Stack());
-        Assert.Equal((1, 1, 1), (upgrades.shows, upgrades.hides, cards.shows));
+        Assert.Equal(1, cards.shows);
 
         host.PressBack();
         Assert.Equal(["Main Menu"], menus.Stack());
@@ -111,11 +114,11 @@ public sealed class BarsTests
         Assert.Same(bare, menus.topBar!.currentMenu);
     }
 
-    private static (TestScreen Upgrades, TestScreen Cards) AddTabScreens(MenuManager menus)
+    private static TestScreen AddTabScreens(MenuManager menus)
     {
-        var screens = (menus.AddScreen("Upgrades", BottomNavSelected.Upgrades), menus.AddScreen("Cards", BottomNavSelected.Cards));
-        (menus.upgradesMenu, menus.cardsMenu) = screens;
-        return screens;
+        var cards = menus.AddScreen("Cards", BottomNavSelected.Cards);
+        menus.cardsMenu = cards;
+        return cards;
     }
 
     private static bool Shown(Engine.Hosting.HeadlessHost host, string name) => host.TryFind(name) is not null;
