@@ -2,7 +2,6 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Scenes;
-using EpochLanes.Game.Controllers;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
 
@@ -19,7 +18,13 @@ public static class GameApp
     /// <summary>True between <see cref="Boot"/> and <see cref="Quit"/>.</summary>
     public static bool IsRunning { get; private set; }
 
-    /// <summary>Prepares a fresh world showing the loading scene, which goes on to load the main scene.</summary>
+    /// <summary>Paints what the loading screen shows on workers; a host starts it before opening its window, and <see cref="Boot"/> waits for it.</summary>
+    public static Task PrepareLoadingScreenAsync() => PreloaderSceneBuilder.PrepareAsync();
+
+    /// <summary>
+    /// Prepares a fresh world showing the loading scene, which starts the services, applies the quality level, asks
+    /// for consent, starts the adverts and goes on to load the main scene.
+    /// </summary>
     public static World Boot(GameBootOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -28,16 +33,30 @@ public static class GameApp
         world.ClearColor = Backdrop;
         world.Audio.Muted = options.Mute;
         UiFonts.Metrics = options.FontMetrics;
-        StartServices(options);
-        StartAdverts();
+        ConfigureServices(options);
         PreloaderSceneBuilder.Build(options.Autoplay ? AutoPlayBuilder.Build : null);
+        if (options.Autoplay)
+        {
+            AutoPlayConsent.Add();
+        }
+
         IsRunning = true;
         Log.Info("Game booted");
         return world;
     }
 
-    /// <summary>Serves the facade on this machine, with the shipped documents and links, and starts analytics and the remote values with the balance configuration.</summary>
+    /// <summary>
+    /// What the loading scene would have started, for hosts and tools that go straight to the main scene: the
+    /// facade served on this machine, analytics and the remote values started with the balance configuration.
+    /// </summary>
     internal static void StartServices(GameBootOptions options)
+    {
+        ConfigureServices(options);
+        QBFirebaseManager.Create(QBRemoteConfigData.Instance);
+    }
+
+    /// <summary>Serves the facade on this machine, with the shipped documents and links; starts nothing yet.</summary>
+    internal static void ConfigureServices(GameBootOptions options)
     {
         Device.DocumentsFolder = ShippedDocuments.Folder;
         var links = options.Links ?? GameLinks.Load(Path.Join(ShippedDocuments.Folder, GameLinks.FileName));
@@ -49,17 +68,6 @@ public static class GameApp
             StorePageUrl = options.StorePageUrl ?? links.RatePage,
             SupportEmail = links.SupportEmail,
         });
-        QBFirebaseManager.Create(QBRemoteConfigData.Instance);
-    }
-
-    /// <summary>Adverts start now if the player has answered the consent form, and again each time the form is dismissed.</summary>
-    internal static void StartAdverts()
-    {
-        QBConsentManagement.AddListenerOnConsentDismissed(PluginController.InitialiseAdverts);
-        if (QBConsentManagement.CanRequestAds())
-        {
-            PluginController.InitialiseAdverts();
-        }
     }
 
     /// <summary>The player is leaving: whatever must survive is written now.</summary>

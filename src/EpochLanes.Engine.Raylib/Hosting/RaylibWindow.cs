@@ -129,6 +129,11 @@ public sealed class RaylibWindow : IDisposable
             workTotal += Stopwatch.GetElapsedTime(now);
             EndDrawing();
             audio?.Pump();
+            if (FramesRun == 0)
+            {
+                LaunchClock.Note("First frame shown");
+            }
+
             FramesRun++;
             if (lastFrame)
             {

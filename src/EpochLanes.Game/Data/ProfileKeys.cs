@@ -14,7 +14,4 @@ internal static class ProfileKeys
     // Shop: free gem videos of the day, and the day of their last reset (a date-time entry).
     public const string ShopDailyGemsVideosLeft = "ShopDailyGemsVideosLeft";
     public const string ShopDailyGemsLastDate = "ShopDailyGemsLastDate";
-
-    // Rendering quality.
-    public const string QualityLevel = "QualityLevel";
 }

@@ -1,26 +1,57 @@
 using System.Numerics;
 using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Rendering;
 using EpochLanes.Game.Content.Art;
+using EpochLanes.Game.Content.Rigs;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Enums;
+using EpochLanes.Game.Gameplay;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Content.Scenes;
 
-/// <summary>Lays out the loading screen: a night skyline of the five eras, the title, a progress bar and the loading text.</summary>
+/// <summary>
+/// Lays out the loading screen: a night skyline of the five eras with a fighter of each era marching along its
+/// horizon, the title, a progress bar and the loading text.
+/// </summary>
 public static class PreloaderSceneBuilder
 {
     public const string CanvasName = "Loading Canvas";
     public const string BarName = "Loading Bar";
     public const string LoadingTextName = "Loading Text";
+    public const string CameraName = "Loading Camera";
+    public const string ParadeName = "Parade";
+
+    /// <summary>One fighter of each era, oldest first, marching towards the new age.</summary>
+    public static readonly CharacterIds[] Marchers =
+    [
+        CharacterIds.StoneChar1,
+        CharacterIds.FarmMelee,
+        CharacterIds.MedievalMelee,
+        CharacterIds.RenaissanceMelee,
+        CharacterIds.ModernMelee,
+    ];
+
+    // The camera sees 10 units of height; the marchers walk on the backdrop's horizon, above the bar.
+    private const float ViewHalfHeight = 5f;
+    private const float ParadeY = -3.2f;
+    private const float ParadeSpacing = 1.08f;
+    private const float MarcherScale = 0.9f;
+
+    /// <summary>Paints on workers what the loading screen shows, so a host can do it while its window opens.</summary>
+    public static Task PrepareAsync() => Task.WhenAll(
+        Task.Run(static () => GameArt.Interface),
+        Task.WhenAll(Marchers.Select(static id => RigDesigns.For(id).Era).Distinct().Select(GameArt.PaintUnitsAsync)));
 
     public static PreloaderController Build(Func<Scene, IEnumerator<float>>? sceneBuilder = null)
     {
         var ui = GameArt.Interface;
+        BuildBackdrop(ui);
+        var marchers = BuildParade();
+
         var canvas = UiBuilder.Canvas(CanvasName);
         var root = canvas.SceneObject;
-
-        var backdrop = UiBuilder.Rect("Backdrop", root);
-        UiBuilder.Image(backdrop, ui.Get(UiArt.LoadingBackdrop));
 
         var title = UiBuilder.Placed("Title", root, new Vector2(0.5f, 0.3f), new Vector2(960f, 170f));
         UiBuilder.Text(title, "Epoch Lanes", 128f);
@@ -29,7 +60,7 @@ public static class PreloaderSceneBuilder
         UiBuilder.Image(rule, null, UiBuilder.Gold);
 
         var subtitle = UiBuilder.Placed("Subtitle", root, new Vector2(0.5f, 0.3f), new Vector2(960f, 60f), new Vector2(0f, 170f));
-        UiBuilder.Text(subtitle, "From the Stone Age to the Modern Age", UiBuilder.SmallSize, Color.FromRgba(0xC9, 0xD3, 0xEE));
+        UiBuilder.Text(subtitle, "From the Stone Age to the Modern Age", UiBuilder.SmallSize, UiBuilder.Muted);
 
         var bar = UiBuilder.ProgressBar(BarName, root, new Vector2(0.5f, 0.86f), new Vector2(720f, 56f));
         var text = UiBuilder.Placed(LoadingTextName, root, new Vector2(0.5f, 0.86f), new Vector2(720f, 64f), new Vector2(0f, 90f));
@@ -40,8 +71,43 @@ public static class PreloaderSceneBuilder
         var controller = controllerObject.AddComponent<PreloaderController>();
         controller.loadingBarSlider = bar;
         controller.loadingText = loading;
+        controller.renderers.AddRange(marchers);
         controller.sceneBuilder = sceneBuilder ?? MainSceneBuilder.Build;
         controllerObject.SetActive(true);
         return controller;
+    }
+
+    // The skyline is drawn in the world, behind the marchers, rather than on the canvas above them.
+    private static void BuildBackdrop(ArtAtlas ui)
+    {
+        var cameraObject = new SceneObject(CameraName);
+        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = ViewHalfHeight;
+
+        var backdrop = new SceneObject("Backdrop");
+        var sprite = ui.Get(UiArt.LoadingBackdrop);
+        var view = 2f * ViewHalfHeight;
+        var scale = view / (sprite.PixelRect.Height / sprite.PixelsPerUnit);
+        backdrop.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var renderer = backdrop.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingLayer = SortingLayers.Backdrop;
+    }
+
+    private static List<UnitRenderer> BuildParade()
+    {
+        var parade = new SceneObject(ParadeName);
+        var marchers = new List<UnitRenderer>(Marchers.Length);
+        for (var i = 0; i < Marchers.Length; i++)
+        {
+            var x = (i - ((Marchers.Length - 1) * 0.5f)) * ParadeSpacing;
+            var figure = SceneObject.Instantiate(CharacterRigs.Template(Marchers[i], true), parade);
+            figure.Transform.LocalPosition = new Vector3(x, ParadeY, 0f);
+            figure.Transform.LocalScale = figure.Transform.LocalScale * MarcherScale;
+            marchers.Add(figure.GetComponent<UnitRenderer>()!);
+        }
+
+        return marchers;
     }
 }
