@@ -5,6 +5,7 @@ using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Menus;
+using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Content.Scenes;
@@ -17,6 +18,8 @@ public static class MenusBuilder
     public const string MessageBoxName = "Message Box";
     public const string AdvertBlockerName = "Advert Blocker";
     public const string BannerLabelName = "Banner Label";
+    public const string TopBarAreaName = "Top Bar Area";
+    public const string BottomBarAreaName = "Bottom Bar Area";
 
     /// <summary>Screens at the bottom, then messages, then the blocker over a pending advert; the services' banner and cards lie above these.</summary>
     public const int MenusSortOrder = 0;
@@ -33,22 +36,34 @@ public static class MenusBuilder
         var menus = root.AddComponent<MenuManager>();
         menus.uiCanvasRect = (RectTransform)root.Transform;
 
-        var screens = UiBuilder.Rect(ScreensName, root).Owner;
+        var screens = AboveBanner(BelowCutOut(UiBuilder.Rect(ScreensName, root))).Owner;
         menus.mainMenu = MainMenuBuilder.Build(screens);
         menus.settingsMenu = SettingsBuilder.Build(screens);
         menus.cheatsMenu = CheatsBuilder.Build(screens);
         menus.hudMenu = HudBuilder.Build(screens);
         menus.endOfLevelMenu = EndOfLevelBuilder.Build(screens);
 
-        menus.topBar = BarsBuilder.BuildTopBar(root);
+        menus.topBar = BarsBuilder.BuildTopBar(BelowCutOut(UiBuilder.Rect(TopBarAreaName, root)).Owner);
         ConnectMissionRewards(menus);
-        menus.bottomNavigation = BarsBuilder.BuildBottomBar(root);
+        menus.bottomNavigation = BarsBuilder.BuildBottomBar(AboveBanner(UiBuilder.Rect(BottomBarAreaName, root)).Owner);
         BuildBannerLabel(menus, root);
 
         MsgBoxBuilder.Build(UiBuilder.Canvas(MessageBoxName, MessageBoxSortOrder).SceneObject);
         menus.advertBlockerPanel = BuildAdvertBlocker();
         FpsBuilder.Build(FpsSortOrder);
         return menus;
+    }
+
+    private static RectTransform BelowCutOut(RectTransform _area)
+    {
+        _area.Owner.AddComponent<SafeAreaSizer>();
+        return _area;
+    }
+
+    private static RectTransform AboveBanner(RectTransform _area)
+    {
+        _area.Owner.AddComponent<AdAdjuster>();
+        return _area;
     }
 
     /// <summary>The icons texts show by name, as in the counters' "&lt;sprite name="coin"&gt;".</summary>
