@@ -42,6 +42,8 @@ public sealed class RaylibWindow : IDisposable
                 "No display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); without one, run under xvfb-run.");
         }
 
+        // Asking the system for its font takes a while; the window opens meanwhile.
+        var fontFile = Task.Run(RaylibFont.FindSystemFont);
         SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = options.Size ?? (RaylibWindowOptions.DefaultWidth, RaylibWindowOptions.DefaultHeight);
@@ -59,7 +61,7 @@ public sealed class RaylibWindow : IDisposable
             FitToScreen();
         }
 
-        font = RaylibFont.Load();
+        font = RaylibFont.Load(fontFile.GetAwaiter().GetResult());
         Renderer = new RaylibRenderer(font);
         audio = options.Mute ? null : RaylibAudioOutput.Open();
         if (options.Mute)

@@ -92,22 +92,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
 
     private static Texture2D Upload(Texture texture, TextureFiltering filtering)
     {
-        Texture2D gpu;
-        fixed (byte* pixels = texture.Pixels)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = LoadTextureFromImage(image);
-        }
-
-        // Sprites are drawn smaller than painted at most window sizes; mipmaps keep them smooth.
-        GenTextureMipmaps(ref gpu);
+        var gpu = RaylibUpload.WithMipmaps(texture.Pixels, texture.Width, texture.Height, texture.Mipmaps);
         ApplyFilter(gpu, filtering);
         SetTextureWrap(gpu, TextureWrap.Clamp);
         return gpu;

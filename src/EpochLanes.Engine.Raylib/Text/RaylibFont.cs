@@ -1,4 +1,5 @@
 using EpochLanes.Engine.Platform;
+using EpochLanes.Engine.Raylib.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -36,9 +37,11 @@ public sealed unsafe class RaylibFont : IDisposable
     public string Source { get; }
 
     /// <summary>Loads the system's sans-serif font, falling back to the built-in font with a line in the log. Needs an open window.</summary>
-    public static RaylibFont Load()
+    public static RaylibFont Load() => Load(SystemFontLocator.Find());
+
+    /// <summary>Loads the font file found by <see cref="FindSystemFont"/>; null takes the built-in font. Needs an open window.</summary>
+    public static RaylibFont Load(string? path)
     {
-        var path = SystemFontLocator.Find();
         if (path is null)
         {
             Log.Warning("No TrueType font found on this system: using the built-in font");
@@ -65,6 +68,9 @@ public sealed unsafe class RaylibFont : IDisposable
         Log.Warning($"Could not use the font {path}: using the built-in font");
         return LoadBuiltIn();
     }
+
+    /// <summary>The system's sans-serif font file, or null; needs no window, so it can be looked for while one opens.</summary>
+    public static string? FindSystemFont() => SystemFontLocator.Find();
 
     public void Dispose()
     {
@@ -161,10 +167,22 @@ public sealed unsafe class RaylibFont : IDisposable
         }
     }
 
+    // The grey-and-alpha atlas goes up as premultiplied white, like every other texture.
     private static Texture2D UploadMipmapped(Image image)
     {
-        var texture = LoadTextureFromImage(image);
-        GenTextureMipmaps(ref texture);
+        var count = image.Width * image.Height;
+        var greyAlpha = new ReadOnlySpan<byte>(image.Data, count * 2);
+        var rgba = new byte[count * 4];
+        for (var i = 0; i < count; i++)
+        {
+            var grey = greyAlpha[i * 2];
+            rgba[i * 4] = grey;
+            rgba[(i * 4) + 1] = grey;
+            rgba[(i * 4) + 2] = grey;
+            rgba[(i * 4) + 3] = greyAlpha[(i * 2) + 1];
+        }
+
+        var texture = RaylibUpload.WithMipmaps(rgba, image.Width, image.Height);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

@@ -73,7 +73,7 @@ public sealed class PreloaderController : Component
 
     protected override void OnDestroy()
     {
-        if (loadGameOp is { IsDone: true })
+        if (loadGameOp is { IsBuilt: true, AllowSceneActivation: true })
         {
             LaunchClock.Note("Main scene shown");
         }

@@ -63,12 +63,13 @@ public sealed class ArtAtlas : IDisposable
     public Sprite Get(string name) =>
         sprites.TryGetValue(name, out var s) ? s : throw new KeyNotFoundException($"No art named '{name}'.");
 
-    /// <summary>Copies the painted pixels into the texture, ready for upload.</summary>
+    /// <summary>Copies the painted pixels into the texture and makes its mipmaps, ready for upload.</summary>
     public Texture Finish()
     {
         canvas.Flush();
         Marshal.Copy(bitmap.GetPixels(), Texture.Pixels, 0, Texture.Pixels.Length);
         Texture.MarkChanged();
+        Texture.BuildMipmaps();
         return Texture;
     }
 

@@ -7,6 +7,7 @@ using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
+using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Content.Scenes;
@@ -108,6 +109,7 @@ public static class PreloaderSceneBuilder
             marchers.Add(figure.GetComponent<UnitRenderer>()!);
         }
 
+        parade.AddComponent<MarchingParade>();
         return marchers;
     }
 }
