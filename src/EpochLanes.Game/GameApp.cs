@@ -2,6 +2,7 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Scenes;
+using EpochLanes.Game.Content.Sounds;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
 
@@ -18,8 +19,13 @@ public static class GameApp
     /// <summary>True between <see cref="Boot"/> and <see cref="Quit"/>.</summary>
     public static bool IsRunning { get; private set; }
 
-    /// <summary>Paints what the loading screen shows on workers; a host starts it before opening its window, and <see cref="Boot"/> waits for it.</summary>
-    public static Task PrepareLoadingScreenAsync() => PreloaderSceneBuilder.PrepareAsync();
+    /// <summary>
+    /// Paints what the loading screen shows and synthesises the sounds on workers, the longest job first; a host
+    /// starts it before opening its window. The loading scene waits for what it needs, the main scene for the rest.
+    /// </summary>
+    public static Task PrepareContentAsync() => Task.WhenAll(
+        GameSounds.SynthesiseAsync(),
+        PreloaderSceneBuilder.PrepareAsync().ContinueWith(static _ => MainSceneBuilder.PrepareContentAsync(), TaskScheduler.Default).Unwrap());
 
     /// <summary>
     /// Prepares a fresh world showing the loading scene, which starts the services, applies the quality level, asks

@@ -15,8 +15,8 @@ internal static class DesktopRun
             return 1;
         }
 
-        // The loading screen's art is painted while the window opens.
-        _ = GameApp.PrepareLoadingScreenAsync();
+        // Art and sound are made while the window opens.
+        _ = GameApp.PrepareContentAsync();
         RaylibWindow window;
         try
         {

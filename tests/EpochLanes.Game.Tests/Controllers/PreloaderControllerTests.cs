@@ -5,6 +5,7 @@ using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Storage;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
+using EpochLanes.Game.Content.Rigs;
 using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
@@ -126,6 +127,24 @@ public sealed class PreloaderControllerTests : IDisposable
         }
 
         Assert.Equal(["Loading.", "Loading.", "Loading..", "Loading..", "Loading...", "Loading...", "Loading.", "Loading."], seen);
+    }
+
+    [Fact]
+    public void A_marcher_of_each_era_steps_in_one_a_frame_after_the_first_and_all_walk()
+    {
+        Launch(NeverDone);
+        var parade = host.Find(PreloaderSceneBuilder.ParadeName);
+        var shown = new List<int>();
+        for (var i = 0; i < 7; i++)
+        {
+            host.Step(Frame);
+            shown.Add(parade.Children.Count(c => c.ActiveSelf));
+        }
+
+        Assert.Equal([0, 1, 2, 3, 4, 5, 5], shown);
+        Assert.Equal(Enum.GetValues<Evolutions>(), PreloaderSceneBuilder.Marchers.Select(id => RigDesigns.For(id).Era));
+        Assert.All(preloader.renderers, r => Assert.Equal(UnitRenderer.AnimationType.Walk, r.prevAnimType));
+        Assert.Equal(5, preloader.renderers.Count);
     }
 
     [Fact]

@@ -6,7 +6,6 @@ using EpochLanes.Game.Content.Rigs;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Enums;
-using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.Utility;
 
@@ -49,7 +48,7 @@ public static class PreloaderSceneBuilder
     {
         var ui = GameArt.Interface;
         BuildBackdrop(ui);
-        var marchers = BuildParade();
+        var parade = BuildParade();
 
         var canvas = UiBuilder.Canvas(CanvasName);
         var root = canvas.SceneObject;
@@ -72,7 +71,7 @@ public static class PreloaderSceneBuilder
         var controller = controllerObject.AddComponent<PreloaderController>();
         controller.loadingBarSlider = bar;
         controller.loadingText = loading;
-        controller.renderers.AddRange(marchers);
+        parade.renderers = controller.renderers;
         controller.sceneBuilder = sceneBuilder ?? MainSceneBuilder.Build;
         controllerObject.SetActive(true);
         return controller;
@@ -96,20 +95,13 @@ public static class PreloaderSceneBuilder
         renderer.SortingLayer = SortingLayers.Backdrop;
     }
 
-    private static List<UnitRenderer> BuildParade()
+    private static MarchingParade BuildParade()
     {
-        var parade = new SceneObject(ParadeName);
-        var marchers = new List<UnitRenderer>(Marchers.Length);
-        for (var i = 0; i < Marchers.Length; i++)
-        {
-            var x = (i - ((Marchers.Length - 1) * 0.5f)) * ParadeSpacing;
-            var figure = SceneObject.Instantiate(CharacterRigs.Template(Marchers[i], true), parade);
-            figure.Transform.LocalPosition = new Vector3(x, ParadeY, 0f);
-            figure.Transform.LocalScale = figure.Transform.LocalScale * MarcherScale;
-            marchers.Add(figure.GetComponent<UnitRenderer>()!);
-        }
-
-        parade.AddComponent<MarchingParade>();
-        return marchers;
+        var parade = new SceneObject(ParadeName).AddComponent<MarchingParade>();
+        parade.marchers = Marchers;
+        parade.spacing = ParadeSpacing;
+        parade.y = ParadeY;
+        parade.scale = MarcherScale;
+        return parade;
     }
 }
