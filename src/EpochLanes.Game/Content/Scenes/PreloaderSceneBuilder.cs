@@ -36,8 +36,8 @@ public static class PreloaderSceneBuilder
     // The camera sees 10 units of height; the marchers walk on the backdrop's horizon, above the bar.
     private const float ViewHalfHeight = 5f;
     private const float ParadeY = -3.2f;
-    private const float ParadeSpacing = 1.08f;
-    private const float MarcherScale = 0.9f;
+    private const float ParadeSpacing = 1.04f;
+    private const float MarcherScale = 1.05f;
 
     /// <summary>Paints on workers what the loading screen shows, so a host can do it while its window opens.</summary>
     public static Task PrepareAsync() => Task.WhenAll(
@@ -53,14 +53,9 @@ public static class PreloaderSceneBuilder
         var canvas = UiBuilder.Canvas(CanvasName);
         var root = canvas.SceneObject;
 
-        var title = UiBuilder.Placed("Title", root, new Vector2(0.5f, 0.3f), new Vector2(960f, 170f));
-        UiBuilder.Text(title, "Epoch Lanes", 128f);
-
-        var rule = UiBuilder.Placed("Title Rule", root, new Vector2(0.5f, 0.3f), new Vector2(420f, 10f), new Vector2(0f, 110f));
-        UiBuilder.Image(rule, null, UiBuilder.Gold);
-
-        var subtitle = UiBuilder.Placed("Subtitle", root, new Vector2(0.5f, 0.3f), new Vector2(960f, 60f), new Vector2(0f, 170f));
-        UiBuilder.Text(subtitle, "From the Stone Age to the Modern Age", UiBuilder.SmallSize, UiBuilder.Muted);
+        // Gold and outlined, as the main menu shows it.
+        UiBuilder.OutlinedText("Title", root, new Vector2(0.5f, 0.3f), new Vector2(984f, 160f), "Epoch Lanes", 120f, UiBuilder.Gold, 6f);
+        UiBuilder.OutlinedText("Subtitle", root, new Vector2(0.5f, 0.3f), new Vector2(984f, 60f), "From the Stone Age to the Modern Age", UiBuilder.SmallSize, UiBuilder.Muted, 3f, new Vector2(0f, 120f));
 
         var bar = UiBuilder.ProgressBar(BarName, root, new Vector2(0.5f, 0.86f), new Vector2(720f, 56f));
         var text = UiBuilder.Placed(LoadingTextName, root, new Vector2(0.5f, 0.86f), new Vector2(720f, 64f), new Vector2(0f, 90f));
