@@ -42,8 +42,12 @@ public sealed class RaylibWindow : IDisposable
                 "No display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); without one, run under xvfb-run.");
         }
 
-        // Asking the system for its font takes a while; the window opens meanwhile.
-        var fontFile = Task.Run(RaylibFont.FindSystemFont);
+        // Finding and rasterising the font takes a while and needs no window: it is done while the window opens.
+        var preparing = Task.Run(static () =>
+        {
+            var path = RaylibFont.FindSystemFont();
+            return (Path: path, Font: RaylibFont.Prepare(path));
+        });
         SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = options.Size ?? (RaylibWindowOptions.DefaultWidth, RaylibWindowOptions.DefaultHeight);
@@ -61,7 +65,8 @@ public sealed class RaylibWindow : IDisposable
             FitToScreen();
         }
 
-        font = RaylibFont.Load(fontFile.GetAwaiter().GetResult());
+        var prepared = preparing.GetAwaiter().GetResult();
+        font = RaylibFont.Load(prepared.Font, prepared.Path);
         Renderer = new RaylibRenderer(font);
         audio = options.Mute ? null : RaylibAudioOutput.Open();
         if (options.Mute)
