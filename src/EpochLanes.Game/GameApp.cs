@@ -40,7 +40,8 @@ public static class GameApp
         world.Audio.Muted = options.Mute;
         UiFonts.Metrics = options.FontMetrics;
         ConfigureServices(options);
-        PreloaderSceneBuilder.Build(options.Autoplay ? AutoPlayBuilder.Build : null);
+        Func<Scene, IEnumerator<float>> mainScene = options.Autoplay ? AutoPlayBuilder.Build : MainSceneBuilder.Build;
+        PreloaderSceneBuilder.Build(options.Route is { } route ? DeveloperRoutes.Wrap(route, mainScene) : mainScene);
         if (options.Autoplay)
         {
             AutoPlayConsent.Add();

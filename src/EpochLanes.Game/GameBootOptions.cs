@@ -21,6 +21,9 @@ public sealed record GameBootOptions
     /// <summary>A bot plays the player's side (--autoplay).</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>A developer route run once the main scene is up (--route); null for none.</summary>
+    public string? Route { get; init; }
+
     /// <summary>The page where the player is sent to rate the game; null takes the one of <see cref="Links"/>.</summary>
     public string? StorePageUrl { get; init; }
 

@@ -23,4 +23,7 @@ internal sealed record AppOptions
 
     /// <summary>A bot plays the player's side.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>A developer route to run once the main scene is up.</summary>
+    public string? Route { get; init; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes;
@@ -20,11 +21,15 @@ internal static class CommandLine
           --dev               developer run: log to the console too, developer menu
           --frames N          quit after N frames
           --screenshot PATH   save the last frame as a PNG picture
-          --window WxH        open the window at this size, e.g. 540x960
+          --window WxH        open the window at this size, e.g. 540x960, for this
+                              run only (otherwise it reopens as it was left)
           --mute              play no sound
           --adverts MODE      house adverts: countdown (the default), instant (watched
                               at once) or fail (never load), for tests and demos
           --autoplay          a bot plays the player's side, for demos and smoke runs
+          --route NAME        with --dev: set the profile up and open a screen once
+                              the game is up, for screenshots (cards, cards-pack,
+                              cards-summary); it writes to the profile
           --help              print this usage
 
         Keys: Escape is the back key, Enter answers an OK message, Y and N a
@@ -57,6 +62,19 @@ internal static class CommandLine
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
+                    break;
+                case "--route":
+                    if (!TryValue(args, ref i, out var route))
+                    {
+                        return Missing(arg, "a route name");
+                    }
+
+                    if (!DeveloperRoutes.Names.ContainsKey(route))
+                    {
+                        return CommandLineResult.Fail($"--route is one of {string.Join(", ", DeveloperRoutes.Names.Keys)}, not '{route}'");
+                    }
+
+                    options = options with { Route = route };
                     break;
                 case "--profile":
                     if (!TryValue(args, ref i, out var folder))
@@ -122,6 +140,11 @@ internal static class CommandLine
                 default:
                     return CommandLineResult.Fail($"Unknown option '{arg}'");
             }
+        }
+
+        if (options.Route is not null && !options.Developer)
+        {
+            return CommandLineResult.Fail("--route is for developer runs: add --dev");
         }
 
         return CommandLineResult.Run(options);

@@ -1,6 +1,7 @@
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Raylib.Hosting;
 using EpochLanes.Game;
+using EpochLanes.Game.Data;
 
 namespace EpochLanes;
 
@@ -23,6 +24,7 @@ internal static class DesktopRun
             window = new RaylibWindow(new RaylibWindowOptions
             {
                 Size = options.Window,
+                RememberedSize = DesktopSettings.WindowSize,
                 MaxFrames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
                 Mute = options.Mute,
@@ -37,6 +39,8 @@ internal static class DesktopRun
 
         using (window)
         {
+            // A size from the command line is for this run only: the kept size and mode stay as they are.
+            DesktopSettings.AttachWindow(_restore: options.Window is null);
             GameApp.Boot(new GameBootOptions
             {
                 Folders = session.Folders,
@@ -44,6 +48,7 @@ internal static class DesktopRun
                 Mute = options.Mute,
                 Adverts = options.Adverts,
                 Autoplay = options.Autoplay,
+                Route = options.Route,
                 FontMetrics = window.FontMetrics,
             });
             window.Quitting += GameApp.Quit;

@@ -15,18 +15,23 @@ internal static class SimulateCommandLine
     public const float MaxBattleSeconds = 36_000f;
 
     private static readonly string[] Known =
-        ["--era", "--player-era", "--battles", "--seed", "--frame", "--max-time", "--food-level", "--gold-level", "--health-level", "--unlock"];
+        ["--era", "--player-era", "--battles", "--seed", "--frame", "--max-time", "--food-level", "--gold-level", "--health-level", "--unlock", "--max-battles"];
+
+    /// <summary>What a campaign takes besides --campaign itself; the rest set up single battles.</summary>
+    private static readonly string[] CampaignKnown = ["--seed", "--frame", "--max-time", "--max-battles", "--verbose"];
 
     public const string Usage = """
         Usage: EpochLanes simulate [options]
 
         Fights battles without a window: a bot summons the player's units against the
         opponent's waves. Prints one row per battle; the same options print the same table.
+        With --campaign it plays a fresh profile from the first battle to the first
+        prestige, spending the coins between battles on the upgrades and evolution screens.
 
           --era N             the opponent's era, 1 (Stone Age) to 5 (Modern Age); default 1
           --player-era N      the player's era, 1 to 5; default the opponent's
           --battles N         how many battles, each with the next seed; default 1
-          --seed N            the first battle's seed, 0 or more; default 1
+          --seed N            the first battle's seed, or the campaign's; 0 or more; default 1
           --frame S           real seconds per frame, 0.001 to 0.1; default 0.05
           --max-time S        call a battle off after S seconds of battle time; default 900
           --food-level N      food production upgrades bought; default 0
@@ -34,6 +39,9 @@ internal static class SimulateCommandLine
           --health-level N    base health upgrades bought; default 0
           --unlock LIST       units unlocked besides the melee unit, comma-separated:
                               ranged, tank, tower, or all; default none
+          --campaign          play a whole campaign; goes with --seed, --frame, --max-time,
+                              --max-battles and --verbose only
+          --max-battles N     stop a campaign after N battles, 1 to 10000; default 500
           --verbose           write the game's log to stderr as it plays
           --help              print this usage
         """;
@@ -49,10 +57,22 @@ internal static class SimulateCommandLine
             }
         }
 
+        var campaign = false;
+        foreach (var arg in args)
+        {
+            campaign |= arg == "--campaign";
+        }
+
         var options = new SimulationOptions();
+        int? maxBattles = null;
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            if (arg == "--campaign")
+            {
+                continue;
+            }
+
             if (arg == "--verbose")
             {
                 options = options with { Verbose = true };
@@ -62,6 +82,16 @@ internal static class SimulateCommandLine
             if (Array.IndexOf(Known, arg) < 0)
             {
                 return SimulateCommandLineResult.Fail($"Unknown simulate option '{arg}'");
+            }
+
+            if (campaign && Array.IndexOf(CampaignKnown, arg) < 0)
+            {
+                return SimulateCommandLineResult.Fail($"{arg} does not go with --campaign, which always starts from a fresh profile");
+            }
+
+            if (!campaign && arg == "--max-battles")
+            {
+                return SimulateCommandLineResult.Fail("--max-battles goes with --campaign only; single battles are counted with --battles");
             }
 
             if (!TryValue(args, ref i, out var value))
@@ -142,19 +172,43 @@ internal static class SimulateCommandLine
 
                     options = unlocked;
                     break;
+                case "--max-battles":
+                    if (!TryWhole(value, 1, SimulationOptions.MaxBattles, out var most))
+                    {
+                        return SimulateCommandLineResult.Fail($"--max-battles is a whole number from 1 to {SimulationOptions.MaxBattles}, not '{value}'");
+                    }
+
+                    maxBattles = most;
+                    break;
             }
         }
 
-        return SimulateCommandLineResult.Run(options);
+        if (!campaign)
+        {
+            return SimulateCommandLineResult.Run(options);
+        }
+
+        return SimulateCommandLineResult.Play(new CampaignOptions
+        {
+            Seed = options.Seed,
+            MaxBattles = maxBattles ?? CampaignOptions.DefaultMaxBattles,
+            FrameSeconds = options.FrameSeconds,
+            MaxBattleSeconds = options.MaxBattleSeconds,
+            Verbose = options.Verbose,
+        });
     }
 
-    /// <summary>Reads the options; prints the usage when asked or when they are wrong and returns the exit code, else null to simulate.</summary>
-    public static int? Handle(IReadOnlyList<string> args, TextWriter output, TextWriter error, out SimulationOptions options)
+    /// <summary>
+    /// Reads the options; prints the usage when asked or when they are wrong and returns the exit code, else null to
+    /// simulate: the battles of <paramref name="options"/>, or the campaign when <paramref name="campaign"/> is set.
+    /// </summary>
+    public static int? Handle(IReadOnlyList<string> args, TextWriter output, TextWriter error, out SimulationOptions options, out CampaignOptions? campaign)
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
         var result = Parse(args);
         options = result.Options ?? new SimulationOptions();
+        campaign = result.Campaign;
         return CommandLine.Report(result.HelpRequested, result.Error, Usage, output, error);
     }
 

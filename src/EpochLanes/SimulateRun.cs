@@ -3,7 +3,7 @@ using EpochLanes.Game.Simulation;
 
 namespace EpochLanes;
 
-/// <summary>Runs the battle simulator and prints its table, a row as each battle ends.</summary>
+/// <summary>Runs the battle simulator or a campaign and prints its table, a row as each battle ends.</summary>
 internal static class SimulateRun
 {
     public static int Run(SimulationOptions options, TextWriter output, TextWriter error)
@@ -32,6 +32,37 @@ internal static class SimulateRun
         }
 
         output.WriteLine(SimulationTable.Summary(battles));
+        return 0;
+    }
+
+    public static int RunCampaign(CampaignOptions options, TextWriter output, TextWriter error)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(error);
+        if (options.Verbose)
+        {
+            Log.Configure(null, toConsole: true);
+        }
+
+        output.WriteLine(CampaignTable.Heading);
+        List<CampaignBattle> battles;
+        try
+        {
+            battles = CampaignRunner.Run(options, battle =>
+            {
+                output.WriteLine(CampaignTable.Row(battle));
+                output.Flush();
+            });
+        }
+        catch (Exception e)
+        {
+            error.WriteLine($"The campaign stopped after an error: {e}");
+            return 70;
+        }
+
+        output.WriteLine();
+        output.WriteLine(CampaignTable.Summary(battles));
         return 0;
     }
 }

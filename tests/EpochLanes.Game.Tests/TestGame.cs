@@ -31,9 +31,9 @@ public static class TestGame
     /// and, unless asked not to, the main scene's content tables and game controller in place.
     /// </summary>
     /// <remarks>Tests run as a developer build in every configuration, as a debug build would.</remarks>
-    public static HeadlessHost Boot(TempFolder? _profile = null, HouseAdvertMode _adverts = HouseAdvertMode.Countdown, bool _withGame = true, bool _developer = true)
+    public static HeadlessHost Boot(TempFolder? _profile = null, HouseAdvertMode _adverts = HouseAdvertMode.Countdown, bool _withGame = true, bool _developer = true, IPreferencesStore? _store = null)
     {
-        var (host, _) = Start();
+        var (host, _) = Start(store: _store);
         var folders = _profile is null ? null : UserFolders.FromProfileRoot(_profile.Path);
         folders?.EnsureCreated();
         GameApp.StartServices(new GameBootOptions { Folders = folders, Adverts = _adverts, Developer = _developer });

@@ -27,6 +27,7 @@ public sealed class CommandLineTests
         { ["--adverts", "instant"], new AppOptions { Adverts = HouseAdvertMode.Instant } },
         { ["--adverts", "fail"], new AppOptions { Adverts = HouseAdvertMode.Fail } },
         { ["--adverts", "countdown"], new AppOptions { Adverts = HouseAdvertMode.Countdown } },
+        { ["--dev", "--route", "cards-pack"], new AppOptions { Developer = true, Route = "cards-pack" } },
         {
             ["--mute", "--frames", "5", "--window", "540x960", "--dev"],
             new AppOptions { Mute = true, Frames = 5, Window = (540, 960), Developer = true }
@@ -60,6 +61,9 @@ public sealed class CommandLineTests
     [InlineData("--adverts is countdown, instant or fail, not 'Instant'", "--adverts", "Instant")]
     [InlineData("--adverts needs a mode", "--adverts")]
     [InlineData("--screenshot saves a PNG picture", "--screenshot", "shot.jpg")]
+    [InlineData("--route is for developer runs", "--route", "cards")]
+    [InlineData("--route is one of cards, cards-pack, cards-summary, not 'shop'", "--dev", "--route", "shop")]
+    [InlineData("--route needs a route name", "--route")]
     public void Bad_input_prints_the_error_and_the_usage_to_stderr_and_exits_with_2(string message, params string[] args)
     {
         var output = new StringWriter();

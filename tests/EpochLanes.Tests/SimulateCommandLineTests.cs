@@ -28,6 +28,25 @@ public sealed class SimulateCommandLineTests
         Assert.Equal(expected, result.Options);
     }
 
+    public static TheoryData<string[], object> Campaigns => new()
+    {
+        { ["--campaign"], new CampaignOptions() },
+        { ["--seed", "7", "--campaign"], new CampaignOptions { Seed = 7 } },
+        { ["--campaign", "--max-battles", "3", "--frame", "0.1", "--max-time", "60"], new CampaignOptions { MaxBattles = 3, FrameSeconds = 0.1f, MaxBattleSeconds = 60f } },
+        { ["--campaign", "--verbose"], new CampaignOptions { Verbose = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Campaigns))]
+    public void Campaign_takes_a_seed_a_battle_limit_and_the_frame_options(string[] args, object expected)
+    {
+        var result = SimulateCommandLine.Parse(args);
+
+        Assert.Null(result.Error);
+        Assert.Null(result.Options);
+        Assert.Equal(expected, result.Campaign);
+    }
+
     [Theory]
     [InlineData("Unknown simulate option '--fast'", "--fast")]
     [InlineData("Unknown simulate option '--mute'", "--mute")]
@@ -44,12 +63,18 @@ public sealed class SimulateCommandLineTests
     [InlineData("--max-time is a number of seconds from 1 to 36000, not '0'", "--max-time", "0")]
     [InlineData("--food-level is a whole number from 0 to 1000, not 'x'", "--food-level", "x")]
     [InlineData("--unlock takes ranged, tank, tower or all, comma-separated, not 'ranged,'", "--unlock", "ranged,")]
+    [InlineData("--era does not go with --campaign, which always starts from a fresh profile", "--era", "2", "--campaign")]
+    [InlineData("--battles does not go with --campaign, which always starts from a fresh profile", "--campaign", "--battles", "2")]
+    [InlineData("--unlock does not go with --campaign, which always starts from a fresh profile", "--campaign", "--unlock", "all")]
+    [InlineData("--max-battles goes with --campaign only; single battles are counted with --battles", "--max-battles", "5")]
+    [InlineData("--max-battles is a whole number from 1 to 10000, not '0'", "--campaign", "--max-battles", "0")]
+    [InlineData("--max-battles needs a value", "--campaign", "--max-battles")]
     public void Bad_input_prints_the_error_and_the_usage_to_stderr_and_exits_with_2(string message, params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
 
-        var exit = SimulateCommandLine.Handle(args, output, error, out _);
+        var exit = SimulateCommandLine.Handle(args, output, error, out _, out _);
 
         Assert.Equal(2, exit);
         Assert.StartsWith(message + Environment.NewLine, error.ToString(), StringComparison.Ordinal);
@@ -62,10 +87,11 @@ public sealed class SimulateCommandLineTests
     {
         var output = new StringWriter();
 
-        Assert.Equal(0, SimulateCommandLine.Handle(["--era", "x", "--help"], output, TextWriter.Null, out _));
+        Assert.Equal(0, SimulateCommandLine.Handle(["--era", "x", "--help"], output, TextWriter.Null, out _, out _));
         Assert.Contains("--battles N", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("--campaign", output.ToString(), StringComparison.Ordinal);
 
-        Assert.Null(SimulateCommandLine.Handle(["--battles", "3"], TextWriter.Null, TextWriter.Null, out var options));
+        Assert.Null(SimulateCommandLine.Handle(["--battles", "3"], TextWriter.Null, TextWriter.Null, out var options, out var campaign));
         Assert.Equal(3, options.Battles);
     }
 }

@@ -19,6 +19,13 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>The longest step a frame may take, so that a stall never makes things jump.</summary>
     public const float MaxDelta = 0.1f;
 
+    /// <summary>The smallest window the player can drag it down to.</summary>
+    public static readonly (int Width, int Height) MinSize = (180, 320);
+
+    // Frames after a change of mode during which the window's size is not reported: the window manager may take a
+    // frame or two to give the window back its size, and the screen's size is no size to remember.
+    private const int ModeSettleFrames = 3;
+
     private readonly RaylibWindowOptions options;
     private readonly RaylibFont font;
     private readonly RaylibAudioOutput? audio;
@@ -26,6 +33,8 @@ public sealed class RaylibWindow : IDisposable
     private bool quitRequested;
     private TimeSpan workTotal;
     private bool disposed;
+    private bool hadFocus;
+    private int modeSettling;
 
     /// <summary>Opens the window, loads the font and opens the sound device unless muted.</summary>
     /// <exception cref="InvalidOperationException">No window could be opened (no display).</exception>
@@ -50,7 +59,7 @@ public sealed class RaylibWindow : IDisposable
         });
         SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        var (width, height) = options.Size ?? (RaylibWindowOptions.DefaultWidth, RaylibWindowOptions.DefaultHeight);
+        var (width, height) = options.Size ?? options.RememberedSize ?? (RaylibWindowOptions.DefaultWidth, RaylibWindowOptions.DefaultHeight);
         InitWindow(width, height, options.Title);
         if (!IsWindowReady())
         {
@@ -59,11 +68,13 @@ public sealed class RaylibWindow : IDisposable
 
         // Escape is the game's back key, never a way out.
         SetExitKey(KeyboardKey.Null);
-        SetWindowMinSize(180, 320);
+        SetWindowMinSize(MinSize.Width, MinSize.Height);
         if (options.Size is null)
         {
             FitToScreen();
         }
+
+        hadFocus = IsWindowFocused();
 
         var prepared = preparing.GetAwaiter().GetResult();
         font = RaylibFont.Load(prepared.Font, prepared.Path);
@@ -112,11 +123,7 @@ public sealed class RaylibWindow : IDisposable
 
             // A screenshot needs a picture still in the back buffer, so a closing window draws once more.
             var lastFrame = stopping || (options.MaxFrames > 0 && FramesRun + 1 >= options.MaxFrames);
-            if (IsKeyPressed(KeyboardKey.F11))
-            {
-                ToggleBorderlessWindowed();
-            }
-
+            FollowWindowMode();
             ApplyFrameRate();
             var now = Stopwatch.GetTimestamp();
             var delta = first
@@ -126,6 +133,9 @@ public sealed class RaylibWindow : IDisposable
             first = false;
 
             var input = RaylibInput.Poll(Letterbox.Fit(GetScreenWidth(), GetScreenHeight()));
+            var focused = IsWindowFocused();
+            input.FocusLost = hadFocus && !focused;
+            hadFocus = focused;
             BeginDrawing();
             World.Current.Step(delta, input, Renderer);
             if (lastFrame && options.ScreenshotPath is not null)
@@ -175,15 +185,43 @@ public sealed class RaylibWindow : IDisposable
         }
     }
 
-    // A portrait window taller than the screen would hide its bottom; shrink it, keeping the canvas shape.
+    // A window bigger than the screen would hide its bottom; shrink it, keeping its shape, and centre it again.
     private static void FitToScreen()
     {
-        var screenHeight = GetMonitorHeight(GetCurrentMonitor());
-        var limit = (int)(screenHeight * 0.9f);
-        if (screenHeight > 0 && GetScreenHeight() > limit)
+        var monitor = GetCurrentMonitor();
+        (int Width, int Height) screen = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        var current = (GetScreenWidth(), GetScreenHeight());
+        var fitted = WindowFit.Fit(current, screen, MinSize);
+        if (fitted == current)
         {
-            var height = Math.Max(320, limit);
-            SetWindowSize(height * 9 / 16, height);
+            return;
+        }
+
+        SetWindowSize(fitted.Width, fitted.Height);
+        var origin = GetMonitorPosition(monitor);
+        SetWindowPosition((int)origin.X + ((screen.Width - fitted.Width) / 2), (int)origin.Y + ((screen.Height - fitted.Height) / 2));
+    }
+
+    // The game asks for a mode (F11 or its settings); the window follows, and tells its size while it is windowed.
+    private void FollowWindowMode()
+    {
+        var fullscreen = IsWindowState(ConfigFlags.BorderlessWindowMode);
+        if (fullscreen != AppWindow.Fullscreen)
+        {
+            ToggleBorderlessWindowed();
+            modeSettling = ModeSettleFrames;
+            return;
+        }
+
+        if (modeSettling > 0)
+        {
+            modeSettling--;
+            return;
+        }
+
+        if (!fullscreen)
+        {
+            AppWindow.ReportSize(GetScreenWidth(), GetScreenHeight());
         }
     }
 

@@ -8,8 +8,11 @@ public sealed record RaylibWindowOptions
 
     public string Title { get; init; } = "Epoch Lanes";
 
-    /// <summary>The window's size; null picks a portrait size that fits the screen.</summary>
+    /// <summary>The window's size, exactly; null picks a portrait size that fits the screen.</summary>
     public (int Width, int Height)? Size { get; init; }
+
+    /// <summary>The size the player left the window at, used when <see cref="Size"/> is null; shrunk to fit a smaller screen.</summary>
+    public (int Width, int Height)? RememberedSize { get; init; }
 
     /// <summary>Stop after this many frames; 0 runs until the window is closed.</summary>
     public int MaxFrames { get; init; }

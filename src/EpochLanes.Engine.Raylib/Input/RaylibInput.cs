@@ -25,6 +25,7 @@ public static class RaylibInput
         (KeyboardKey.Kp2, Key.Digit2),
         (KeyboardKey.Kp3, Key.Digit3),
         (KeyboardKey.F3, Key.F3),
+        (KeyboardKey.F11, Key.F11),
         (KeyboardKey.Y, Key.Y),
         (KeyboardKey.N, Key.N),
         (KeyboardKey.P, Key.P),

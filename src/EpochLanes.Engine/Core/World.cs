@@ -77,6 +77,7 @@ public sealed class World
     public void Step(float unscaledDelta, in InputState input, IRenderBackend? backend = null)
     {
         GameInput.State = input;
+        AppWindow.ApplyInput(input);
         GameTime.Advance(unscaledDelta);
 
         MergePending();

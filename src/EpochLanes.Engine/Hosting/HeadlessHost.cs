@@ -24,7 +24,7 @@ public sealed class HeadlessHost
 
     public HeadlessBackend Backend { get; } = new();
 
-    /// <summary>Resets every piece of engine state (world, time, random, clock, device, a fresh memory profile) and returns a host ready to step.</summary>
+    /// <summary>Resets every piece of engine state (world, time, random, clock, device, window, a fresh memory profile) and returns a host ready to step.</summary>
     public static HeadlessHost Create(int seed = 1, TimeProvider? clock = null)
     {
         var world = World.Reset();
@@ -32,6 +32,7 @@ public sealed class HeadlessHost
         GameRandom.Reseed(seed);
         Clock.Provider = clock ?? TimeProvider.System;
         Device.Reset();
+        AppWindow.Reset();
         Preferences.Store = new MemoryPreferencesStore();
         UiFonts.Reset();
         SpriteLookup.Clear();
@@ -108,4 +109,11 @@ public sealed class HeadlessHost
     }
 
     public void PressBack() => PressKey(Key.Back);
+
+    /// <summary>Steps one frame in which the window loses the keyboard focus, as when the player switches to another window.</summary>
+    public void LoseFocus()
+    {
+        nextInput.FocusLost = true;
+        Step();
+    }
 }

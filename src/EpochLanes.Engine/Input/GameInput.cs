@@ -19,6 +19,9 @@ public static class GameInput
 
     public static float Scroll => State.Scroll;
 
+    /// <summary>The window lost the keyboard focus this frame.</summary>
+    public static bool FocusLost => State.FocusLost;
+
     public static bool WasPressed(Key key) => (State.KeysPressed & key) != 0;
 
     /// <summary>The back key went down this frame.</summary>

@@ -24,4 +24,7 @@ public struct InputState
 
     /// <summary>Keys that went down this frame.</summary>
     public Key KeysPressed;
+
+    /// <summary>The window stopped being the one the keyboard types into this frame.</summary>
+    public bool FocusLost;
 }

@@ -29,4 +29,7 @@ public enum Key
 
     /// <summary>Pauses a running battle.</summary>
     P = 8192,
+
+    /// <summary>Switches between a window and the full screen (<see cref="Platform.AppWindow"/>).</summary>
+    F11 = 16384,
 }

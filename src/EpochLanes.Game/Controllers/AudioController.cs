@@ -60,6 +60,23 @@ public sealed class AudioController : Component
         }
     }
 
+    /// <summary>Keeps the player's music volume (0..1) and plays the music at it; the music switch still mutes.</summary>
+    public static void SetMusicVolume(float _volume)
+    {
+        DesktopSettings.MusicVolume = _volume;
+        Instance?.ApplyVolumes();
+    }
+
+    /// <summary>Keeps the player's sound-effect volume (0..1) and plays every effect at it; the sound switch still mutes.</summary>
+    public static void SetSfxVolume(float _volume)
+    {
+        DesktopSettings.SfxVolume = _volume;
+        Instance?.ApplyVolumes();
+    }
+
+    /// <summary>A player's volume setting as a player's gain: the square, so that the slider's middle sounds about half as loud.</summary>
+    public static float VolumeGain(float _setting) => Math.Clamp(_setting, 0f, 1f) * Math.Clamp(_setting, 0f, 1f);
+
     /// <summary>Silences everything (an advert is showing) or brings the sound back.</summary>
     public static void TempPauseAudio(bool _pause) => AudioListener.Volume = _pause ? 0f : 1f;
 
@@ -205,6 +222,7 @@ public sealed class AudioController : Component
     {
         SetMusicEnabled(SaveData.MusicEnabled);
         SetSfxEnabled(SaveData.SfxEnabled);
+        ApplyVolumes();
     }
 
     protected override void OnDestroy()
@@ -229,6 +247,22 @@ public sealed class AudioController : Component
     {
         var source = SceneObject.AddComponent<AudioSource>();
         source.Loop = false;
+        source.Volume = VolumeGain(DesktopSettings.SfxVolume);
         return source;
+    }
+
+    // The players' own volumes: the listener's belongs to the adverts, which silence it while they show.
+    private void ApplyVolumes()
+    {
+        if (musicSource is not null)
+        {
+            musicSource.Volume = VolumeGain(DesktopSettings.MusicVolume);
+        }
+
+        var effects = VolumeGain(DesktopSettings.SfxVolume);
+        foreach (var source in sfxSources)
+        {
+            source.Volume = effects;
+        }
     }
 }

@@ -41,6 +41,7 @@ public sealed class GameController : Component
         TempData.attackMultiplier = 1f;
         TempData.healthMultiplier = 1f;
         GameTime.TimeScale = BattleTimeScale;
+        AddCardBoosts();
         TempData.currentGameState = GameState.Playing;
         if (BattleController.Instance is { } battle)
         {
@@ -70,6 +71,7 @@ public sealed class GameController : Component
     public void ResumeGame()
     {
         GameTime.TimeScale = BattleTimeScale;
+        AddCardBoosts();
         TempData.currentGameState = GameState.Playing;
     }
 
@@ -118,6 +120,33 @@ public sealed class GameController : Component
     }
 
     internal static void ResetForNewRun() => _instance = null;
+
+    /// <summary>Every card's boost, in percent, joins the battle's attack or health multiplier.</summary>
+    private static void AddCardBoosts()
+    {
+        if (CardData.Instance is not { } cards)
+        {
+            return;
+        }
+
+        foreach (var card in cards.dataList)
+        {
+            card.GetModifierForType(out var type, out var modifier);
+            if (modifier == 0f)
+            {
+                continue;
+            }
+
+            if (type == CardType.AttackBoost)
+            {
+                TempData.attackMultiplier += modifier / 100f;
+            }
+            else if (type == CardType.HealthBoost)
+            {
+                TempData.healthMultiplier += modifier / 100f;
+            }
+        }
+    }
 
     /// <summary>The battle's screen gives way to the result, or straight to the main menu in a scene without one.</summary>
     private static void ShowResult(bool _victory)

@@ -4,14 +4,15 @@ namespace EpochLanes.Game.Data;
 /// <remarks>Spelled as the stored profiles spell them, odd ones included: a changed key loses the player's value.</remarks>
 internal static class ProfileKeys
 {
-    // Cards, and the suffixes after each card's unlock key.
-    public const string CardUnlockIndex = "CardUnlockIndex";
-    public const string CardsOpened = "CardsOpened";
-    public const string CardAmountSuffix = "Amount";
-    public const string CardUnlockedSuffix = "Unlocked";
-    public const string CardLevelSuffix = "Level";
-
     // Shop: free gem videos of the day, and the day of their last reset (a date-time entry).
     public const string ShopDailyGemsVideosLeft = "ShopDailyGemsVideosLeft";
     public const string ShopDailyGemsLastDate = "ShopDailyGemsLastDate";
+
+    // Desktop settings (owned by DesktopSettings, listed here so that no key collides): the volumes, the window, focus loss.
+    public const string DesktopMusicVolume = "DesktopMusicVolume";
+    public const string DesktopSfxVolume = "DesktopSfxVolume";
+    public const string DesktopFullscreen = "DesktopFullscreen";
+    public const string DesktopWindowWidth = "DesktopWindowWidth";
+    public const string DesktopWindowHeight = "DesktopWindowHeight";
+    public const string DesktopPauseOnFocusLoss = "DesktopPauseOnFocusLoss";
 }

@@ -23,8 +23,8 @@ public sealed class MenuManager : Component
     public MenuCheats? cheatsMenu;
     public MenuHud? hudMenu;
     public MenuEndOfLevel? endOfLevelMenu;
-    public MenuBase? upgradesMenu;
-    public MenuBase? evolutionMenu;
+    public MenuUpgrades? upgradesMenu;
+    public MenuEvolution? evolutionMenu;
     public MenuBase? cardsMenu;
     public MenuBase? cardUnlockMenu;
     public MenuBase? shopMenu;

@@ -22,7 +22,7 @@ public static class SimulationRunner
     private static readonly TimeSpan MaxLoadingTime = TimeSpan.FromMinutes(5);
 
     /// <summary>Where every simulated battle's wall clock starts; the seed moves it on by milliseconds.</summary>
-    private static readonly DateTimeOffset Epoch = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
+    internal static readonly DateTimeOffset Epoch = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
 
     /// <summary>Fights the battles the options ask for, one after another; <paramref name="_onBattle"/> hears of each as it ends.</summary>
     public static List<BattleReport> RunBattles(SimulationOptions _options, Action<BattleReport>? _onBattle = null)
@@ -81,7 +81,7 @@ public static class SimulationRunner
             opponentBase.currentHealth);
     }
 
-    private static HeadlessHost Launch(int _seed, SteppedClock _clock)
+    internal static HeadlessHost Launch(int _seed, SteppedClock _clock)
     {
         var host = HeadlessHost.Create(_seed, _clock);
         GameStatics.Reset(_clock);
@@ -103,7 +103,7 @@ public static class SimulationRunner
         TempData.opponentEvolution = _options.Era;
     }
 
-    private static void LoadMainScene(HeadlessHost _host, float _frameSeconds)
+    internal static void LoadMainScene(HeadlessHost _host, float _frameSeconds)
     {
         // Painting and synthesis happen once per process; waiting for them here keeps loading to a fixed few frames.
         MainSceneBuilder.PrepareContentAsync().GetAwaiter().GetResult();

@@ -30,6 +30,7 @@ public static class GameStatics
         CharacterData.ResetForNewRun();
         EvolutionData.ResetForNewRun();
         SpawnData.ResetForNewRun();
+        CardData.ResetForNewRun();
         GameController.ResetForNewRun();
         BattleController.ResetForNewRun();
         FieldEffects.ResetForNewRun();

@@ -1,5 +1,6 @@
 using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Platform;
+using EpochLanes.Engine.Storage;
 using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Menus;
@@ -16,9 +17,10 @@ public static class MenuGame
     /// <param name="_beforeStart">Runs once the services are up, before the interface is built: profile values, screens to add.</param>
     /// <param name="_adverts">How the rewarded adverts of this launch end.</param>
     /// <param name="_developer">A developer run (cheats reachable); tests are one unless they say otherwise.</param>
-    public static (HeadlessHost Host, MenuManager Menus, FakeDevice Device) Start(TempFolder? _profile = null, Action? _beforeStart = null, HouseAdvertMode _adverts = HouseAdvertMode.Countdown, bool _developer = true)
+    /// <param name="_store">The profile store, to launch again on the profile of an earlier launch; a fresh one when null.</param>
+    public static (HeadlessHost Host, MenuManager Menus, FakeDevice Device) Start(TempFolder? _profile = null, Action? _beforeStart = null, HouseAdvertMode _adverts = HouseAdvertMode.Countdown, bool _developer = true, IPreferencesStore? _store = null)
     {
-        var host = TestGame.Boot(_profile, _adverts, _developer: _developer);
+        var host = TestGame.Boot(_profile, _adverts, _developer: _developer, _store: _store);
         var device = new FakeDevice();
         Device.Services = device;
 

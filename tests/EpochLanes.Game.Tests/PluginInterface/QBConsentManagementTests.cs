@@ -62,7 +62,7 @@ public sealed class QBConsentManagementTests
     [Fact]
     public void The_answers_key_is_no_other_profile_values_key()
     {
-        var keys = typeof(SaveData).GetFields(BindingFlags.NonPublic | BindingFlags.Static)
+        var keys = new[] { typeof(SaveData), typeof(CardData) }.SelectMany(t => t.GetFields(BindingFlags.NonPublic | BindingFlags.Static))
             .Select(f => f.GetValue(null))
             .Select(v => v?.GetType().GetField("key", BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(v) as string)
             .OfType<string>()

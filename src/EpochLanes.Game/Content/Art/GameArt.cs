@@ -10,6 +10,7 @@ namespace EpochLanes.Game.Content.Art;
 public static class GameArt
 {
     private static readonly Lazy<ArtAtlas> InterfacePage = new(() => PaintPage(PaintInterface), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtAtlas> CardPage = new(() => PaintPage(CardArt.PaintAll), LazyThreadSafetyMode.ExecutionAndPublication);
     private static readonly Lazy<ArtBook> FieldPages = new(() => ArtBook.PaintPages(FieldArt.Pages), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private static readonly Lazy<ArtAtlas>[] UnitPages = [.. Enumerable.Range(0, UnitArt.PageCount)
@@ -17,6 +18,9 @@ public static class GameArt
 
     /// <summary>Panels, buttons, bars, icons and the loading backdrop.</summary>
     public static ArtAtlas Interface => InterfacePage.Value;
+
+    /// <summary>The boost cards: their frames, pictures and packs.</summary>
+    public static ArtAtlas Cards => CardPage.Value;
 
     /// <summary>The battlefield: the eras' backdrops, bases and miners, projectiles and effects.</summary>
     public static ArtBook Field => FieldPages.Value;
@@ -31,6 +35,10 @@ public static class GameArt
         return page.IsValueCreated ? Task.FromResult(page.Value) : Task.Run(() => page.Value);
     }
 
+    /// <summary>Paints the card page on a worker thread; a page painted already is handed over at once.</summary>
+    public static Task<ArtAtlas> PaintCardsAsync() =>
+        CardPage.IsValueCreated ? Task.FromResult(CardPage.Value) : Task.Run(() => CardPage.Value);
+
     /// <summary>Paints the battlefield pages on worker threads; pages painted already are handed over at once.</summary>
     public static Task<ArtBook> PaintFieldAsync() =>
         FieldPages.IsValueCreated ? Task.FromResult(FieldPages.Value) : Task.Run(() => FieldPages.Value);
@@ -39,6 +47,9 @@ public static class GameArt
     {
         UiArt.PaintAll(atlas);
         IconArt.PaintAll(atlas);
+        EraIconArt.PaintAll(atlas);
+        PrestigeArt.PaintAll(atlas);
+        SidePointerArt.PaintAll(atlas);
     }
 
     private static ArtAtlas PaintPage(Action<ArtAtlas> paint)

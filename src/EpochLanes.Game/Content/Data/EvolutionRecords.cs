@@ -1,3 +1,4 @@
+using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 
@@ -6,8 +7,9 @@ namespace EpochLanes.Game.Content.Data;
 /// <summary>The five eras as the designer made them, oldest first.</summary>
 /// <remarks>
 /// Evolving takes every coin the player holds, so each price sits above what unlocking the whole army
-/// of the era before costs (675, 6,600, 25,500 and 75,000 coins at the built-in prices) and grows about
-/// fourfold from era to era.
+/// of the era before costs (675, 6,600, 25,500 and 75,000 coins at the built-in prices). Tuned with
+/// simulate --campaign: a price is five to nine wins of the era's own battle, so every era takes more
+/// battles than the one before it.
 /// </remarks>
 public static class EvolutionRecords
 {
@@ -15,9 +17,9 @@ public static class EvolutionRecords
     [
         Era(Evolutions.StoneAge, "Stone Age", 0),
         Era(Evolutions.FarmAge, "Farm Age", 5_000),
-        Era(Evolutions.MedievalAge, "Medieval Age", 25_000),
-        Era(Evolutions.RenaissanceAge, "Renaissance Age", 100_000),
-        Era(Evolutions.ModernAge, "Modern Age", 400_000),
+        Era(Evolutions.MedievalAge, "Medieval Age", 17_000),
+        Era(Evolutions.RenaissanceAge, "Renaissance Age", 70_000),
+        Era(Evolutions.ModernAge, "Modern Age", 180_000),
     ];
 
     private static EvolutionData.Data Era(Evolutions _era, string _name, int _costToEvolve) => new()
@@ -25,5 +27,6 @@ public static class EvolutionRecords
         type = _era,
         name = _name,
         costToEvolve = _costToEvolve,
+        icon = GameArt.Interface.Get(EraIconArt.Name(_era)),
     };
 }

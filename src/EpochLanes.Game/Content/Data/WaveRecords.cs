@@ -7,8 +7,9 @@ namespace EpochLanes.Game.Content.Data;
 /// <summary>The opponent's waves for every era: seconds of battle time to wait, then the units summoned together.</summary>
 /// <remarks>
 /// Tuned with the battle simulator against its bot: a fresh profile wins the Stone Age in about two and a half
-/// minutes; each later era wants more food production and the unlocked units. Once a list runs out the opponent
-/// sends three tanks a minute.
+/// minutes. From the Farm Age on, a player who has just arrived in an era, with no upgrades, loses to that era's
+/// opponent; one who spends as the upgrades screen suggests beats it after a few tries (simulate --campaign), later
+/// eras after more tries than earlier ones. Once a list runs out the opponent sends three tanks a minute.
 /// </remarks>
 public static class WaveRecords
 {
@@ -35,33 +36,33 @@ public static class WaveRecords
             Wave(30, M, R, T),
             Wave(30, T, T)),
         Era(Evolutions.MedievalAge,
-            Wave(30, M),
-            Wave(20, M, M),
-            Wave(20, R, M),
-            Wave(20, T),
-            Wave(20, M, M, R),
-            Wave(25, T, M),
-            Wave(25, T, R, R),
-            Wave(30, T, T)),
-        // Slow to build up: the mortar tower and a base of 2,500 make every push here long.
+            Wave(60, M),
+            Wave(35, M),
+            Wave(35, M, R),
+            Wave(35, M, M),
+            Wave(35, T),
+            Wave(35, M, M, R),
+            Wave(35, T, M),
+            Wave(40, T, T)),
+        // Sparse: the mortar's splash and a base of 2,500 already make every push here long.
         Era(Evolutions.RenaissanceAge,
-            Wave(90, M),
-            Wave(50, M),
-            Wave(50, M, R),
-            Wave(50, T),
-            Wave(50, M, M),
-            Wave(50, T, R),
-            Wave(50, M, M, R),
-            Wave(50, T, T)),
+            Wave(60, M),
+            Wave(60, M),
+            Wave(60, M, R),
+            Wave(60, M),
+            Wave(60, M, M),
+            Wave(60, R),
+            Wave(60, M, M)),
+        // Melee alone until the end: the modern player's unlocks cost more than a whole era earns, so it fights with melee units.
         Era(Evolutions.ModernAge,
             Wave(30, M, M),
-            Wave(30, T),
-            Wave(25, R, M, M),
-            Wave(25, T, M),
-            Wave(25, T, R, R),
-            Wave(30, T, T),
-            Wave(30, T, M, M, R),
-            Wave(30, T, T, R)),
+            Wave(25, M, M),
+            Wave(25, M, M),
+            Wave(25, M, M),
+            Wave(25, M, M),
+            Wave(25, M, M),
+            Wave(25, M, M, M),
+            Wave(35, T)),
     ];
 
     private static OpponentWaveController.EvolutionWaveData Era(Evolutions _era, params OpponentWave.WaveData[] _waves) => new()

@@ -1,4 +1,5 @@
 using EpochLanes.Engine.Core;
+using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Data;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
@@ -23,6 +24,7 @@ public static class GameSystemsBuilder
         characters.evolutionList = CharacterRecords.CreateEraRoles();
         tables.AddComponent<EvolutionData>().dataList = EvolutionRecords.CreateEras();
         tables.AddComponent<SpawnData>().dataList = SpawnRecords.CreateBases();
+        tables.AddComponent<CardData>().dataList = CardPictures.Attach(CardRecords.CreateCards());
 
         new SceneObject(GameControllerName).AddComponent<GameController>();
         new SceneObject(WaveControllerName).AddComponent<OpponentWaveController>().waveDataList = WaveRecords.CreateWaves();

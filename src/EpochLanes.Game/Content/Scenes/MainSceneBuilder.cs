@@ -21,6 +21,7 @@ public static class MainSceneBuilder
     public static Task PrepareContentAsync() => Task.WhenAll(
         GameArt.PaintFieldAsync(),
         Task.WhenAll(Enum.GetValues<Evolutions>().Select(GameArt.PaintUnitsAsync)),
+        GameArt.PaintCardsAsync(),
         GameSounds.SynthesiseAsync());
 
     /// <summary>The scene builder: yields its progress after each step.</summary>
@@ -29,8 +30,9 @@ public static class MainSceneBuilder
         var painting = GameArt.PaintFieldAsync();
         var characters = Task.WhenAll(Enum.GetValues<Evolutions>().Select(GameArt.PaintUnitsAsync));
         var synthesis = GameSounds.SynthesiseAsync();
+        var cards = GameArt.PaintCardsAsync();
         var step = 0;
-        while (!painting.IsCompleted || !characters.IsCompleted || !synthesis.IsCompleted)
+        while (!painting.IsCompleted || !characters.IsCompleted || !synthesis.IsCompleted || !cards.IsCompleted)
         {
             // Creep towards the painting's share of the bar without ever claiming it is done.
             step++;
@@ -39,6 +41,7 @@ public static class MainSceneBuilder
 
         var field = painting.GetAwaiter().GetResult();
         characters.GetAwaiter().GetResult();
+        cards.GetAwaiter().GetResult();
         yield return 0.72f;
 
         var tables = GameSystemsBuilder.Build();

@@ -20,6 +20,7 @@ public static class MenusBuilder
     public const string BannerLabelName = "Banner Label";
     public const string TopBarAreaName = "Top Bar Area";
     public const string BottomBarAreaName = "Bottom Bar Area";
+    public const string UpgradesTabDotName = "Upgrades Tab Dot";
 
     /// <summary>Screens at the bottom, then messages, then the blocker over a pending advert; the services' banner and cards lie above these.</summary>
     public const int MenusSortOrder = 0;
@@ -42,10 +43,16 @@ public static class MenusBuilder
         menus.cheatsMenu = CheatsBuilder.Build(screens);
         menus.hudMenu = HudBuilder.Build(screens);
         menus.endOfLevelMenu = EndOfLevelBuilder.Build(screens);
+        menus.upgradesMenu = UpgradesBuilder.Build(screens);
+        menus.evolutionMenu = EvolutionBuilder.Build(screens);
+        menus.cardsMenu = CardsBuilder.Build(screens);
+        menus.cardUnlockMenu = CardUnlockBuilder.Build(screens);
 
         menus.topBar = BarsBuilder.BuildTopBar(BelowCutOut(UiBuilder.Rect(TopBarAreaName, root)).Owner);
         ConnectMissionRewards(menus);
+        EvolutionBuilder.Connect(menus.evolutionMenu, menus.topBar);
         menus.bottomNavigation = BarsBuilder.BuildBottomBar(AboveBanner(UiBuilder.Rect(BottomBarAreaName, root)).Owner);
+        UpgradesDotBuilder.Add(menus.bottomNavigation.upgradesButton!.SceneObject, UpgradesTabDotName, Menus.Widgets.UpgradesDot.UpgradeType.All);
         BuildBannerLabel(menus, root);
 
         MsgBoxBuilder.Build(UiBuilder.Canvas(MessageBoxName, MessageBoxSortOrder).SceneObject);

@@ -109,7 +109,8 @@ public sealed class MenuHud : MenuBase
             return;
         }
 
-        if (GameInput.WasPressed(Key.Space) || GameInput.WasPressed(Key.P))
+        // Switching to another window pauses as the key does, unless the player has turned that off.
+        if (GameInput.WasPressed(Key.Space) || GameInput.WasPressed(Key.P) || (GameInput.FocusLost && DesktopSettings.PauseOnFocusLoss))
         {
             PauseOnClick();
             return;

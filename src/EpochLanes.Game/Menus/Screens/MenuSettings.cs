@@ -1,6 +1,8 @@
+using System.Globalization;
 using System.Net;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
+using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
@@ -16,6 +18,17 @@ public sealed class MenuSettings : MenuBase
     public const string ToggleParameter = "action";
     public const string FooterGap = "        ";
 
+    /// <summary>The volume sliders run over whole percents.</summary>
+    public const int VolumeSteps = 100;
+
+    /// <summary>A volume slider fades to this while its sound is switched off; it can still be moved.</summary>
+    public const float MutedSliderAlpha = 0.45f;
+
+    /// <summary>While the sound slider moves, a click plays at the new volume at most this often (real seconds).</summary>
+    public const float VolumePreviewInterval = 0.15f;
+
+    private static readonly string[] PercentTexts = MakePercentTexts();
+
     public Button? privacyButton;
     public Button? termsButton;
     public Button? updateConsentButton;
@@ -26,6 +39,12 @@ public sealed class MenuSettings : MenuBase
     public FastToggle? vibrationsToggle;
     public FastToggle? musicToggle;
     public FastToggle? sfxToggle;
+    public Slider? musicVolumeSlider;
+    public Slider? sfxVolumeSlider;
+    public Text? musicVolumeText;
+    public Text? sfxVolumeText;
+    public FastToggle? fullscreenToggle;
+    public FastToggle? pauseOnFocusLossToggle;
     public Text? footerText;
     public SceneObject? normalHolder;
     public SceneObject? endGameHolder;
@@ -42,6 +61,8 @@ public sealed class MenuSettings : MenuBase
     public string supportEmail = string.Empty;
 
     private string? footer;
+    private Action<bool>? windowModeChanged;
+    private double lastVolumePreview = double.NegativeInfinity;
 
     public override void Show()
     {
@@ -56,8 +77,15 @@ public sealed class MenuSettings : MenuBase
         vibrationsToggle?.SetValueWithoutNotify(true);
         musicToggle?.SetValueWithoutNotify(SaveData.MusicEnabled);
         sfxToggle?.SetValueWithoutNotify(SaveData.SfxEnabled);
+        ShowVolume(musicVolumeSlider, musicVolumeText, DesktopSettings.MusicVolume, SaveData.MusicEnabled);
+        ShowVolume(sfxVolumeSlider, sfxVolumeText, DesktopSettings.SfxVolume, SaveData.SfxEnabled);
+        fullscreenToggle?.SetValueWithoutNotify(AppWindow.Fullscreen);
+        pauseOnFocusLossToggle?.SetValueWithoutNotify(DesktopSettings.PauseOnFocusLoss);
         normalHolder?.SetActive(!showEndGameOption);
         endGameHolder?.SetActive(showEndGameOption);
+
+        // Screens draw in the order they lie in; as the pause menu this one must lie over the battle screen.
+        SceneObject.SetAsLastSibling();
         base.Show();
     }
 
@@ -109,6 +137,7 @@ public sealed class MenuSettings : MenuBase
     public void MusicToggled(bool _newValue)
     {
         AudioController.SetMusicEnabled(_newValue);
+        FadeWhenOff(musicVolumeSlider, _newValue);
         AudioController.PlayButtonClick();
         LogToggle(_newValue ? "MusicOn" : "MusicOff");
     }
@@ -116,8 +145,42 @@ public sealed class MenuSettings : MenuBase
     public void SfxToggled(bool _newValue)
     {
         AudioController.SetSfxEnabled(_newValue);
+        FadeWhenOff(sfxVolumeSlider, _newValue);
         AudioController.PlayButtonClick();
         LogToggle(_newValue ? "SfxOn" : "SfxOff");
+    }
+
+    /// <summary>A slider moved, in percent: the music plays at the new volume at once.</summary>
+    public void MusicVolumeChanged(float _percent)
+    {
+        AudioController.SetMusicVolume(_percent / VolumeSteps);
+        WritePercent(musicVolumeText, _percent);
+    }
+
+    public void SfxVolumeChanged(float _percent)
+    {
+        AudioController.SetSfxVolume(_percent / VolumeSteps);
+        WritePercent(sfxVolumeText, _percent);
+
+        // The player hears the level being chosen, without a click on every frame of the drag.
+        var now = GameTime.RealtimeSinceStartup;
+        if (now - lastVolumePreview >= VolumePreviewInterval)
+        {
+            lastVolumePreview = now;
+            AudioController.PlayButtonClick();
+        }
+    }
+
+    public void FullscreenToggled(bool _newValue)
+    {
+        AudioController.PlayButtonClick();
+        DesktopSettings.SetFullscreen(_newValue);
+    }
+
+    public void PauseOnFocusLossToggled(bool _newValue)
+    {
+        AudioController.PlayButtonClick();
+        DesktopSettings.PauseOnFocusLoss = _newValue;
     }
 
     protected override void Start()
@@ -132,6 +195,59 @@ public sealed class MenuSettings : MenuBase
         vibrationsToggle?.onValueChanged.AddListener(VibrationsToggled);
         musicToggle?.onValueChanged.AddListener(MusicToggled);
         sfxToggle?.onValueChanged.AddListener(SfxToggled);
+        musicVolumeSlider?.OnValueChanged.AddListener(MusicVolumeChanged);
+        sfxVolumeSlider?.OnValueChanged.AddListener(SfxVolumeChanged);
+        fullscreenToggle?.onValueChanged.AddListener(FullscreenToggled);
+        pauseOnFocusLossToggle?.onValueChanged.AddListener(PauseOnFocusLossToggled);
+
+        // F11 switches the window whether or not this screen shows; the switch follows it.
+        windowModeChanged = WindowModeChanged;
+        AppWindow.FullscreenChanged += windowModeChanged;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (windowModeChanged is not null)
+        {
+            AppWindow.FullscreenChanged -= windowModeChanged;
+        }
+    }
+
+    private void WindowModeChanged(bool _fullscreen) => fullscreenToggle?.SetValueWithoutNotify(_fullscreen);
+
+    private static void ShowVolume(Slider? _slider, Text? _text, float _volume, bool _soundOn)
+    {
+        var percent = MathF.Round(_volume * VolumeSteps, MidpointRounding.AwayFromZero);
+        _slider?.SetValueWithoutNotify(percent);
+        WritePercent(_text, percent);
+        FadeWhenOff(_slider, _soundOn);
+    }
+
+    private static void FadeWhenOff(Slider? _slider, bool _soundOn)
+    {
+        if (_slider?.GetComponent<UiGroup>() is { } group)
+        {
+            group.Alpha = _soundOn ? 1f : MutedSliderAlpha;
+        }
+    }
+
+    private static void WritePercent(Text? _text, float _percent)
+    {
+        if (_text is not null)
+        {
+            _text.Value = PercentTexts[Math.Clamp((int)MathF.Round(_percent), 0, VolumeSteps)];
+        }
+    }
+
+    private static string[] MakePercentTexts()
+    {
+        var texts = new string[VolumeSteps + 1];
+        for (var i = 0; i <= VolumeSteps; i++)
+        {
+            texts[i] = i.ToString(CultureInfo.InvariantCulture) + "%";
+        }
+
+        return texts;
     }
 
     private static void RateUs() => QBNativeManager.OpenStoreToRate();

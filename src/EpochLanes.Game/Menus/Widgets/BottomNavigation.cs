@@ -1,6 +1,7 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Menus.Screens;
 
 namespace EpochLanes.Game.Menus.Widgets;
 
@@ -49,8 +50,9 @@ public sealed class BottomNavigation : Component
         cardsSelectedObject?.SetActive(_navSelected == BottomNavSelected.Cards);
         shopSelectedObject?.SetActive(_navSelected == BottomNavSelected.Shop);
 
-        // The dots wait for the screens that know what is affordable.
-        cardsNotifDot?.SetActive(false);
+        cardsNotifDot?.SetActive(menus?.cardsMenu is MenuCards && MenuCards.CanAffordPurchase());
+
+        // The shop's dot waits for the screen that knows its free rewards.
         shopNotifDot?.SetActive(false);
         navBarHolder?.SetActive(true);
     }
@@ -63,9 +65,25 @@ public sealed class BottomNavigation : Component
     {
     }
 
-    public void UpgradesOnClick() => ClearAndDisplay(Menus?.upgradesMenu, static m => m.DisplayUpgradesMenu());
+    /// <summary>Opens the evolution screen instead of the upgrades while an evolution is affordable.</summary>
+    public void UpgradesOnClick()
+    {
+        if (Menus?.evolutionMenu is { } evolution && !Busy && evolution.CanAffordEvolution())
+        {
+            ClearAndDisplay(evolution, static m => m.DisplayEvolutionMenu());
+            return;
+        }
 
-    public void MainMenuOnClick() => Menus?.ClearToMainMenu();
+        ClearAndDisplay(Menus?.upgradesMenu, static m => m.DisplayUpgradesMenu());
+    }
+
+    public void MainMenuOnClick()
+    {
+        if (!Busy)
+        {
+            Menus?.ClearToMainMenu();
+        }
+    }
 
     public void CardsOnClick() => ClearAndDisplay(Menus?.cardsMenu, static m => m.DisplayCardsMenu());
 
@@ -80,10 +98,13 @@ public sealed class BottomNavigation : Component
         shopButton?.OnClick.AddListener(ShopOnClick);
     }
 
+    // A running prestige sequence keeps the tabs from navigating away under it.
+    private static bool Busy => Menus?.evolutionMenu is { animating: true };
+
     private static void ClearAndDisplay(MenuBase? _screen, Action<MenuManager> _display)
     {
         var menus = Menus;
-        if (menus is null || _screen is null)
+        if (menus is null || _screen is null || Busy)
         {
             return;
         }

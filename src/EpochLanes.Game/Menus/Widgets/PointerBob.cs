@@ -13,6 +13,9 @@ public sealed class PointerBob : Component
 
     public float cyclesPerSecond = 1.4f;
 
+    /// <summary>Bobs towards the left instead, for a pointer that points left.</summary>
+    public bool sideways;
+
     protected override void OnEnable() => StartRoutine(Bob());
 
     protected override void OnDisable() => Transform.LocalPosition = Vector3.Zero;
@@ -23,7 +26,7 @@ public sealed class PointerBob : Component
         while (true)
         {
             var wave = 0.5f - (0.5f * MathF.Cos(time * cyclesPerSecond * MathF.Tau));
-            Transform.LocalPosition = new Vector3(0f, height * wave, 0f);
+            Transform.LocalPosition = sideways ? new Vector3(-height * wave, 0f, 0f) : new Vector3(0f, height * wave, 0f);
             yield return null;
 
             // Real time: the pointer moves on in a paused battle too, and wraps before the float loses its fractions.

@@ -17,6 +17,8 @@ public sealed class ContentCheckTests
         Assert.Empty(Problems());
     }
 
+    private static readonly int MedievalPrice = EvolutionRecords.CreateEras()[2].costToEvolve;
+
     public static TheoryData<string, Action> Faults => new()
     {
         { "CharacterData record 4 (FarmRanged): description is empty", () => Character(CharacterIds.FarmRanged).description = " " },
@@ -27,7 +29,7 @@ public sealed class ContentCheckTests
         { "CharacterData evolutionList entry 2 (MedievalAge): towerId FarmTower plays another role too", () => CharacterData.Instance!.evolutionList[2].towerId = CharacterIds.FarmTower },
         { "CharacterData evolutionList entry 1 (FarmAge): rangedId FarmTank is not a FarmAge ranged character", () => CharacterData.Instance!.evolutionList[1].rangedId = CharacterIds.FarmTank },
         { "CharacterData evolutionList: 4 entries, one per era makes 5", () => CharacterData.Instance!.evolutionList.RemoveAt(4) },
-        { "EvolutionData record 3 (RenaissanceAge): costToEvolve 20000 should be above the era before's 25000", () => EvolutionData.Instance!.dataList[3].costToEvolve = 20_000 },
+        { $"EvolutionData record 3 (RenaissanceAge): costToEvolve 5000 should be above the era before's {MedievalPrice}", () => EvolutionData.Instance!.dataList[3].costToEvolve = 5_000 },
         { "EvolutionData record 0 (StoneAge): costToEvolve 10 should be 0", () => EvolutionData.Instance!.dataList[0].costToEvolve = 10 },
         { "EvolutionData record 1 (ModernAge): type should be FarmAge", () => EvolutionData.Instance!.dataList[1].type = Evolutions.ModernAge },
         { "SpawnData: 0 records for ModernAge with isPlayerSpawn True", () => SpawnData.Instance!.dataList[8].isPlayerSpawn = false },

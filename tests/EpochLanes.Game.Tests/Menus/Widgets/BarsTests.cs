@@ -32,17 +32,16 @@ public sealed class BarsTests
     {
         var (host, _, _) = MenuGame.Start(_beforeStart: () => SaveData.BattlesEnded = 9);
 
-        Assert.False(Shown(host, BarsBuilder.UpgradesTabName));
-        Assert.False(Shown(host, BarsBuilder.CardsTabName));
+        Assert.True(Shown(host, BarsBuilder.UpgradesTabName));
+        Assert.True(Shown(host, BarsBuilder.CardsTabName));
         Assert.False(Shown(host, BarsBuilder.ShopTabName));
-        Assert.False(Shown(host, BarsBuilder.TutorialPointerName));
     }
 
     [Fact]
     public void A_tab_clears_to_the_main_menu_opens_its_screen_in_its_own_highlight_and_back_returns()
     {
         var (host, menus, _) = MenuGame.Start(_beforeStart: () => SaveData.BattlesEnded = 7);
-        var (upgrades, cards, _) = AddTabScreens(menus);
+        var (cards, _) = AddTabScreens(menus);
         menus.ShowMenuTopOfStack();
         host.Click(MainMenuBuilder.SettingsName);
         Assert.False(Shown(host, BarsBuilder.BottomBarName));
@@ -55,7 +54,7 @@ public sealed class BarsTests
 
         host.Click(BarsBuilder.CardsTabName);
         Assert.Equal(["Main Menu", "Cards"], menus.Stack());
-        Assert.Equal((1, 1, 1), (upgrades.shows, upgrades.hides, cards.shows));
+        Assert.Equal(1, cards.shows);
 
         host.PressBack();
         Assert.Equal(["Main Menu"], menus.Stack());
@@ -97,10 +96,10 @@ public sealed class BarsTests
         Assert.Same(bare, menus.topBar!.currentMenu);
     }
 
-    private static (TestScreen Upgrades, TestScreen Cards, TestScreen Shop) AddTabScreens(MenuManager menus)
+    private static (TestScreen Cards, TestScreen Shop) AddTabScreens(MenuManager menus)
     {
-        var screens = (menus.AddScreen("Upgrades", BottomNavSelected.Upgrades), menus.AddScreen("Cards", BottomNavSelected.Cards), menus.AddScreen("Shop", BottomNavSelected.Shop));
-        (menus.upgradesMenu, menus.cardsMenu, menus.shopMenu) = screens;
+        var screens = (menus.AddScreen("Cards", BottomNavSelected.Cards), menus.AddScreen("Shop", BottomNavSelected.Shop));
+        (menus.cardsMenu, menus.shopMenu) = screens;
         return screens;
     }
 

@@ -1,0 +1,42 @@
+using EpochLanes.Engine.Core;
+using EpochLanes.Game.Controllers;
+
+namespace EpochLanes.Game.Content.Scenes;
+
+/// <summary>Developer routes (--route NAME): once the main scene is up, a route sets the profile up as it needs and opens a screen, for screenshots and demos.</summary>
+/// <remarks>A route writes to the profile it runs on: give it a profile of its own.</remarks>
+public static class DeveloperRoutes
+{
+    public const string ObjectName = "Developer Route";
+
+    /// <summary>Every route by name, with what it shows.</summary>
+    public static readonly IReadOnlyDictionary<string, string> Names = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        [DeveloperRoute.Cards] = "the cards tab with part of the collection",
+        [DeveloperRoute.CardsPack] = "a ten-card pack being opened",
+        [DeveloperRoute.CardsSummary] = "a card's summary, ready to upgrade",
+    };
+
+    /// <summary>The main scene's builder followed by the route.</summary>
+    public static Func<Scene, IEnumerator<float>> Wrap(string _route, Func<Scene, IEnumerator<float>> _mainScene)
+    {
+        ArgumentNullException.ThrowIfNull(_mainScene);
+        if (!Names.ContainsKey(_route))
+        {
+            throw new ArgumentException($"Unknown route '{_route}'; the routes are {string.Join(", ", Names.Keys)}.", nameof(_route));
+        }
+
+        return scene => Build(scene, _route, _mainScene);
+    }
+
+    private static IEnumerator<float> Build(Scene _scene, string _route, Func<Scene, IEnumerator<float>> _mainScene)
+    {
+        using var main = _mainScene(_scene);
+        while (main.MoveNext())
+        {
+            yield return main.Current;
+        }
+
+        new SceneObject(ObjectName).AddComponent<DeveloperRoute>().route = _route;
+    }
+}

@@ -1,0 +1,148 @@
+using EpochLanes.Game.Data;
+using EpochLanes.Game.Menus;
+using EpochLanes.Game.Menus.Screens;
+
+namespace EpochLanes.Game.Simulation;
+
+/// <summary>
+/// The campaign bot between battles. It works the screens a player would: the upgrades tab of the bottom bar (which
+/// opens the evolution screen while evolving or prestige is open), the buy handlers of the upgrades screen, the
+/// evolve and prestige handlers, and the main menu's battle arrows.
+/// </summary>
+/// <remarks>
+/// The policy, in order:
+/// <list type="number">
+/// <item>Prestige as soon as the last era's opponent is beaten.</item>
+/// <item>Evolve once the era's own opponent is beaten and the coins cover the next era.</item>
+/// <item>Once the era's own opponent is beaten, replay the era's own battle (the main menu's previous arrow) and save
+/// for the evolution: after a win every coin; after a loss the bot spends what that battle paid, as below.</item>
+/// <item>Otherwise spend: unlock the unit rows in the screen's order (ranged, tank, tower) as soon as the next one is
+/// affordable; meanwhile buy the cheapest of food, coin production (once the screen shows its row) and base health,
+/// but only upgrades that cost at most a tenth of the next unlock, so the coins for it pile up.</item>
+/// </list>
+/// </remarks>
+public static class CampaignSpender
+{
+    /// <summary>While a unit row is still locked, an upgrade may cost at most this share of its price.</summary>
+    public const int UnlockPriceShare = 10;
+
+    /// <summary>The prestige sequence is playing out.</summary>
+    public static bool Prestiging => MenuManager.Instance?.evolutionMenu is { animating: true };
+
+    /// <summary>Whether the opponent of the player's own era has been beaten since arriving in it.</summary>
+    private static bool EraBeaten => SaveData.EvolutionsBeaten >= (int)SaveData.PlayerEvolution;
+
+    /// <summary>On the main menu: steps back to the era's own battle while saving for the next era; otherwise keeps the menu's choice.</summary>
+    public static void PickBattle()
+    {
+        var main = Menus().mainMenu ?? throw new InvalidOperationException("The main scene has no main menu.");
+        if (!EraBeaten || MenuEvolution.InLastEra)
+        {
+            return;
+        }
+
+        while (TempData.opponentEvolution > SaveData.PlayerEvolution)
+        {
+            main.PrevBattleOnClick();
+        }
+    }
+
+    /// <summary>
+    /// Makes the bot's move after a battle, from the main menu back to the main menu. <paramref name="_last"/> is the
+    /// battle's outcome and <paramref name="_earned"/> what it paid; <paramref name="_purchases"/> counts what the bot bought.
+    /// </summary>
+    public static CampaignMove Move(BattleOutcome _last, int _earned, out int _purchases)
+    {
+        _purchases = 0;
+        var menus = Menus();
+        var tabs = menus.bottomNavigation ?? throw new InvalidOperationException("The main scene has no bottom bar.");
+        var evolution = menus.evolutionMenu ?? throw new InvalidOperationException("The main scene has no evolution screen.");
+        var upgrades = menus.upgradesMenu ?? throw new InvalidOperationException("The main scene has no upgrades screen.");
+        tabs.UpgradesOnClick();
+        if (menus.TopMenu == evolution)
+        {
+            if (MenuEvolution.InLastEra)
+            {
+                evolution.PrestigeOnClick();
+                return CampaignMove.Prestiged;
+            }
+
+            if (EraBeaten)
+            {
+                evolution.EvolveOnClick();
+                return CampaignMove.Evolved;
+            }
+
+            evolution.UpgradesOnClick();
+        }
+
+        var saving = EraBeaten && !MenuEvolution.InLastEra;
+        if (saving && _last == BattleOutcome.Won)
+        {
+            menus.ClearToMainMenu();
+            return CampaignMove.Saved;
+        }
+
+        // The savings stay; only the lost battle's pay goes on upgrades.
+        var floor = saving ? Math.Max(SaveData.Coins - _earned, 0) : 0;
+        while (BuyOne(upgrades, floor))
+        {
+            _purchases++;
+        }
+
+        menus.ClearToMainMenu();
+        return CampaignMove.Spent;
+    }
+
+    /// <summary>Buys the next thing the policy wants, if the coins above <paramref name="_floor"/> allow; false when there is nothing to buy.</summary>
+    private static bool BuyOne(MenuUpgrades _screen, int _floor)
+    {
+        var coins = SaveData.Coins - _floor;
+        var row = NextLocked(_screen);
+        if (row is not null && row.CanAfford() && row.characterData is { } price && price.unlockCost <= coins)
+        {
+            row.PurchaseOnClick();
+            return true;
+        }
+
+        var cap = row?.characterData is { } locked ? locked.unlockCost / UnlockPriceShare : int.MaxValue;
+        var food = _screen.FoodCost;
+        var gold = _screen.goldHolder is { ActiveSelf: true } ? _screen.GoldCost : int.MaxValue;
+        var health = _screen.HealthCost;
+        var cheapest = Math.Min(food, Math.Min(gold, health));
+        if (cheapest > coins || cheapest > cap)
+        {
+            return false;
+        }
+
+        if (cheapest == food)
+        {
+            _screen.BuyFoodProductionOnClick();
+        }
+        else if (cheapest == gold)
+        {
+            _screen.BuyGoldOnClick();
+        }
+        else
+        {
+            _screen.BuyHealthOnClick();
+        }
+
+        return SaveData.Coins - _floor < coins;
+    }
+
+    private static UpgradesUnitPurchase? NextLocked(MenuUpgrades _screen)
+    {
+        foreach (var row in (ReadOnlySpan<UpgradesUnitPurchase?>)[_screen.rangedUnitPurchase, _screen.tankUnitPurchase, _screen.towerUnitPurchase])
+        {
+            if (row is { IsUnlocked: false })
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
+
+    private static MenuManager Menus() => MenuManager.Instance ?? throw new InvalidOperationException("The main scene has no menus.");
+}

@@ -1,0 +1,28 @@
+using EpochLanes.Engine.Core;
+using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Data;
+using EpochLanes.Game.Menus.Screens;
+using EpochLanes.Game.Tests.Menus;
+
+namespace EpochLanes.Game.Tests.Controllers;
+
+[Collection(GameCollection.Name)]
+public sealed class DeveloperRouteTests
+{
+    [Theory]
+    [InlineData(DeveloperRoute.Cards, new[] { "Main Menu", "Cards" }, false)]
+    [InlineData(DeveloperRoute.CardsPack, new[] { "Main Menu", "Cards", "Card Unlock" }, false)]
+    [InlineData(DeveloperRoute.CardsSummary, new[] { "Main Menu", "Cards" }, true)]
+    public void A_cards_route_stages_a_collection_and_opens_its_screen(string route, string[] stack, bool summary)
+    {
+        var (host, menus, _) = MenuGame.Start();
+
+        new SceneObject("Route").AddComponent<DeveloperRoute>().route = route;
+        host.Step(MenuGame.Frame);
+
+        Assert.Equal(stack, menus.Stack());
+        Assert.Equal(summary, ((MenuCards)menus.cardsMenu!).cardSummary!.IsPanelShowing());
+        Assert.True(CardData.CardsOpened >= DeveloperRoute.CollectionDraws);
+        Assert.True(SaveData.BattlesEnded > 6);
+    }
+}

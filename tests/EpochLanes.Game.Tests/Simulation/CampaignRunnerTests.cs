@@ -1,0 +1,78 @@
+using EpochLanes.Game.Enums;
+using EpochLanes.Game.Simulation;
+
+namespace EpochLanes.Game.Tests.Simulation;
+
+[Collection(GameCollection.Name)]
+public sealed class CampaignRunnerTests
+{
+    [Fact]
+    public void The_same_seed_plays_the_same_campaign_and_prints_the_same_table()
+    {
+        var options = new CampaignOptions { Seed = 3, MaxBattles = 3 };
+
+        var first = CampaignRunner.Run(options);
+        var second = CampaignRunner.Run(options);
+
+        Assert.Equal(3, first.Count);
+        Assert.Equal(first, second);
+        Assert.Equal(CampaignTable.Format(first), CampaignTable.Format(second));
+    }
+
+    [Fact]
+    public void A_fresh_profile_wins_its_first_battle_saves_its_winnings_and_evolves_into_the_next_era_with_nothing()
+    {
+        var heard = new List<CampaignBattle>();
+
+        var battles = CampaignRunner.Run(new CampaignOptions { Seed = 7, MaxBattles = 12 }, heard.Add);
+
+        Assert.Equal(battles, heard);
+        Assert.Equal(Enumerable.Range(1, battles.Count), battles.Select(b => b.Number));
+        var opening = battles[0];
+        Assert.Equal((Evolutions.StoneAge, Evolutions.StoneAge, BattleOutcome.Won), (opening.PlayerEra, opening.OpponentEra, opening.Outcome));
+        Assert.True(opening.Earned >= 1_000, $"the first win paid {opening.Earned}");
+
+        // Every coin is accounted for: the wallet is what was left plus what the end-of-level screen paid.
+        var left = 0;
+        foreach (var battle in battles)
+        {
+            Assert.Equal(left + battle.Earned, battle.Wallet);
+            Assert.True(battle.Earned > 0 && battle.Left >= 0 && battle.Left <= battle.Wallet, $"battle {battle.Number}: {battle}");
+            left = battle.Left;
+        }
+
+        var evolved = battles.FindIndex(b => b.Move == CampaignMove.Evolved);
+        Assert.True(evolved >= 0 && evolved + 1 < battles.Count, "no evolution within twelve battles");
+        Assert.Equal(0, battles[evolved].Left);
+        var arrival = battles[evolved + 1];
+        Assert.Equal((Evolutions.FarmAge, Evolutions.StoneAge, default(CampaignLevels)), (arrival.PlayerEra, arrival.OpponentEra, arrival.Levels));
+    }
+
+    [Fact]
+    public void The_summary_counts_each_era_s_battles_and_its_tries_against_its_own_opponent_up_to_the_first_win()
+    {
+        var levels = new CampaignLevels(4, 3, 2, true, false, false);
+        CampaignBattle Battle(int _number, Evolutions _player, Evolutions _opponent, BattleOutcome _outcome, CampaignMove _move) =>
+            new(_number, _player, _opponent, _outcome, 100f, 10, 20 * _number, 0, levels, _move, 0);
+        var battles = new List<CampaignBattle>
+        {
+            Battle(1, Evolutions.StoneAge, Evolutions.StoneAge, BattleOutcome.Won, CampaignMove.Saved),
+            Battle(2, Evolutions.StoneAge, Evolutions.StoneAge, BattleOutcome.Won, CampaignMove.Evolved),
+            Battle(3, Evolutions.FarmAge, Evolutions.StoneAge, BattleOutcome.Won, CampaignMove.Spent),
+            Battle(4, Evolutions.FarmAge, Evolutions.FarmAge, BattleOutcome.Lost, CampaignMove.Spent),
+            Battle(5, Evolutions.FarmAge, Evolutions.FarmAge, BattleOutcome.TimedOut, CampaignMove.Spent),
+            Battle(6, Evolutions.FarmAge, Evolutions.FarmAge, BattleOutcome.Won, CampaignMove.Saved),
+            Battle(7, Evolutions.FarmAge, Evolutions.FarmAge, BattleOutcome.Lost, CampaignMove.Saved),
+        };
+
+        var eras = CampaignEraSummary.Of(battles);
+
+        Assert.Equal([(Evolutions.StoneAge, 2, 1, 1), (Evolutions.FarmAge, 5, 3, 6)], eras.Select(e => (e.Era, e.Battles, e.Tries, e.Win?.Number ?? 0)));
+        var summary = CampaignTable.Summary(battles).Split('\n');
+        Assert.Equal("Farm Age               5      3       6        120     4     3       2  R--", summary[2]);
+        Assert.StartsWith("Stopped after 7 battles", summary[3], StringComparison.Ordinal);
+        Assert.Equal(
+            "     5  Farm Age         Farm Age         gave up      100.0        10        100          0     4     3       2  R--    bought 0",
+            CampaignTable.Row(battles[4]));
+    }
+}
