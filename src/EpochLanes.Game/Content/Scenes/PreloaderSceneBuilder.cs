@@ -41,13 +41,14 @@ public static class PreloaderSceneBuilder
 
     /// <summary>Paints on workers what the loading screen shows, so a host can do it while its window opens.</summary>
     public static Task PrepareAsync() => Task.WhenAll(
+        Task.Run(static () => LoadingArt.Atlas),
         Task.Run(static () => GameArt.Interface),
         Task.WhenAll(Marchers.Select(static id => RigDesigns.For(id).Era).Distinct().Select(GameArt.PaintUnitsAsync)));
 
     public static PreloaderController Build(Func<Scene, IEnumerator<float>>? sceneBuilder = null)
     {
-        var ui = GameArt.Interface;
-        BuildBackdrop(ui);
+        var art = LoadingArt.Atlas;
+        BuildBackdrop(art);
         var parade = BuildParade();
 
         var canvas = UiBuilder.Canvas(CanvasName);
@@ -57,7 +58,7 @@ public static class PreloaderSceneBuilder
         UiBuilder.OutlinedText("Title", root, new Vector2(0.5f, 0.3f), new Vector2(984f, 160f), "Epoch Lanes", 120f, UiBuilder.Gold, 6f);
         UiBuilder.OutlinedText("Subtitle", root, new Vector2(0.5f, 0.3f), new Vector2(984f, 60f), "From the Stone Age to the Modern Age", UiBuilder.SmallSize, UiBuilder.Muted, 3f, new Vector2(0f, 120f));
 
-        var bar = UiBuilder.ProgressBar(BarName, root, new Vector2(0.5f, 0.86f), new Vector2(720f, 56f));
+        var bar = UiBuilder.ProgressBar(BarName, root, new Vector2(0.5f, 0.86f), new Vector2(720f, 56f), art: art);
         var text = UiBuilder.Placed(LoadingTextName, root, new Vector2(0.5f, 0.86f), new Vector2(720f, 64f), new Vector2(0f, 90f));
         var loading = UiBuilder.Text(text, "Loading.", UiBuilder.BodySize);
 
@@ -73,7 +74,7 @@ public static class PreloaderSceneBuilder
     }
 
     // The skyline is drawn in the world, behind the marchers, rather than on the canvas above them.
-    private static void BuildBackdrop(ArtAtlas ui)
+    private static void BuildBackdrop(ArtAtlas art)
     {
         var cameraObject = new SceneObject(CameraName);
         cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
@@ -81,7 +82,7 @@ public static class PreloaderSceneBuilder
         camera.OrthographicSize = ViewHalfHeight;
 
         var backdrop = new SceneObject("Backdrop");
-        var sprite = ui.Get(UiArt.LoadingBackdrop);
+        var sprite = art.Get(UiArt.LoadingBackdrop);
         var view = 2f * ViewHalfHeight;
         var scale = view / (sprite.PixelRect.Height / sprite.PixelsPerUnit);
         backdrop.Transform.LocalScale = new Vector3(scale, scale, 1f);
