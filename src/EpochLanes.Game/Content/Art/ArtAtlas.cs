@@ -11,17 +11,19 @@ public sealed class ArtAtlas : IDisposable
 {
     public const int PageSize = 2048;
 
-    private readonly AtlasPacker packer = new(PageSize, PageSize, 2);
+    private readonly AtlasPacker packer;
     private readonly SKBitmap bitmap;
     private readonly SKCanvas canvas;
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
 
-    public ArtAtlas()
+    /// <summary>A square page of <paramref name="size"/> pixels a side.</summary>
+    public ArtAtlas(int size = PageSize)
     {
-        bitmap = new SKBitmap(new SKImageInfo(PageSize, PageSize, SKColorType.Rgba8888, SKAlphaType.Premul));
+        packer = new AtlasPacker(size, size, 2);
+        bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Transparent);
         canvas = new SKCanvas(bitmap);
-        Texture = new Texture(PageSize, PageSize, new byte[PageSize * PageSize * 4]);
+        Texture = new Texture(size, size, new byte[size * size * 4]);
     }
 
     public Texture Texture { get; }
