@@ -114,6 +114,18 @@ public sealed class Animator : Component, IAnimationEventSink
         Enter(state.Index);
     }
 
+    /// <summary>
+    /// Starts a state <paramref name="seconds"/> into its clip (clamped to the clip), posed there at once; the
+    /// events before that point are not raised.
+    /// </summary>
+    public void Play(string stateName, float seconds)
+    {
+        Play(stateName);
+        var clip = controller!.States[stateIndex].Clip;
+        cursor.Time = Math.Clamp(seconds, 0f, clip.Length);
+        ApplyPose();
+    }
+
     protected override void Update()
     {
         if (CurrentState is not { } state)
