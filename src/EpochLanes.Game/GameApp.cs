@@ -30,7 +30,13 @@ public static class GameApp
         UiFonts.Metrics = options.FontMetrics;
         StartServices(options);
         StartAdverts();
-        PreloaderSceneBuilder.Build(options.Autoplay ? AutoPlayBuilder.Build : null);
+        Func<Scene, IEnumerator<float>>? main = options.Autoplay ? AutoPlayBuilder.Build : null;
+        if (options.BattleEra is { } era)
+        {
+            main = DeveloperBattleBuilder.For(era, options.Crowd, main ?? MainSceneBuilder.Build);
+        }
+
+        PreloaderSceneBuilder.Build(main);
         IsRunning = true;
         Log.Info("Game booted");
         return world;
