@@ -44,6 +44,9 @@ public sealed class DeveloperBattle : Component
         SaveData.UnlockedTank = true;
         SaveData.UnlockedTower = true;
         SaveData.FoodLevel = Math.Max(SaveData.FoodLevel, FoodLevelFor(_era));
+
+        // A developer is past the first battle's pointer at the summon button.
+        SaveData.TutorialFirstUnitSpawned = true;
         TempData.opponentEvolution = _era;
         Log.Info($"Developer battle: both sides in era {(int)_era} ({_era})");
     }
