@@ -11,7 +11,7 @@ public sealed class HitFlash : Component
     public const float Duration = 0.08f;
 
     /// <summary>How white a struck look turns at the blow.</summary>
-    public const float Strength = 0.8f;
+    public const float Strength = 0.6f;
 
     private readonly List<SpriteRenderer> renderers = [];
     private float timeLeft;
