@@ -41,6 +41,11 @@ public static class GameApp
         UiFonts.Metrics = options.FontMetrics;
         ConfigureServices(options);
         Func<Scene, IEnumerator<float>> mainScene = options.Autoplay ? AutoPlayBuilder.Build : MainSceneBuilder.Build;
+        if (options.BattleEra is { } era)
+        {
+            mainScene = DeveloperBattleBuilder.For(era, options.Crowd, mainScene);
+        }
+
         PreloaderSceneBuilder.Build(options.Route is { } route ? DeveloperRoutes.Wrap(route, mainScene) : mainScene);
         if (options.Autoplay)
         {
