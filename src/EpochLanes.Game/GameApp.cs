@@ -2,7 +2,7 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Scenes;
-using EpochLanes.Game.Controllers;
+using EpochLanes.Game.Content.Sounds;
 using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
@@ -20,7 +20,18 @@ public static class GameApp
     /// <summary>True between <see cref="Boot"/> and <see cref="Quit"/>.</summary>
     public static bool IsRunning { get; private set; }
 
-    /// <summary>Prepares a fresh world showing the loading scene, which goes on to load the main scene.</summary>
+    /// <summary>
+    /// Paints what the loading screen shows and synthesises the sounds on workers, the longest job first; a host
+    /// starts it before opening its window. The loading scene waits for what it needs, the main scene for the rest.
+    /// </summary>
+    public static Task PrepareContentAsync() => Task.WhenAll(
+        GameSounds.SynthesiseAsync(),
+        PreloaderSceneBuilder.PrepareAsync().ContinueWith(static _ => MainSceneBuilder.PrepareContentAsync(), TaskScheduler.Default).Unwrap());
+
+    /// <summary>
+    /// Prepares a fresh world showing the loading scene, which starts the services, applies the quality level, asks
+    /// for consent, starts the adverts and goes on to load the main scene.
+    /// </summary>
     public static World Boot(GameBootOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -29,17 +40,36 @@ public static class GameApp
         world.ClearColor = Backdrop;
         world.Audio.Muted = options.Mute;
         UiFonts.Metrics = options.FontMetrics;
-        StartServices(options);
-        StartAdverts();
+        ConfigureServices(options);
         Func<Scene, IEnumerator<float>> mainScene = options.Autoplay ? AutoPlayBuilder.Build : MainSceneBuilder.Build;
+        if (options.BattleEra is { } era)
+        {
+            mainScene = DeveloperBattleBuilder.For(era, options.Crowd, mainScene);
+        }
+
         PreloaderSceneBuilder.Build(options.Route is { } route ? DeveloperRoutes.Wrap(route, mainScene) : mainScene);
+        if (options.Autoplay)
+        {
+            AutoPlayConsent.Add();
+        }
+
         IsRunning = true;
         Log.Info("Game booted");
         return world;
     }
 
-    /// <summary>Serves the facade on this machine, with the shipped documents and links, and starts analytics and the remote values with the balance configuration.</summary>
+    /// <summary>
+    /// What the loading scene would have started, for hosts and tools that go straight to the main scene: the
+    /// facade served on this machine, analytics and the remote values started with the balance configuration.
+    /// </summary>
     internal static void StartServices(GameBootOptions options)
+    {
+        ConfigureServices(options);
+        QBFirebaseManager.Create(QBRemoteConfigData.Instance);
+    }
+
+    /// <summary>Serves the facade on this machine, with the shipped documents and links; starts nothing yet.</summary>
+    internal static void ConfigureServices(GameBootOptions options)
     {
         Device.DocumentsFolder = ShippedDocuments.Folder;
         var links = options.Links ?? GameLinks.Load(Path.Join(ShippedDocuments.Folder, GameLinks.FileName));
@@ -51,17 +81,6 @@ public static class GameApp
             StorePageUrl = options.StorePageUrl ?? links.RatePage,
             SupportEmail = links.SupportEmail,
         });
-        QBFirebaseManager.Create(QBRemoteConfigData.Instance);
-    }
-
-    /// <summary>Adverts start now if the player has answered the consent form, and again each time the form is dismissed.</summary>
-    internal static void StartAdverts()
-    {
-        QBConsentManagement.AddListenerOnConsentDismissed(PluginController.InitialiseAdverts);
-        if (QBConsentManagement.CanRequestAds())
-        {
-            PluginController.InitialiseAdverts();
-        }
     }
 
     /// <summary>The player is leaving: whatever must survive is written now.</summary>

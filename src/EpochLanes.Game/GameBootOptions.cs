@@ -1,5 +1,6 @@
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Text;
+using EpochLanes.Game.Enums;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game;
@@ -23,6 +24,11 @@ public sealed record GameBootOptions
 
     /// <summary>A developer route run once the main scene is up (--route); null for none.</summary>
     public string? Route { get; init; }
+    /// <summary>Starts a battle in this era once loaded, both sides in it (--dev --battle); null starts on the main menu.</summary>
+    public Evolutions? BattleEra { get; init; }
+
+    /// <summary>Units a developer battle keeps on the field, half a side (--crowd); 0 leaves it to the battle.</summary>
+    public int Crowd { get; init; }
 
     /// <summary>The page where the player is sent to rate the game; null takes the one of <see cref="Links"/>.</summary>
     public string? StorePageUrl { get; init; }

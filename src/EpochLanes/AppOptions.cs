@@ -1,3 +1,4 @@
+using EpochLanes.Game.Enums;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes;
@@ -26,4 +27,9 @@ internal sealed record AppOptions
 
     /// <summary>A developer route to run once the main scene is up.</summary>
     public string? Route { get; init; }
+    /// <summary>A developer run starts a battle in this era at once, both sides in it.</summary>
+    public Evolutions? BattleEra { get; init; }
+
+    /// <summary>A developer battle keeps about this many units on the field; 0 leaves it to the battle.</summary>
+    public int Crowd { get; init; }
 }

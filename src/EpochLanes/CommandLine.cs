@@ -1,5 +1,6 @@
 using System.Globalization;
 using EpochLanes.Game.Content.Scenes;
+using EpochLanes.Game.Enums;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes;
@@ -12,6 +13,9 @@ internal static class CommandLine
 
     public const int MinWindowSide = 100;
     public const int MaxWindowSide = 16384;
+
+    public const int MinCrowd = 2;
+    public const int MaxCrowd = 400;
 
     public const string Usage = """
         Usage: EpochLanes [options]
@@ -30,6 +34,11 @@ internal static class CommandLine
           --route NAME        with --dev: set the profile up and open a screen once
                               the game is up, for screenshots (cards, cards-pack,
                               cards-summary); it writes to the profile
+          --battle N          with --dev: start a battle in era N at once, both sides
+                              in it, 0 (Stone Age) to 4 (Modern Age); sets the
+                              profile's era, its units and upgrades to match
+          --crowd N           with --battle: keep about N units on the field, half a
+                              side, 2 to 400 (for measuring the frame rate)
           --help              print this usage
 
         Keys: Escape is the back key, Enter answers an OK message, Y and N a
@@ -137,6 +146,32 @@ internal static class CommandLine
 
                     options = options with { Window = window };
                     break;
+                case "--battle":
+                    if (!TryValue(args, ref i, out var eraText))
+                    {
+                        return Missing(arg, "an era from 0 (Stone Age) to 4 (Modern Age)");
+                    }
+
+                    if (!int.TryParse(eraText, NumberStyles.None, CultureInfo.InvariantCulture, out var era) || !Enum.IsDefined((Evolutions)era))
+                    {
+                        return CommandLineResult.Fail($"--battle is an era from 0 (Stone Age) to 4 (Modern Age), not '{eraText}'");
+                    }
+
+                    options = options with { BattleEra = (Evolutions)era };
+                    break;
+                case "--crowd":
+                    if (!TryValue(args, ref i, out var crowdText))
+                    {
+                        return Missing(arg, "a number of units");
+                    }
+
+                    if (!int.TryParse(crowdText, NumberStyles.None, CultureInfo.InvariantCulture, out var crowd) || crowd < MinCrowd || crowd > MaxCrowd)
+                    {
+                        return CommandLineResult.Fail($"--crowd is a number of units from {MinCrowd} to {MaxCrowd}, not '{crowdText}'");
+                    }
+
+                    options = options with { Crowd = crowd };
+                    break;
                 default:
                     return CommandLineResult.Fail($"Unknown option '{arg}'");
             }
@@ -145,6 +180,17 @@ internal static class CommandLine
         if (options.Route is not null && !options.Developer)
         {
             return CommandLineResult.Fail("--route is for developer runs: add --dev");
+        }
+
+        // Developer battles change the profile, so they are asked for as such.
+        if (options.BattleEra is not null && !options.Developer)
+        {
+            return CommandLineResult.Fail("--battle is a developer option: add --dev");
+        }
+
+        if (options.Crowd > 0 && options.BattleEra is null)
+        {
+            return CommandLineResult.Fail("--crowd fills a developer battle: add --dev --battle N");
         }
 
         return CommandLineResult.Run(options);

@@ -16,6 +16,8 @@ internal static class DesktopRun
             return 1;
         }
 
+        // Art and sound are made while the window opens.
+        _ = GameApp.PrepareContentAsync();
         RaylibWindow window;
         try
         {
@@ -47,6 +49,8 @@ internal static class DesktopRun
                 Adverts = options.Adverts,
                 Autoplay = options.Autoplay,
                 Route = options.Route,
+                BattleEra = options.BattleEra,
+                Crowd = options.Crowd,
                 FontMetrics = window.FontMetrics,
             });
             window.Quitting += GameApp.Quit;
@@ -62,7 +66,7 @@ internal static class DesktopRun
                 return 70;
             }
 
-            Log.Info($"{window.FramesRun} frames, {window.MeanFrameWork.TotalMilliseconds:F2} ms of work per frame");
+            Log.Info($"{window.FramesRun} frames, {window.MeanFrameWork.TotalMilliseconds:F2} ms of work per frame; {window.RecentFramesPerSecond:F1} fps over the last {Math.Min(window.FramesRun, RaylibWindow.RecentFrames)} frames");
         }
 
         if (options.ScreenshotPath is not null && !window.ScreenshotSaved)

@@ -1,4 +1,5 @@
-using System.Globalization;
+using System.Diagnostics;
+using EpochLanes.Engine.Platform;
 
 namespace EpochLanes;
 
@@ -6,12 +7,10 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        // Numbers and dates read the same on every machine, whatever its locale.
-        var culture = CultureInfo.GetCultureInfo("en-GB");
-        CultureInfo.DefaultThreadCurrentCulture = culture;
-        CultureInfo.DefaultThreadCurrentUICulture = culture;
-        CultureInfo.CurrentCulture = culture;
-        CultureInfo.CurrentUICulture = culture;
+        using (var self = Process.GetCurrentProcess())
+        {
+            LaunchClock.Start(TimeProvider.System.GetUtcNow() - self.StartTime.ToUniversalTime());
+        }
 
         if (args.Length > 0 && args[0] == SimulateCommandLine.Name)
         {

@@ -1,3 +1,4 @@
+using EpochLanes.Game.Enums;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes.Tests;
@@ -29,6 +30,9 @@ public sealed class CommandLineTests
         { ["--adverts", "countdown"], new AppOptions { Adverts = HouseAdvertMode.Countdown } },
         { ["--dev", "--route", "cards-pack"], new AppOptions { Developer = true, Route = "cards-pack" } },
         { ["--dev", "--route", "result"], new AppOptions { Developer = true, Route = "result" } },
+        { ["--dev", "--battle", "0"], new AppOptions { Developer = true, BattleEra = Evolutions.StoneAge } },
+        { ["--battle", "4", "--dev"], new AppOptions { Developer = true, BattleEra = Evolutions.ModernAge } },
+        { ["--dev", "--battle", "2", "--crowd", "200"], new AppOptions { Developer = true, BattleEra = Evolutions.MedievalAge, Crowd = 200 } },
         {
             ["--mute", "--frames", "5", "--window", "540x960", "--dev"],
             new AppOptions { Mute = true, Frames = 5, Window = (540, 960), Developer = true }
@@ -65,6 +69,13 @@ public sealed class CommandLineTests
     [InlineData("--route is for developer runs", "--route", "cards")]
     [InlineData("--route is one of cards, cards-pack, cards-summary, shop, settings, pause, message, result, mission, not 'Shop'", "--dev", "--route", "Shop")]
     [InlineData("--route needs a route name", "--route")]
+    [InlineData("--battle is a developer option: add --dev", "--battle", "1")]
+    [InlineData("--battle is an era from 0 (Stone Age) to 4 (Modern Age), not '5'", "--dev", "--battle", "5")]
+    [InlineData("--battle is an era from 0 (Stone Age) to 4 (Modern Age), not 'x'", "--dev", "--battle", "x")]
+    [InlineData("--battle needs an era", "--dev", "--battle")]
+    [InlineData("--crowd fills a developer battle", "--dev", "--crowd", "20")]
+    [InlineData("--crowd is a number of units from 2 to 400, not '401'", "--dev", "--battle", "1", "--crowd", "401")]
+    [InlineData("--crowd is a number of units from 2 to 400, not '1'", "--dev", "--battle", "1", "--crowd", "1")]
     public void Bad_input_prints_the_error_and_the_usage_to_stderr_and_exits_with_2(string message, params string[] args)
     {
         var output = new StringWriter();

@@ -32,6 +32,7 @@ public sealed class RaylibWindow : IDisposable
     private int appliedFrameRate = int.MinValue;
     private bool quitRequested;
     private TimeSpan workTotal;
+    private readonly long[] frameEnds = new long[RecentFrames];
     private bool disposed;
     private bool hadFocus;
     private int modeSettling;
@@ -51,6 +52,12 @@ public sealed class RaylibWindow : IDisposable
                 "No display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); without one, run under xvfb-run.");
         }
 
+        // Finding and rasterising the font takes a while and needs no window: it is done while the window opens.
+        var preparing = Task.Run(static () =>
+        {
+            var path = RaylibFont.FindSystemFont();
+            return (Path: path, Font: RaylibFont.Prepare(path));
+        });
         SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = options.Size ?? options.RememberedSize ?? (RaylibWindowOptions.DefaultWidth, RaylibWindowOptions.DefaultHeight);
@@ -70,7 +77,8 @@ public sealed class RaylibWindow : IDisposable
 
         hadFocus = IsWindowFocused();
 
-        font = RaylibFont.Load();
+        var prepared = preparing.GetAwaiter().GetResult();
+        font = RaylibFont.Load(prepared.Font, prepared.Path);
         Renderer = new RaylibRenderer(font);
         audio = options.Mute ? null : RaylibAudioOutput.Open();
         if (options.Mute)
@@ -94,6 +102,27 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>False when a screenshot was asked for and could not be saved.</summary>
     public bool ScreenshotSaved { get; private set; }
+
+    /// <summary>Frames the recent frame rate is measured over.</summary>
+    public const int RecentFrames = 300;
+
+    /// <summary>Frames shown per second over the last <see cref="RecentFrames"/> frames (fewer early on); 0 before the second frame.</summary>
+    public double RecentFramesPerSecond
+    {
+        get
+        {
+            var count = Math.Min(FramesRun, RecentFrames);
+            if (count < 2)
+            {
+                return 0;
+            }
+
+            var first = frameEnds[(FramesRun - count) % RecentFrames];
+            var last = frameEnds[(FramesRun - 1) % RecentFrames];
+            var seconds = Stopwatch.GetElapsedTime(first, last).TotalSeconds;
+            return seconds > 0 ? (count - 1) / seconds : 0;
+        }
+    }
 
     /// <summary>Mean time per frame spent on the game and drawing, without waiting for the display.</summary>
     public TimeSpan MeanFrameWork => FramesRun == 0 ? TimeSpan.Zero : workTotal / FramesRun;
@@ -139,6 +168,12 @@ public sealed class RaylibWindow : IDisposable
             workTotal += Stopwatch.GetElapsedTime(now);
             EndDrawing();
             audio?.Pump();
+            frameEnds[FramesRun % RecentFrames] = Stopwatch.GetTimestamp();
+            if (FramesRun == 0)
+            {
+                LaunchClock.Note("First frame shown");
+            }
+
             FramesRun++;
             if (lastFrame)
             {

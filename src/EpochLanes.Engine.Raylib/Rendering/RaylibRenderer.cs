@@ -16,6 +16,16 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 {
     private const int SweepInterval = 600;
 
+    // Paints the picture's shape in the vertex colour: over the picture, a premultiplied blend of it lights the
+    // shape towards white by the colour's amount.
+    private static readonly byte[] FlashFragmentShader = System.Text.Encoding.UTF8.GetBytes(
+        "#version 330\n" +
+        "in vec2 fragTexCoord;\n" +
+        "in vec4 fragColor;\n" +
+        "uniform sampler2D texture0;\n" +
+        "out vec4 finalColor;\n" +
+        "void main() { finalColor = vec4(texture(texture0, fragTexCoord).a) * fragColor; }\n\0");
+
     private readonly RaylibFont font;
     private readonly RaylibTextureCache textures = new();
     private readonly PixelRect[] clips = new PixelRect[32];
@@ -23,6 +33,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private int framesSinceSweep;
     private bool reportedClipFault;
     private Letterbox letterbox;
+    private Shader flashShader;
+    private bool flashShaderTried;
+    private bool flashShaderReady;
 
     public RaylibRenderer(RaylibFont font)
     {
@@ -102,7 +115,15 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         }
     }
 
-    public void Dispose() => textures.Dispose();
+    public void Dispose()
+    {
+        textures.Dispose();
+        if (flashShaderReady)
+        {
+            UnloadShader(flashShader);
+            flashShaderReady = false;
+        }
+    }
 
     private static RaylibColor Premultiply(EngineColor c)
     {
@@ -114,8 +135,42 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
     private void DrawQuad(in DrawCommand c)
     {
-        var tint = Premultiply(c.Color);
-        Rlgl.SetTexture(textures.Get(c.Texture!));
+        var texture = textures.Get(c.Texture!);
+        EmitQuad(c, texture, Premultiply(c.Color));
+        if (c.Flash > 0f && FlashShaderReady())
+        {
+            // A second pass of the same quad, its shape in white, as strong as the flash and the tint's opacity.
+            var amount = ToByte(c.Flash * Math.Clamp(c.Color.A, 0f, 1f));
+            BeginShaderMode(flashShader);
+            EmitQuad(c, texture, new RaylibColor(amount, amount, amount, amount));
+            EndShaderMode();
+        }
+    }
+
+    private bool FlashShaderReady()
+    {
+        if (!flashShaderTried)
+        {
+            flashShaderTried = true;
+            fixed (byte* fs = FlashFragmentShader)
+            {
+                flashShader = LoadShaderFromMemory(null, (sbyte*)fs);
+            }
+
+            // A shader that does not compile comes back as the default one: then hits simply do not flash.
+            flashShaderReady = flashShader.Id != 0 && flashShader.Id != Rlgl.GetShaderIdDefault();
+            if (!flashShaderReady)
+            {
+                Log.Warning("The flash shader did not compile; struck pieces will not light up.");
+            }
+        }
+
+        return flashShaderReady;
+    }
+
+    private static void EmitQuad(in DrawCommand c, uint texture, RaylibColor tint)
+    {
+        Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
         // Raylib's quads go round anticlockwise from the top-left: top-left, bottom-left, bottom-right, top-right.

@@ -1,3 +1,4 @@
+using EpochLanes.Engine.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Texture = EpochLanes.Engine.Rendering.Texture;
@@ -12,12 +13,23 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
     private Texture? lastTexture;
     private uint lastId;
     private int lastVersion;
+    private TextureFiltering filtering = Device.Quality.Filtering;
 
     public int Count => entries.Count;
 
     /// <summary>The GPU texture id for <paramref name="texture"/>, uploading it when needed.</summary>
     public uint Get(Texture texture)
     {
+        // A new quality preset samples every texture afresh, the ones already uploaded too.
+        if (Device.Quality.Filtering != filtering)
+        {
+            filtering = Device.Quality.Filtering;
+            foreach (var uploaded in entries.Values)
+            {
+                ApplyFilter(uploaded.Gpu, filtering);
+            }
+        }
+
         if (ReferenceEquals(texture, lastTexture) && lastVersion == texture.Version)
         {
             return lastId;
@@ -25,7 +37,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
 
         if (!entries.TryGetValue(texture.Id, out var entry))
         {
-            entry = new Entry(new WeakReference<Texture>(texture), Upload(texture), texture.Version);
+            entry = new Entry(new WeakReference<Texture>(texture), Upload(texture, filtering), texture.Version);
             entries.Add(texture.Id, entry);
         }
         else if (entry.Version != texture.Version)
@@ -78,28 +90,20 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         lastTexture = null;
     }
 
-    private static Texture2D Upload(Texture texture)
+    private static Texture2D Upload(Texture texture, TextureFiltering filtering)
     {
-        Texture2D gpu;
-        fixed (byte* pixels = texture.Pixels)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            gpu = LoadTextureFromImage(image);
-        }
-
-        // Sprites are drawn smaller than painted at most window sizes; mipmaps keep them smooth.
-        GenTextureMipmaps(ref gpu);
-        SetTextureFilter(gpu, TextureFilter.Trilinear);
+        var gpu = RaylibUpload.WithMipmaps(texture.Pixels, texture.Width, texture.Height, texture.Mipmaps);
+        ApplyFilter(gpu, filtering);
         SetTextureWrap(gpu, TextureWrap.Clamp);
         return gpu;
     }
+
+    private static void ApplyFilter(Texture2D gpu, TextureFiltering filtering) => SetTextureFilter(gpu, filtering switch
+    {
+        TextureFiltering.Bilinear => TextureFilter.Bilinear,
+        TextureFiltering.Anisotropic => TextureFilter.Anisotropic4X,
+        _ => TextureFilter.Trilinear,
+    });
 
     private sealed class Entry(WeakReference<Texture> source, Texture2D gpu, int version)
     {

@@ -1,4 +1,6 @@
 using EpochLanes.Engine.Platform;
+using EpochLanes.Engine.Raylib.Rendering;
+using EpochLanes.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -36,22 +38,22 @@ public sealed unsafe class RaylibFont : IDisposable
     public string Source { get; }
 
     /// <summary>Loads the system's sans-serif font, falling back to the built-in font with a line in the log. Needs an open window.</summary>
-    public static RaylibFont Load()
+    public static RaylibFont Load() => Load(SystemFontLocator.Find());
+
+    /// <summary>Loads the font file found by <see cref="FindSystemFont"/>; null takes the built-in font. Needs an open window.</summary>
+    public static RaylibFont Load(string? path) => Load(Prepare(path), path);
+
+    /// <summary>Rasterises a font file without a window, so it can be done while one opens; null when there is none or it cannot be used.</summary>
+    internal static PreparedFont? Prepare(string? path)
     {
-        var path = SystemFontLocator.Find();
         if (path is null)
         {
-            Log.Warning("No TrueType font found on this system: using the built-in font");
-            return LoadBuiltIn();
+            return null;
         }
 
         try
         {
-            var loaded = LoadFile(path);
-            if (loaded is not null)
-            {
-                return loaded;
-            }
+            return Rasterise(path);
         }
         catch (IOException e)
         {
@@ -62,9 +64,25 @@ public sealed unsafe class RaylibFont : IDisposable
             Log.Warning($"Could not read the font {path}: {e.Message}");
         }
 
-        Log.Warning($"Could not use the font {path}: using the built-in font");
+        return null;
+    }
+
+    /// <summary>Uploads a prepared font, or the built-in one when there is none. Needs an open window.</summary>
+    internal static RaylibFont Load(PreparedFont? prepared, string? path)
+    {
+        if (prepared is not null)
+        {
+            return Upload(prepared);
+        }
+
+        Log.Warning(path is null
+            ? "No TrueType font found on this system: using the built-in font"
+            : $"Could not use the font {path}: using the built-in font");
         return LoadBuiltIn();
     }
+
+    /// <summary>The system's sans-serif font file, or null; needs no window, so it can be looked for while one opens.</summary>
+    public static string? FindSystemFont() => SystemFontLocator.Find();
 
     public void Dispose()
     {
@@ -85,7 +103,7 @@ public sealed unsafe class RaylibFont : IDisposable
         }
     }
 
-    private static RaylibFont? LoadFile(string path)
+    private static PreparedFont? Rasterise(string path)
     {
         var data = File.ReadAllBytes(path);
         if (!TrueTypeVerticalMetrics.TryRead(data, out var vertical))
@@ -116,21 +134,41 @@ public sealed unsafe class RaylibFont : IDisposable
         }
 
         PremultiplyGrayAlpha(atlas);
+        var rgba = ToRgba(atlas);
+        UnloadImage(atlas);
+        return new PreparedFont
+        {
+            Path = path,
+            Glyphs = glyphs,
+            Recs = recs,
+            Atlas = rgba,
+            Mipmaps = MipChain.Build(rgba, atlas.Width, atlas.Height),
+            Width = atlas.Width,
+            Height = atlas.Height,
+            Vertical = vertical,
+        };
+    }
+
+    private static RaylibFont Upload(PreparedFont prepared)
+    {
+        var texture = RaylibUpload.WithMipmaps(prepared.Atlas, prepared.Width, prepared.Height, prepared.Mipmaps);
+        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
         var font = new Font
         {
             BaseSize = RasterSize,
             GlyphCount = Codepoints.Length,
             GlyphPadding = GlyphPadding,
-            Glyphs = glyphs,
-            Recs = recs,
-            Texture = UploadMipmapped(atlas),
+            Glyphs = prepared.Glyphs,
+            Recs = prepared.Recs,
+            Texture = texture,
         };
-        UnloadImage(atlas);
 
+        var vertical = prepared.Vertical;
         var height = (float)(vertical.Ascent - vertical.Descent);
         var metrics = new RaylibFontMetrics(font, vertical.Ascent / height, (height + vertical.LineGap) / height, 0f);
-        Log.Info($"Font: {path}");
-        return new RaylibFont(font, ownsGlyphs: true, metrics, path);
+        Log.Info($"Font: {prepared.Path}");
+        return new RaylibFont(font, ownsGlyphs: true, metrics, prepared.Path);
     }
 
     private static RaylibFont LoadBuiltIn()
@@ -161,10 +199,27 @@ public sealed unsafe class RaylibFont : IDisposable
         }
     }
 
+    // The grey-and-alpha atlas goes up as premultiplied white, like every other texture.
+    private static byte[] ToRgba(Image image)
+    {
+        var count = image.Width * image.Height;
+        var greyAlpha = new ReadOnlySpan<byte>(image.Data, count * 2);
+        var rgba = new byte[count * 4];
+        for (var i = 0; i < count; i++)
+        {
+            var grey = greyAlpha[i * 2];
+            rgba[i * 4] = grey;
+            rgba[(i * 4) + 1] = grey;
+            rgba[(i * 4) + 2] = grey;
+            rgba[(i * 4) + 3] = greyAlpha[(i * 2) + 1];
+        }
+
+        return rgba;
+    }
+
     private static Texture2D UploadMipmapped(Image image)
     {
-        var texture = LoadTextureFromImage(image);
-        GenTextureMipmaps(ref texture);
+        var texture = RaylibUpload.WithMipmaps(ToRgba(image), image.Width, image.Height);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;

@@ -19,6 +19,13 @@ public sealed class Animator : Component, IAnimationEventSink
     private bool warnedMissingParts;
     private bool warnedNoReceiver;
 
+    // Transitions hang on the parameters, the state and, with exit times, the time played. While none of these has
+    // changed since a test that found nothing to take, testing again would find nothing again.
+    private int valuesVersion;
+    private int settledValues = -1;
+    private int settledGeneration = -1;
+    private int settledController = -1;
+
     /// <summary>Assigning a different controller starts its default state with default parameter values.</summary>
     public AnimatorController? Controller
     {
@@ -32,6 +39,7 @@ public sealed class Animator : Component, IAnimationEventSink
 
             controller = value;
             values = [];
+            valuesVersion++;
             EnsureValues();
             stateIndex = -1;
             cursor.Reset();
@@ -89,14 +97,14 @@ public sealed class Animator : Component, IAnimationEventSink
     public static int ParameterId(string name) => StringToHash(name);
 
     /// <summary>Records the value; transitions see it at the next update.</summary>
-    public void SetBool(int id, bool value) => values[Resolve(id, null, AnimatorParameterType.Bool)] = value ? 1 : 0;
+    public void SetBool(int id, bool value) => Store(Resolve(id, null, AnimatorParameterType.Bool), value ? 1 : 0);
 
-    public void SetBool(string name, bool value) => values[Resolve(StringToHash(name), name, AnimatorParameterType.Bool)] = value ? 1 : 0;
+    public void SetBool(string name, bool value) => Store(Resolve(StringToHash(name), name, AnimatorParameterType.Bool), value ? 1 : 0);
 
     /// <summary>Records the value; transitions see it at the next update.</summary>
-    public void SetInteger(int id, int value) => values[Resolve(id, null, AnimatorParameterType.Int)] = value;
+    public void SetInteger(int id, int value) => Store(Resolve(id, null, AnimatorParameterType.Int), value);
 
-    public void SetInteger(string name, int value) => values[Resolve(StringToHash(name), name, AnimatorParameterType.Int)] = value;
+    public void SetInteger(string name, int value) => Store(Resolve(StringToHash(name), name, AnimatorParameterType.Int), value);
 
     public bool GetBool(int id) => values[Resolve(id, null, AnimatorParameterType.Bool)] != 0;
 
@@ -114,6 +122,18 @@ public sealed class Animator : Component, IAnimationEventSink
         Enter(state.Index);
     }
 
+    /// <summary>
+    /// Starts a state <paramref name="seconds"/> into its clip (clamped to the clip), posed there at once; the
+    /// events before that point are not raised.
+    /// </summary>
+    public void Play(string stateName, float seconds)
+    {
+        Play(stateName);
+        var clip = controller!.States[stateIndex].Clip;
+        cursor.Time = Math.Clamp(seconds, 0f, clip.Length);
+        ApplyPose();
+    }
+
     protected override void Update()
     {
         if (CurrentState is not { } state)
@@ -125,7 +145,7 @@ public sealed class Animator : Component, IAnimationEventSink
         cursor.Advance(state.Clip, GameTime.DeltaTime * speed * state.Speed, this);
 
         // An event handler that picked a state itself has the last word this frame.
-        if (generation == before)
+        if (generation == before && !Settled())
         {
             EvaluateTransitions();
         }
@@ -153,9 +173,28 @@ public sealed class Animator : Component, IAnimationEventSink
         return generation == before;
     }
 
+    private void Store(int index, int value)
+    {
+        if (values[index] != value)
+        {
+            values[index] = value;
+            valuesVersion++;
+        }
+    }
+
+    private bool Settled()
+    {
+        var c = controller!;
+        return settledGeneration == generation && settledValues == valuesVersion && settledController == c.Version && !c.HasTimedTransitions;
+    }
+
     private void EvaluateTransitions()
     {
         var c = controller!;
+        EnsureValues();
+        settledGeneration = generation;
+        settledValues = valuesVersion;
+        settledController = c.Version;
         var any = c.AnyStateTransitions;
         for (var i = 0; i < any.Count; i++)
         {

@@ -8,6 +8,8 @@ public sealed class AnimatorController
     private readonly List<AnimatorState> states = [];
     private readonly List<AnimatorTransition> anyStateTransitions = [];
     private AnimatorState? defaultState;
+    private int timedCheckedAt = -1;
+    private bool timed;
 
     public AnimatorController(string name)
     {
@@ -62,6 +64,7 @@ public sealed class AnimatorController
         var state = new AnimatorState(this, states.Count, name, clip, speed);
         states.Add(state);
         defaultState ??= state;
+        MarkChanged();
         return state;
     }
 
@@ -83,8 +86,33 @@ public sealed class AnimatorController
         CheckOwnState(destination);
         var transition = new AnimatorTransition(this, destination);
         anyStateTransitions.Add(transition);
+        MarkChanged();
         return transition;
     }
+
+    /// <summary>Raised by every change to the parameters, states or transitions.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>Whether any transition waits for an exit time, so that playing on alone can set one off.</summary>
+    internal bool HasTimedTransitions
+    {
+        get
+        {
+            if (timedCheckedAt != Version)
+            {
+                timedCheckedAt = Version;
+                timed = AnyTimed(anyStateTransitions);
+                foreach (var state in states)
+                {
+                    timed |= AnyTimed(state.Transitions);
+                }
+            }
+
+            return timed;
+        }
+    }
+
+    internal void MarkChanged() => Version++;
 
     internal bool TryGetParameterIndex(int id, out int index) => parameterById.TryGetValue(id, out index);
 
@@ -97,6 +125,19 @@ public sealed class AnimatorController
         }
 
         throw new ArgumentException($"Controller '{Name}' has no parameter '{name}'.", nameof(name));
+    }
+
+    private static bool AnyTimed(IReadOnlyList<AnimatorTransition> transitions)
+    {
+        foreach (var transition in transitions)
+        {
+            if (transition.HasExitTime)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     internal void CheckOwnState(AnimatorState state)
@@ -124,6 +165,7 @@ public sealed class AnimatorController
 
         parameterById.Add(parameter.Id, parameters.Count);
         parameters.Add(parameter);
+        MarkChanged();
         return this;
     }
 }

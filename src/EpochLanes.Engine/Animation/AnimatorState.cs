@@ -33,6 +33,7 @@ public sealed class AnimatorState
         Controller.CheckOwnState(destination);
         var transition = new AnimatorTransition(Controller, destination);
         transitions.Add(transition);
+        Controller.MarkChanged();
         return transition;
     }
 

@@ -6,6 +6,8 @@ public sealed class AnimatorTransition
     private readonly List<AnimatorCondition> conditions = [];
     private readonly AnimatorController controller;
     private float exitTime = 1f;
+    private bool hasExitTime;
+    private bool canTransitionToSelf;
 
     internal AnimatorTransition(AnimatorController controller, AnimatorState destination)
     {
@@ -18,7 +20,15 @@ public sealed class AnimatorTransition
     public IReadOnlyList<AnimatorCondition> Conditions => conditions;
 
     /// <summary>Waits until the current state's normalized time reaches <see cref="ExitTime"/>.</summary>
-    public bool HasExitTime { get; set; }
+    public bool HasExitTime
+    {
+        get => hasExitTime;
+        set
+        {
+            hasExitTime = value;
+            controller.MarkChanged();
+        }
+    }
 
     /// <summary>In passes of the current clip: 1 is "after the clip has played once".</summary>
     public float ExitTime
@@ -32,11 +42,20 @@ public sealed class AnimatorTransition
             }
 
             exitTime = value;
+            controller.MarkChanged();
         }
     }
 
     /// <summary>Lets the transition restart the state it leads to when that state is already playing.</summary>
-    public bool CanTransitionToSelf { get; set; }
+    public bool CanTransitionToSelf
+    {
+        get => canTransitionToSelf;
+        set
+        {
+            canTransitionToSelf = value;
+            controller.MarkChanged();
+        }
+    }
 
     /// <summary>Requires a bool parameter to have this value.</summary>
     public AnimatorTransition When(string parameter, bool value) =>
@@ -74,6 +93,7 @@ public sealed class AnimatorTransition
         }
 
         conditions.Add(new AnimatorCondition(parameter, mode, threshold) { ParameterIndex = index });
+        controller.MarkChanged();
         return this;
     }
 }

@@ -14,6 +14,9 @@ internal sealed class BodyRegistry
 
     public KinematicBody this[int index] => bodies[index];
 
+    /// <summary>A move's nearby bodies, gathered into one list the registry keeps for every move.</summary>
+    public List<KinematicBody> Nearby { get; } = [];
+
     public static BodyRegistry Of(World world) => registries.GetValue(world, static _ => new BodyRegistry());
 
     public void Add(KinematicBody body)

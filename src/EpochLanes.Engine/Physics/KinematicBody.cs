@@ -98,8 +98,8 @@ public sealed class KinematicBody : Component
         }
 
         LastBlocker = null;
-        var bodies = BodyRegistry.Of(World.Current);
         var start = Center;
+        var bodies = GatherNearby(BodyRegistry.Of(World.Current), start, displacement.Length());
         var position = start;
         var remaining = displacement;
         for (var slide = 0; slide < MaxSlides && remaining != Vector2.Zero; slide++)
@@ -147,10 +147,38 @@ public sealed class KinematicBody : Component
         }
     }
 
+    /// <summary>
+    /// The bodies this one could touch on a move of up to <paramref name="reach"/> from <paramref name="start"/>, in
+    /// the registry's order. A slide never takes the body further than the move's length, so the rest can be skipped.
+    /// </summary>
+    private List<KinematicBody> GatherNearby(BodyRegistry registry, Vector2 start, float reach)
+    {
+        var near = registry.Nearby;
+        near.Clear();
+        reach += (2f * ContactGap) + radius;
+        for (var i = 0; i < registry.Count; i++)
+        {
+            var other = registry[i];
+            if (!CollidesWithBody(other))
+            {
+                continue;
+            }
+
+            var d = other.Center - start;
+            var r = reach + other.radius;
+            if (MathF.Abs(d.X) <= r + halfExtents.X + other.halfExtents.X && MathF.Abs(d.Y) <= r + halfExtents.Y + other.halfExtents.Y)
+            {
+                near.Add(other);
+            }
+        }
+
+        return near;
+    }
+
     private RoundedBox SumWith(KinematicBody other) => new(other.Center, halfExtents + other.halfExtents, radius + other.radius);
 
     /// <summary>Drops the parts of a move that would go deeper into bodies it overlaps already.</summary>
-    private Vector2 KeepOutOfOverlaps(BodyRegistry bodies, Vector2 position, Vector2 move)
+    private Vector2 KeepOutOfOverlaps(List<KinematicBody> bodies, Vector2 position, Vector2 move)
     {
         var constrained = false;
         for (var i = 0; i < bodies.Count; i++)
@@ -188,7 +216,7 @@ public sealed class KinematicBody : Component
         return move;
     }
 
-    private bool FirstContact(BodyRegistry bodies, Vector2 position, Vector2 move, out float t, out Vector2 normal, out KinematicBody? blocker)
+    private bool FirstContact(List<KinematicBody> bodies, Vector2 position, Vector2 move, out float t, out Vector2 normal, out KinematicBody? blocker)
     {
         t = float.PositiveInfinity;
         normal = Vector2.Zero;

@@ -9,8 +9,17 @@ public static class Device
     /// <summary>The quality preset used until one is chosen: the highest.</summary>
     public const int DefaultQualityLevel = 2;
 
+    private static readonly QualityPreset[] standardPresets =
+    [
+        new("Low", TextureFiltering.Bilinear),
+        new("Medium", TextureFiltering.Trilinear),
+        new("High", TextureFiltering.Anisotropic),
+    ];
+
     private static IDeviceServices services = new DesktopDeviceServices();
     private static int qualityLevel = DefaultQualityLevel;
+    private static IReadOnlyList<QualityPreset> qualityPresets = standardPresets;
+    private static string[] qualityNames = [.. standardPresets.Select(static p => p.Name)];
     private static string? documentsFolder;
 
     /// <summary>Raised with the new index when <see cref="QualityLevel"/> changes to another preset.</summary>
@@ -23,8 +32,32 @@ public static class Device
         set => services = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>The rendering-quality presets, lowest first.</summary>
-    public static IReadOnlyList<string> QualityNames { get; } = ["Low", "Medium", "High"];
+    /// <summary>The rendering-quality presets of the engine, lowest first.</summary>
+    public static IReadOnlyList<QualityPreset> StandardQualityPresets => standardPresets;
+
+    /// <summary>The rendering-quality presets in use, lowest first; the standard ones unless a test puts others in.</summary>
+    public static IReadOnlyList<QualityPreset> QualityPresets
+    {
+        get => qualityPresets;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            if (value.Count == 0)
+            {
+                throw new ArgumentException("At least one quality preset is needed.", nameof(value));
+            }
+
+            qualityPresets = value;
+            qualityNames = [.. value.Select(static p => p.Name)];
+            qualityLevel = Math.Min(qualityLevel, value.Count - 1);
+        }
+    }
+
+    /// <summary>The presets' names, lowest first.</summary>
+    public static IReadOnlyList<string> QualityNames => qualityNames;
+
+    /// <summary>The current preset.</summary>
+    public static QualityPreset Quality => QualityPresets[qualityLevel];
 
     /// <summary>The index of the current preset in <see cref="QualityNames"/>.</summary>
     public static int QualityLevel
@@ -132,12 +165,13 @@ public static class Device
         return true;
     }
 
-    /// <summary>Back to the desktop services, no quit request, screen may sleep, the default preset, no listeners, no documents.</summary>
+    /// <summary>Back to the desktop services, no quit request, screen may sleep, the standard presets and the default one, no listeners, no documents.</summary>
     public static void Reset()
     {
         services = new DesktopDeviceServices();
         QuitRequested = false;
         KeepScreenAwake = false;
+        QualityPresets = StandardQualityPresets;
         qualityLevel = DefaultQualityLevel;
         QualityLevelChanged = null;
         documentsFolder = null;

@@ -23,6 +23,9 @@ public struct DrawCommand
     /// <summary>Tint (quads) or colour (text), straight alpha.</summary>
     public Color Color;
 
+    /// <summary>Quad: how far its picture is lit towards white, 0 (not at all) to 1 (a white silhouette).</summary>
+    public float Flash;
+
     /// <summary>Text: what to draw; its top-left is <see cref="P0"/>.</summary>
     public TextRun? Text;
 

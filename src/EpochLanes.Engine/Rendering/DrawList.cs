@@ -21,7 +21,11 @@ public sealed class DrawList
         Count = 0;
     }
 
-    public void AddQuad(Texture texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector4 uv, Color tint)
+    public void AddQuad(Texture texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector4 uv, Color tint) =>
+        AddQuad(texture, p0, p1, p2, p3, uv, tint, 0f);
+
+    /// <summary>A quad lit towards white by <paramref name="flash"/> (clamped to 0..1) over its picture's shape.</summary>
+    public void AddQuad(Texture texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector4 uv, Color tint, float flash)
     {
         ref var c = ref Next();
         c.Kind = DrawKind.Quad;
@@ -32,6 +36,7 @@ public sealed class DrawList
         c.P3 = p3;
         c.Uv = uv;
         c.Color = tint;
+        c.Flash = flash > 0f ? MathF.Min(flash, 1f) : 0f;
     }
 
     /// <summary>An axis-aligned quad.</summary>

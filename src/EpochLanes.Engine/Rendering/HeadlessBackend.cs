@@ -11,6 +11,11 @@ public sealed class HeadlessBackend : IRenderBackend
 
     public int LastQuadCount { get; private set; }
 
+    /// <summary>Quads of the last frame lit towards white, and the strongest such light.</summary>
+    public int LastFlashedQuadCount { get; private set; }
+
+    public float LastStrongestFlash { get; private set; }
+
     public Color LastClearColor { get; private set; }
 
     /// <summary>The texts of the last frame, in drawing order.</summary>
@@ -22,11 +27,18 @@ public sealed class HeadlessBackend : IRenderBackend
         LastClearColor = clearColor;
         texts.Clear();
         var quads = 0;
+        var flashed = 0;
+        var strongest = 0f;
         foreach (ref readonly var c in drawList.Commands)
         {
             if (c.Kind == DrawKind.Quad)
             {
                 quads++;
+                if (c.Flash > 0f)
+                {
+                    flashed++;
+                    strongest = MathF.Max(strongest, c.Flash);
+                }
             }
             else if (c.Kind == DrawKind.Text && c.Text is not null)
             {
@@ -35,5 +47,7 @@ public sealed class HeadlessBackend : IRenderBackend
         }
 
         LastQuadCount = quads;
+        LastFlashedQuadCount = flashed;
+        LastStrongestFlash = strongest;
     }
 }

@@ -14,6 +14,9 @@ public sealed class SpriteRenderer : Renderer
 
     public bool FlipY { get; set; }
 
+    /// <summary>How far the sprite is lit towards white (0..1), over its tint: a hit's flash.</summary>
+    public float Flash { get; set; }
+
     internal override void Draw(DrawList drawList, in CameraView view)
     {
         var sprite = Sprite;
@@ -43,6 +46,6 @@ public sealed class SpriteRenderer : Renderer
             uv = new Vector4(uv.X, uv.W, uv.Z, uv.Y);
         }
 
-        drawList.AddQuad(sprite.Texture, p0, p1, p2, p3, uv, Color);
+        drawList.AddQuad(sprite.Texture, p0, p1, p2, p3, uv, Color, Flash);
     }
 }

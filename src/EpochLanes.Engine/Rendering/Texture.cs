@@ -32,7 +32,33 @@ public sealed class Texture
     /// <summary>Raised by whoever changes <see cref="Pixels"/>, so the backend uploads again.</summary>
     public int Version { get; private set; }
 
-    public void MarkChanged() => Version++;
+    /// <summary>The smaller levels made by <see cref="BuildMipmaps"/>, packed after each other; null when the backend is to make its own.</summary>
+    public byte[]? Mipmaps { get; private set; }
+
+    /// <summary>Levels in <see cref="Mipmaps"/> plus the full-size one; 1 without mipmaps.</summary>
+    public int LevelCount => Mipmaps is null ? 1 : MipChain.LevelCount(Width, Height);
+
+    /// <summary>Changed pixels make the mipmaps stale: they are dropped until built again.</summary>
+    public void MarkChanged()
+    {
+        Mipmaps = null;
+        Version++;
+    }
+
+    /// <summary>Makes the smaller levels from the current pixels, typically on the worker that painted them.</summary>
+    public void BuildMipmaps() => Mipmaps = MipChain.Build(Pixels, Width, Height);
+
+    /// <summary>Takes levels made earlier (from a cache), which must match the size.</summary>
+    public void SetMipmaps(byte[] mipmaps)
+    {
+        ArgumentNullException.ThrowIfNull(mipmaps);
+        if (mipmaps.Length != MipChain.ByteCount(Width, Height))
+        {
+            throw new ArgumentException("The mipmaps do not match the texture size.", nameof(mipmaps));
+        }
+
+        Mipmaps = mipmaps;
+    }
 
     /// <summary>A 1×1 white texture for plain coloured shapes.</summary>
     public static Texture CreateWhite(int size = 4)

@@ -8,9 +8,6 @@ internal static class ProfileKeys
     public const string ShopDailyGemsVideosLeft = "ShopDailyGemsVideosLeft";
     public const string ShopDailyGemsLastDate = "ShopDailyGemsLastDate";
 
-    // Rendering quality.
-    public const string QualityLevel = "QualityLevel";
-
     // Desktop settings (owned by DesktopSettings, listed here so that no key collides): the volumes, the window, focus loss.
     public const string DesktopMusicVolume = "DesktopMusicVolume";
     public const string DesktopSfxVolume = "DesktopSfxVolume";

@@ -4,34 +4,27 @@ using EpochLanes.Game.Data;
 
 namespace EpochLanes.Game.Gameplay;
 
-/// <summary>Lights up every sprite of a look for a moment when it is struck, then gives each its own colour back.</summary>
+/// <summary>Lights every sprite of a look towards white for a moment when it is struck, fading out as it ends.</summary>
 public sealed class HitFlash : Component
 {
     /// <summary>Seconds of battle time: two or three frames.</summary>
     public const float Duration = 0.08f;
 
-    public static readonly Color FlashTint = new(1f, 0.62f, 0.56f, 1f);
+    /// <summary>How white a struck look turns at the blow.</summary>
+    public const float Strength = 0.6f;
 
     private readonly List<SpriteRenderer> renderers = [];
-    private readonly List<Color> colours = [];
     private float timeLeft;
 
     public bool Flashing => timeLeft > 0f;
 
+    /// <summary>How white the look is lit now: <see cref="Strength"/> at the blow, 0 once it has passed.</summary>
+    public float Amount => Flashing ? Strength * (timeLeft / Duration) : 0f;
+
     public void Flash()
     {
-        if (!Flashing)
-        {
-            colours.Clear();
-            for (var i = 0; i < renderers.Count; i++)
-            {
-                var renderer = renderers[i];
-                colours.Add(renderer.Color);
-                renderer.Color = renderer.Color.Multiply(FlashTint);
-            }
-        }
-
         timeLeft = Duration;
+        Apply(Strength);
     }
 
     protected override void Awake()
@@ -48,10 +41,7 @@ public sealed class HitFlash : Component
         }
 
         timeLeft -= TempData.deltaTime;
-        if (!Flashing)
-        {
-            Restore();
-        }
+        Apply(Amount);
     }
 
     protected override void OnDisable()
@@ -59,15 +49,15 @@ public sealed class HitFlash : Component
         if (Flashing)
         {
             timeLeft = 0f;
-            Restore();
+            Apply(0f);
         }
     }
 
-    private void Restore()
+    private void Apply(float _amount)
     {
-        for (var i = 0; i < renderers.Count && i < colours.Count; i++)
+        for (var i = 0; i < renderers.Count; i++)
         {
-            renderers[i].Color = colours[i];
+            renderers[i].Flash = _amount;
         }
     }
 }

@@ -39,7 +39,16 @@ public sealed class Tower : UnitBase
     public float splashDamage;
     public float cooldown = FirstCooldown;
 
+    /// <summary>The state of the rig's attack clip, and the seconds from its start to the throw and to its end.</summary>
+    public string? attackState;
+    public float attackBeat;
+    public float attackLength;
+
     private Action<Projectile, Destroyable?, bool>? hitAction;
+    private UnitRenderer? look;
+
+    // Seconds into the swing being shown; negative while the crew stands ready.
+    private float swingTime = -1f;
 
     public override void Spawn(Vector3 _spawnPos, bool _isPlayerTeam, SpawnPoint? _enemyPoint)
     {
@@ -51,8 +60,13 @@ public sealed class Tower : UnitBase
         isDead = false;
         playerRenderer?.SceneObject.SetActive(_isPlayerTeam);
         opponentRenderer?.SceneObject.SetActive(!_isPlayerTeam);
+        look = (_isPlayerTeam ? playerRenderer : opponentRenderer)?.GetComponent<UnitRenderer>();
+        StandReady();
         FindTarget();
     }
+
+    /// <summary>True from the wind-up of a shot until its follow-through ends.</summary>
+    public bool Swinging => swingTime >= 0f;
 
     /// <summary>Driven by the battle controller every frame of play; the refresh flag comes twice a second.</summary>
     public void OnUpdate(bool _updateTarget)
@@ -62,9 +76,27 @@ public sealed class Tower : UnitBase
             EnemyTroopsUpdated();
         }
 
+        if (Swinging)
+        {
+            swingTime += TempData.deltaTime;
+            if (swingTime >= attackLength)
+            {
+                StandReady();
+            }
+        }
+
         if (cooldown > 0f)
         {
             cooldown -= TempData.deltaTime;
+
+            // The crew winds up ahead of a shot it can take, so the throw comes as the shot leaves: in the frame
+            // after the cooldown runs out.
+            var shotIn = MathF.Max(cooldown, 0f) + TempData.deltaTime;
+            if (!Swinging && shotIn <= attackBeat && TargetInReach())
+            {
+                Swing(attackBeat - shotIn);
+            }
+
             return;
         }
 
@@ -75,10 +107,15 @@ public sealed class Tower : UnitBase
         }
 
         // Out of reach the cooldown stays run down, so the tower fires the moment the target steps in.
-        var x = targetEnemy.Transform.Position.X;
-        if (isPlayerTeam ? x > localPosition.X + Reach : x < localPosition.X - Reach)
+        if (!TargetInReach())
         {
             return;
+        }
+
+        // A target that stepped in unannounced is met with the throw itself, without the wind-up.
+        if (!Swinging || swingTime > attackBeat + SwingSlack)
+        {
+            Swing(attackBeat);
         }
 
         cooldown = Cooldown;
@@ -117,6 +154,41 @@ public sealed class Tower : UnitBase
     protected override void Awake() => hitAction = OnProjectileHit;
 
     protected override void Start() => cooldown = FirstCooldown;
+
+    // A wind-up started on time lands within a frame or two of the shot.
+    private const float SwingSlack = 0.1f;
+
+    private bool TargetInReach()
+    {
+        if (!Present.Is(targetEnemy) || targetEnemy.isDead)
+        {
+            return false;
+        }
+
+        var x = targetEnemy.Transform.Position.X;
+        return isPlayerTeam ? x <= localPosition.X + Reach : x >= localPosition.X - Reach;
+    }
+
+    private void Swing(float _at)
+    {
+        swingTime = _at;
+        if (look is null)
+        {
+            return;
+        }
+
+        look.PlayAnimation(UnitRenderer.AnimationType.Attack);
+        if (attackState is not null && look.animator is { } animator)
+        {
+            animator.Play(attackState, _at);
+        }
+    }
+
+    private void StandReady()
+    {
+        swingTime = -1f;
+        look?.PlayAnimation(UnitRenderer.AnimationType.Idle);
+    }
 
     private bool FindTarget()
     {

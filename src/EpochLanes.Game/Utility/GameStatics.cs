@@ -37,6 +37,7 @@ public static class GameStatics
         BattleCoins.ResetForNewRun();
         OpponentWaveController.ResetForNewRun();
         MissionController.ResetForNewRun();
+        QualityController.ResetForNewRun();
         MenuManager.ResetForNewRun();
         QBMsgBox.ResetForNewRun();
         FPS.ResetForNewRun();

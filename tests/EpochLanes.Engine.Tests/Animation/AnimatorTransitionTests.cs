@@ -78,6 +78,27 @@ public sealed class AnimatorTransitionTests
     }
 
     [Fact]
+    public void An_animator_with_nothing_to_take_still_follows_transitions_added_while_it_plays()
+    {
+        var animator = Spawn();
+        animator.SetBool(Moving, true);
+        host.Step(0.1f);
+        host.Step(0.1f);
+        Assert.Equal("Idle", animator.CurrentStateName);
+
+        idle.AddTransition(walk).When("moving", true);
+        host.Step(0.1f);
+        Assert.Equal("Walk", animator.CurrentStateName);
+
+        // Nothing set, only time played: a transition with an exit time still fires.
+        walk.AddTransition(attack).AfterExitTime(1f);
+        host.Step(0.5f);
+        Assert.Equal("Walk", animator.CurrentStateName);
+        host.Step(0.6f);
+        Assert.Equal("Attack", animator.CurrentStateName);
+    }
+
+    [Fact]
     public void An_exit_time_transition_waits_for_the_clip_to_finish()
     {
         controller.DefaultState = attack;

@@ -28,7 +28,11 @@ public sealed class PluginControllerTests : IDisposable
         SaveData.BattlesEnded = MissionController.BattlesBeforeMissions;
         host.Step(1f / 60f);
         menus = MenusBuilder.Build();
-        GameApp.StartAdverts();
+        QBConsentManagement.AddListenerOnConsentDismissed(PluginController.InitialiseAdverts);
+        if (QBConsentManagement.CanRequestAds())
+        {
+            PluginController.InitialiseAdverts();
+        }
         for (var i = 0; i < answers; i++)
         {
             QBConsentManagement.ShowConsentForm();

@@ -1,7 +1,13 @@
+using System.Numerics;
+using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Battle;
+using EpochLanes.Game.Content.Scenes;
+using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
+using EpochLanes.Game.Menus;
+using EpochLanes.Game.Menus.Widgets;
 
 namespace EpochLanes.Game.Tests.Gameplay;
 
@@ -57,5 +63,32 @@ public sealed class MinerTests
         battle.Host.Step(600, 1f / 60f);
 
         Assert.Equal(0, TempData.coinsCollectedThisBattle);
+    }
+
+    [Fact]
+    public void The_miners_coins_pop_out_around_the_miner_before_they_fly_to_the_counter()
+    {
+        var battle = TestBattle.Build();
+        SaveData.GoldLevel = 1;
+        MenusBuilder.Build();
+        battle.Host.Step(2, TestBattle.Sixtieth);
+        battle.Host.Click(MainMenuBuilder.PlayName);
+        battle.Host.Step();
+        TempData.goldPerSecond = 2f;
+        var coins = MenuManager.Instance!.hudMenu!.killParticle!;
+        var miner = BurstFlight.CanvasPointOfWorld(TestBattle.Field.spawnedMiner!.Transform.Position);
+
+        // A tenth of a lane unit on the field, in canvas units.
+        var near = BurstFlight.CanvasPointOfWorld(new Vector3(0.25f, 0f, 0f)).X - BurstFlight.CanvasPointOfWorld(Vector3.Zero).X;
+        var points = new List<Vector2>();
+        for (var swing = 0; swing < 8; swing++)
+        {
+            TestBattle.Field.spawnedMiner!.AxeLanded();
+            var coin = coins.particleList[^1];
+            points.Add(coin.startPosition);
+            points.Add(coin.burstPosition);
+        }
+
+        Assert.All(points, b => Assert.InRange(Vector2.Distance(b, miner), 0f, near));
     }
 }

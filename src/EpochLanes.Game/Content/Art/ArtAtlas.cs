@@ -11,17 +11,20 @@ public sealed class ArtAtlas : IDisposable
 {
     public const int PageSize = 2048;
 
-    private readonly AtlasPacker packer = new(PageSize, PageSize, 2);
+    private readonly AtlasPacker packer;
     private readonly SKBitmap bitmap;
     private readonly SKCanvas canvas;
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
 
-    public ArtAtlas()
+    /// <param name="size">The page's side in pixels; smaller pages upload faster.</param>
+    public ArtAtlas(int size = PageSize)
     {
-        bitmap = new SKBitmap(new SKImageInfo(PageSize, PageSize, SKColorType.Rgba8888, SKAlphaType.Premul));
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(size);
+        packer = new AtlasPacker(size, size, 2);
+        bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Transparent);
         canvas = new SKCanvas(bitmap);
-        Texture = new Texture(PageSize, PageSize, new byte[PageSize * PageSize * 4]);
+        Texture = new Texture(size, size, new byte[size * size * 4]);
     }
 
     public Texture Texture { get; }
@@ -63,12 +66,13 @@ public sealed class ArtAtlas : IDisposable
     public Sprite Get(string name) =>
         sprites.TryGetValue(name, out var s) ? s : throw new KeyNotFoundException($"No art named '{name}'.");
 
-    /// <summary>Copies the painted pixels into the texture, ready for upload.</summary>
+    /// <summary>Copies the painted pixels into the texture and makes its mipmaps, ready for upload.</summary>
     public Texture Finish()
     {
         canvas.Flush();
         Marshal.Copy(bitmap.GetPixels(), Texture.Pixels, 0, Texture.Pixels.Length);
         Texture.MarkChanged();
+        Texture.BuildMipmaps();
         return Texture;
     }
 

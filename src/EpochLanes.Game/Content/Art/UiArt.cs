@@ -33,6 +33,15 @@ public static class UiArt
     private const float Radius = 24f;
     private static readonly Vector4 SliceBorder = new(32, 32, 32, 32);
 
+    /// <summary>Just what the loading screen shows, on a small page of its own that is quick to paint and to upload.</summary>
+    public static void PaintLoading(ArtAtlas atlas)
+    {
+        ArgumentNullException.ThrowIfNull(atlas);
+        atlas.Add(LoadingBackdrop, 540, 960, PaintLoadingBackdrop);
+        atlas.Add(BarBack, 64, 48, c => PaintBar(c, Paint.Hex(0x0E1428), Paint.Hex(0x3A4A75)), border: new Vector4(22, 22, 22, 22));
+        atlas.Add(BarFill, 64, 48, c => PaintBarFill(c, Paint.Hex(0x66D17A)), border: new Vector4(22, 22, 22, 22));
+    }
+
     public static void PaintAll(ArtAtlas atlas)
     {
         atlas.Add(White, 8, 8, c => c.Clear(SKColors.White), pixelsPerUnit: 1f);

@@ -11,7 +11,7 @@ namespace EpochLanes.Game.Content.Battle;
 /// <summary>Makes what the battle builds from templates and hands each to its record in the content tables.</summary>
 public static class BattleTemplates
 {
-    /// <summary>Fills in the templates of the tables on <paramref name="_tables"/>: units and towers, bases, backdrops and miners.</summary>
+    /// <summary>Fills in the templates of the tables on <paramref name="_tables"/>: units and towers with their icons, bases, backdrops and miners.</summary>
     /// <remarks>The tables are reached through their object: while a scene is being built its components are not awake yet.</remarks>
     public static void Attach(ArtBook _art, SceneObject _tables)
     {
@@ -33,6 +33,7 @@ public static class BattleTemplates
                 if (Enum.IsDefined(record.charId))
                 {
                     record.unitTemplate = Fighter(_art, record.charId, projectiles);
+                    record.unitSprite = CharacterPortraits.For(record.charId);
                 }
             }
         }

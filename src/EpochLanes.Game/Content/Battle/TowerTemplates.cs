@@ -1,5 +1,6 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Rendering;
+using EpochLanes.Game.Content.Rigs;
 using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Utility;
 
@@ -28,7 +29,25 @@ public static class TowerTemplates
 
         tower.projectileSpawnPointPlayer = LaunchPoint(tower.playerRenderer.SceneObject);
         tower.projectileSpawnPointOpponent = LaunchPoint(tower.opponentRenderer.SceneObject);
+        SetSwing(tower, RigDesigns.For(_design.Id));
         return tower;
+    }
+
+    /// <summary>The crew's attack clip and the moment in it the shot leaves.</summary>
+    private static void SetSwing(Tower _tower, RigDesign _rig)
+    {
+        var clip = RigClips.Attack(_rig.Weapon, _rig.Attack);
+        _tower.attackState = UnitAnimatorController.AttackState(_rig.Weapon, _rig.Attack, false);
+        _tower.attackLength = clip.Length;
+        _tower.attackBeat = 0f;
+        foreach (var e in clip.Events)
+        {
+            if (e.Name == UnitAnimEventListener.ProjectileLaunchedEvent)
+            {
+                _tower.attackBeat = e.Time;
+                break;
+            }
+        }
     }
 
     private static Transform LaunchPoint(SceneObject _look) =>

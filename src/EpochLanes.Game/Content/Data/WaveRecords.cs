@@ -6,10 +6,11 @@ namespace EpochLanes.Game.Content.Data;
 
 /// <summary>The opponent's waves for every era: seconds of battle time to wait, then the units summoned together.</summary>
 /// <remarks>
-/// Tuned with the battle simulator against its bot: a fresh profile wins the Stone Age in about two and a half
-/// minutes. From the Farm Age on, a player who has just arrived in an era, with no upgrades, loses to that era's
-/// opponent; one who spends as the upgrades screen suggests beats it after a few tries (simulate --campaign), later
-/// eras after more tries than earlier ones. Once a list runs out the opponent sends three tanks a minute.
+/// Tuned with the battle simulator against its bot: a fresh profile wins the Stone Age in under three minutes,
+/// against a lone clubber early and a push later. From the Farm Age on, a player who has just arrived in an era, with
+/// no upgrades, loses to that era's opponent; one who spends as the upgrades screen suggests beats it after a few
+/// tries (simulate --campaign), later eras after more tries than earlier ones. Once a list runs out the opponent
+/// sends three tanks a minute.
 /// </remarks>
 public static class WaveRecords
 {
@@ -19,14 +20,15 @@ public static class WaveRecords
 
     public static List<OpponentWaveController.EvolutionWaveData> CreateWaves() =>
     [
-        // The first battle opens quietly: a fresh player needs about two minutes of food for a push that survives the tower.
+        // The first battle opens with a lone clubber, met by the player's first summon within half a minute; then the
+        // opponent waits while a fresh player saves the food for a push that survives the tower (about two minutes), and
+        // that push wins in under three minutes unless it falls a few blows short.
         Era(Evolutions.StoneAge,
-            Wave(140, M),
-            Wave(25, M),
-            Wave(25, M, M),
-            Wave(30, R, M),
-            Wave(30, M, M, R),
-            Wave(30, T)),
+            Wave(20, M),
+            Wave(190, M),
+            Wave(40, M, R),
+            Wave(45, M, M),
+            Wave(45, T)),
         Era(Evolutions.FarmAge,
             Wave(60, M),
             Wave(30, M),

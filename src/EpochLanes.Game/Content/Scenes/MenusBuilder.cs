@@ -5,6 +5,7 @@ using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Menus;
+using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Content.Scenes;
@@ -17,6 +18,8 @@ public static class MenusBuilder
     public const string MessageBoxName = "Message Box";
     public const string AdvertBlockerName = "Advert Blocker";
     public const string BannerLabelName = "Banner Label";
+    public const string TopBarAreaName = "Top Bar Area";
+    public const string BottomBarAreaName = "Bottom Bar Area";
     public const string UpgradesTabDotName = "Upgrades Tab Dot";
 
     /// <summary>Screens at the bottom, then messages, then the blocker over a pending advert; the services' banner and cards lie above these.</summary>
@@ -34,7 +37,7 @@ public static class MenusBuilder
         var menus = root.AddComponent<MenuManager>();
         menus.uiCanvasRect = (RectTransform)root.Transform;
 
-        var screens = UiBuilder.Rect(ScreensName, root).Owner;
+        var screens = AboveBanner(BelowCutOut(UiBuilder.Rect(ScreensName, root))).Owner;
         // Screens draw in this order: the pause menu lies over the battle screen it pauses.
         menus.mainMenu = MainMenuBuilder.Build(screens);
         menus.hudMenu = HudBuilder.Build(screens);
@@ -48,11 +51,11 @@ public static class MenusBuilder
         menus.settingsMenu = SettingsBuilder.Build(screens);
         menus.cheatsMenu = CheatsBuilder.Build(screens);
 
-        menus.topBar = BarsBuilder.BuildTopBar(root);
+        menus.topBar = BarsBuilder.BuildTopBar(BelowCutOut(UiBuilder.Rect(TopBarAreaName, root)).Owner);
         ConnectMissionRewards(menus);
         ConnectRewardBursts(menus);
         EvolutionBuilder.Connect(menus.evolutionMenu, menus.topBar);
-        menus.bottomNavigation = BarsBuilder.BuildBottomBar(root);
+        menus.bottomNavigation = BarsBuilder.BuildBottomBar(AboveBanner(UiBuilder.Rect(BottomBarAreaName, root)).Owner);
         UpgradesDotBuilder.Add(menus.bottomNavigation.upgradesButton!.SceneObject, UpgradesTabDotName, Menus.Widgets.UpgradesDot.UpgradeType.All);
         BuildBannerLabel(menus, root);
 
@@ -60,6 +63,18 @@ public static class MenusBuilder
         menus.advertBlockerPanel = BuildAdvertBlocker();
         FpsBuilder.Build(FpsSortOrder);
         return menus;
+    }
+
+    private static RectTransform BelowCutOut(RectTransform _area)
+    {
+        _area.Owner.AddComponent<SafeAreaSizer>();
+        return _area;
+    }
+
+    private static RectTransform AboveBanner(RectTransform _area)
+    {
+        _area.Owner.AddComponent<AdAdjuster>();
+        return _area;
     }
 
     /// <summary>The icons texts show by name, as in the counters' "&lt;sprite name="coin"&gt;".</summary>

@@ -24,7 +24,7 @@ public static class CheatsBuilder
     public const string ToggleFpsName = "Toggle FPS Button";
 
     private static readonly Vector2 Top = new(0.5f, 0f);
-    private static readonly Vector2 Amount = new(280f, UiBuilder.ButtonHeight);
+    private const float AmountSpacing = 24f;
     private static readonly Vector2 Wide = new(888f, UiBuilder.ButtonHeight);
 
     public static MenuCheats Build(SceneObject _parent)
@@ -35,15 +35,17 @@ public static class CheatsBuilder
         close.OnClick.AddListener(screen.OnBackButtonPressed);
 
         Heading(box, "COINS", 64f);
-        (screen.addCoinsSmallButton, screen.smallCoinsText) = AmountButton(box, AddCoinsSmallName, -304f, 180f);
-        (screen.addCoinsMediumButton, screen.mediumCoinsText) = AmountButton(box, AddCoinsMediumName, 0f, 180f);
-        (screen.addCoinsLargeButton, screen.largeCoinsText) = AmountButton(box, AddCoinsLargeName, 304f, 180f);
+        var coins = AmountRow(box, "Coins Amounts", 180f);
+        (screen.addCoinsSmallButton, screen.smallCoinsText) = AmountButton(coins, AddCoinsSmallName);
+        (screen.addCoinsMediumButton, screen.mediumCoinsText) = AmountButton(coins, AddCoinsMediumName);
+        (screen.addCoinsLargeButton, screen.largeCoinsText) = AmountButton(coins, AddCoinsLargeName);
         screen.clearCoinsButton = Clicking(UiBuilder.Button(ClearCoinsName, box, Top, Wide, ButtonStyle.Danger, "Clear Coins", new Vector2(0f, 330f)));
 
         Heading(box, "GEMS", 454f);
-        (screen.addGemsSmallButton, screen.smallGemsText) = AmountButton(box, AddGemsSmallName, -304f, 570f);
-        (screen.addGemsMediumButton, screen.mediumGemsText) = AmountButton(box, AddGemsMediumName, 0f, 570f);
-        (screen.addGemsLargeButton, screen.largeGemsText) = AmountButton(box, AddGemsLargeName, 304f, 570f);
+        var gems = AmountRow(box, "Gems Amounts", 570f);
+        (screen.addGemsSmallButton, screen.smallGemsText) = AmountButton(gems, AddGemsSmallName);
+        (screen.addGemsMediumButton, screen.mediumGemsText) = AmountButton(gems, AddGemsMediumName);
+        (screen.addGemsLargeButton, screen.largeGemsText) = AmountButton(gems, AddGemsLargeName);
         screen.clearGemsButton = Clicking(UiBuilder.Button(ClearGemsName, box, Top, Wide, ButtonStyle.Danger, "Clear Gems", new Vector2(0f, 720f)));
 
         screen.toggleFpsCounterButton = Clicking(UiBuilder.Button(ToggleFpsName, box, Top, Wide, ButtonStyle.Slate, "Frame-Rate Counter", new Vector2(0f, 890f)));
@@ -54,9 +56,22 @@ public static class CheatsBuilder
     private static void Heading(SceneObject _parent, string _text, float _y) =>
         UiBuilder.Text(UiBuilder.Centred(_text + " Heading", _parent, Top, new Vector2(888f, 50f), new Vector2(0f, _y)), _text, UiBuilder.SmallSize, UiBuilder.Muted, TextAnchor.MiddleLeft);
 
-    private static (Button Button, Text Label) AmountButton(SceneObject _parent, string _name, float _x, float _y)
+    /// <summary>A row of three equal amount buttons as wide as the other buttons.</summary>
+    private static SceneObject AmountRow(SceneObject _parent, string _name, float _y)
     {
-        var button = Clicking(UiBuilder.Button(_name, _parent, Top, Amount, ButtonStyle.Gold, string.Empty, new Vector2(_x, _y)));
+        var row = UiBuilder.Centred(_name, _parent, Top, Wide, new Vector2(0f, _y)).Owner;
+        row.AddComponent<GridLayoutGroup>().Spacing = new Vector2(AmountSpacing, 0f);
+        var sizer = row.AddComponent<FlexibleGridLayoutGroup>();
+        sizer.columnType = FlexibleGridLayoutGroup.AxisType.FixedCount;
+        sizer.columnCount = 3;
+        sizer.rowType = FlexibleGridLayoutGroup.AxisType.FixedCount;
+        sizer.rowCount = 1;
+        return row;
+    }
+
+    private static (Button Button, Text Label) AmountButton(SceneObject _row, string _name)
+    {
+        var button = Clicking(UiBuilder.Button(_name, _row, Top, Wide, ButtonStyle.Gold, string.Empty));
         return (button, button.SceneObject.GetComponentInChildren<Text>(includeInactive: true)!);
     }
 

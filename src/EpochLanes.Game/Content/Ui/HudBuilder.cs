@@ -36,6 +36,8 @@ public static class HudBuilder
 
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly string[] Keys = ["1", "2", "3"];
+    private static readonly Vector2 FieldCoinSize = new(56f, 56f);
+
     private static readonly string[] FallbackIcons = ["icon/sword", "icon/star", "icon/heart"];
 
     public static MenuHud Build(SceneObject _parent)
@@ -101,7 +103,8 @@ public static class HudBuilder
 
         var particles = UiBuilder.Rect("Coin Particles", root).Owner.AddComponent<KillBurstParticle>();
         particles.particleSprite = GameArt.Interface.Get(RewardBurstsBuilder.CoinIcon);
-        particles.particleSize = RewardBurstsBuilder.IconSize;
+        // Smaller than the screens' rewards: a crowd of kills would hide the fight under coins.
+        particles.particleSize = FieldCoinSize;
         particles.endPoint = coinsPill;
         screen.killParticle = particles;
         return screen;

@@ -96,10 +96,10 @@ public static class UiBuilder
         return text;
     }
 
-    /// <summary>A horizontal bar: a sliced track with a fill that grows from the left.</summary>
-    public static Slider ProgressBar(string name, SceneObject parent, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    /// <summary>A horizontal bar: a sliced track with a fill that grows from the left, from the interface page unless another holds its pieces.</summary>
+    public static Slider ProgressBar(string name, SceneObject parent, Vector2 anchor, Vector2 size, Vector2 offset = default, ArtAtlas? art = null)
     {
-        var ui = GameArt.Interface;
+        var ui = art ?? GameArt.Interface;
         var rect = Placed(name, parent, anchor, size, offset);
         Image(rect, ui.Get(UiArt.BarBack));
         var fillArea = Rect("Fill Area", rect.Owner);

@@ -190,7 +190,18 @@ public sealed class MenuHud : MenuBase
         }
     }
 
-    private void CoinsWon(Vector3 _from, int _amount, bool _fromMine) => killParticle?.Play(_from, _amount);
+    // The miner's coins pop out of its pile, as <see cref="CoinCollectedFromMine"/> has them.
+    private void CoinsWon(Vector3 _from, int _amount, bool _fromMine)
+    {
+        if (_fromMine)
+        {
+            killParticle?.Play(_from, _from, _amount);
+        }
+        else
+        {
+            killParticle?.Play(_from, _amount);
+        }
+    }
 
     private static bool TakesKeys() =>
         TempData.currentGameState == GameState.Playing

@@ -57,9 +57,14 @@ public sealed class KillBurstParticle : Component
     {
         ArgumentNullException.ThrowIfNull(_startPoint);
         ArgumentNullException.ThrowIfNull(_burstPoint);
-        var around = _burstPoint.Position;
-        var burst = new Vector3(around.X + GameRandom.Range(-0.1f, 0.1f), around.Y + GameRandom.Range(-0.1f, 0.1f), around.Z);
-        Launch(BurstFlight.CanvasPointOfWorld(_startPoint.Position), BurstFlight.CanvasPointOfWorld(burst), _amountCollected);
+        Play(_startPoint.Position, _burstPoint.Position, _amountCollected);
+    }
+
+    /// <summary>From a world point, bursting near another.</summary>
+    public void Play(Vector3 _worldStart, Vector3 _burstAround, int _amountCollected)
+    {
+        var burst = new Vector3(_burstAround.X + GameRandom.Range(-0.1f, 0.1f), _burstAround.Y + GameRandom.Range(-0.1f, 0.1f), _burstAround.Z);
+        Launch(BurstFlight.CanvasPointOfWorld(_worldStart), BurstFlight.CanvasPointOfWorld(burst), _amountCollected);
     }
 
     /// <summary>Stops every coin in flight and takes them away; they are not told as landed.</summary>

@@ -5,6 +5,7 @@ using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
+using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Tests.Content.Scenes;
@@ -18,7 +19,7 @@ public sealed class AutoPlayBuilderTests
     public void With_autoplay_the_bot_presses_play_collects_the_result_and_plays_again()
     {
         var host = TestGame.Boot(_adverts: HouseAdvertMode.Instant, _withGame: false);
-        GameApp.StartAdverts();
+        QBConsentManagement.AddListenerOnConsentDismissed(PluginController.InitialiseAdverts);
         var load = host.World.Scenes.LoadAsync(SceneIds.MainGame, PreloaderController.MainSceneName, AutoPlayBuilder.Build);
         while (!load.IsDone)
         {

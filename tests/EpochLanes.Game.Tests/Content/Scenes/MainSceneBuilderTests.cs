@@ -1,4 +1,3 @@
-using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Rendering;
 using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Scenes;
@@ -15,7 +14,8 @@ public sealed class MainSceneBuilderTests
     [Fact]
     public void The_main_scene_shows_the_battlefield_through_a_camera_fitted_to_the_portrait_picture_under_the_main_menu()
     {
-        var host = HeadlessHost.Create();
+        // A fresh launch: a battle another test left running would show the bases' bars.
+        var (host, _) = TestGame.Start();
         var op = host.World.Scenes.LoadAsync(SceneIds.MainGame, "MainGame", MainSceneBuilder.Build);
         var progress = new List<float>();
         while (!op.IsDone)

@@ -1,0 +1,4 @@
+namespace EpochLanes.Engine.Platform;
+
+/// <summary>One named rendering-quality preset: what the backend does differently at that level.</summary>
+public sealed record QualityPreset(string Name, TextureFiltering Filtering);

@@ -1,0 +1,25 @@
+using EpochLanes.Engine.Core;
+using EpochLanes.Game.PluginInterface;
+
+namespace EpochLanes.Game.Services;
+
+/// <summary>Answers the consent dialog for the bot (--autoplay), so a run on a fresh profile gets past it to the battles.</summary>
+public sealed class AutoPlayConsent : Component
+{
+    public const string ObjectName = "Autoplay Consent";
+
+    internal static void Add()
+    {
+        var holder = new SceneObject(ObjectName);
+        holder.SurvivesSceneChange = true;
+        holder.AddComponent<AutoPlayConsent>();
+    }
+
+    protected override void Update()
+    {
+        if (QBConsentManagement.ConsentFormShowing)
+        {
+            DesktopServices.Runner.Consent.PressDecline();
+        }
+    }
+}
