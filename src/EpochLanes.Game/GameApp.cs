@@ -48,7 +48,8 @@ public static class GameApp
         }
 
         PreloaderSceneBuilder.Build(options.Route is { } route ? DeveloperRoutes.Wrap(route, mainScene) : mainScene);
-        if (options.Autoplay)
+        // A bot or a developer route on a fresh profile gets past the consent dialog by itself.
+        if (options.Autoplay || options.Route is not null)
         {
             AutoPlayConsent.Add();
         }

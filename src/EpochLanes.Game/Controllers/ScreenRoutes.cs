@@ -3,14 +3,12 @@ using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Routines;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Menus;
-using EpochLanes.Game.PluginInterface;
-using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Controllers;
 
 /// <summary>
 /// The developer routes to the screens of the battle loop: each takes the player there as a player would get
-/// there, the consent form answered and the battles ended raised to what unlocks the screen.
+/// there, the battles ended raised to what unlocks the screen.
 /// </summary>
 public static class ScreenRoutes
 {
@@ -41,13 +39,6 @@ public static class ScreenRoutes
     public static IEnumerator Run(string _route, MenuManager _menus)
     {
         ArgumentNullException.ThrowIfNull(_menus);
-        if (!QBConsentManagement.CanRequestAds())
-        {
-            // The consent form would cover the result: answered as most players answer it.
-            QBConsentManagement.ShowConsentForm();
-            HouseConsent.Choose(ConsentAnswer.Accepted);
-        }
-
         if (_route == Shop && SaveData.BattlesEnded <= Menus.Widgets.BottomNavigation.CardsAndShopAfterBattles)
         {
             SaveData.BattlesEnded = Menus.Widgets.BottomNavigation.CardsAndShopAfterBattles + 1;
