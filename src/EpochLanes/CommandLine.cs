@@ -30,7 +30,8 @@ internal static class CommandLine
           --route NAME        with --dev: set the profile up and open a screen once
                               the game is up, for screenshots (cards, cards-pack,
                               cards-summary, upgrades, evolution, prestige,
-                              settings); it writes to the profile
+                              prestige-sequence, settings); it writes to the
+                              profile
           --help              print this usage
 
         Keys: Escape is the back key, Enter answers an OK message, Y and N a

@@ -62,7 +62,7 @@ public sealed class CommandLineTests
     [InlineData("--adverts needs a mode", "--adverts")]
     [InlineData("--screenshot saves a PNG picture", "--screenshot", "shot.jpg")]
     [InlineData("--route is for developer runs", "--route", "cards")]
-    [InlineData("--route is one of cards, cards-pack, cards-summary, upgrades, evolution, prestige, settings, not 'shop'", "--dev", "--route", "shop")]
+    [InlineData("--route is one of cards, cards-pack, cards-summary, upgrades, evolution, prestige, prestige-sequence, settings, not 'shop'", "--dev", "--route", "shop")]
     [InlineData("--route needs a route name", "--route")]
     public void Bad_input_prints_the_error_and_the_usage_to_stderr_and_exits_with_2(string message, params string[] args)
     {

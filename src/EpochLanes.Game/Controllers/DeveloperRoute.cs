@@ -15,6 +15,7 @@ public sealed class DeveloperRoute : Component
     public const string Upgrades = "upgrades";
     public const string Evolution = "evolution";
     public const string Prestige = "prestige";
+    public const string PrestigeSequence = "prestige-sequence";
     public const string Settings = "settings";
 
     /// <summary>Cards drawn into the collection before the cards routes open their screen.</summary>
@@ -61,6 +62,11 @@ public sealed class DeveloperRoute : Component
             case Prestige:
                 StageEra(Evolutions.ModernAge, 60_000, _beaten: 4);
                 menus.DisplayEvolutionMenu();
+                break;
+            case PrestigeSequence:
+                StageEra(Evolutions.ModernAge, 60_000, _beaten: 4);
+                menus.DisplayEvolutionMenu();
+                menus.evolutionMenu?.PrestigeOnClick();
                 break;
             case Settings:
                 menus.DisplaySettingsMenu();

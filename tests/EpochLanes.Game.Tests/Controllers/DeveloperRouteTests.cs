@@ -41,4 +41,15 @@ public sealed class DeveloperRouteTests
         Assert.Equal(["Main Menu", screen], menus.Stack());
         Assert.Equal(route == DeveloperRoute.Prestige, MenuEvolution.CanPrestige);
     }
+
+    [Fact]
+    public void The_prestige_sequence_route_starts_a_prestige()
+    {
+        var (host, menus, _) = MenuGame.Start();
+
+        new SceneObject("Route").AddComponent<DeveloperRoute>().route = DeveloperRoute.PrestigeSequence;
+        host.Step(MenuGame.Frame);
+
+        Assert.True(menus.evolutionMenu!.animating);
+    }
 }

@@ -18,6 +18,7 @@ public static class DeveloperRoutes
         [DeveloperRoute.Upgrades] = "the upgrades screen some way into the Farm Age",
         [DeveloperRoute.Evolution] = "the evolution screen with the next era affordable",
         [DeveloperRoute.Prestige] = "the last era's evolution screen with prestige open",
+        [DeveloperRoute.PrestigeSequence] = "a prestige under way: its gems, then its picture",
         [DeveloperRoute.Settings] = "the settings screen",
     };
 
