@@ -33,7 +33,9 @@ internal static class CommandLine
           --autoplay          a bot plays the player's side, for demos and smoke runs
           --route NAME        with --dev: set the profile up and open a screen once
                               the game is up, for screenshots (cards, cards-pack,
-                              cards-summary); it writes to the profile
+                              cards-summary, upgrades, evolution, prestige,
+                              prestige-sequence, settings); it writes to the
+                              profile
           --battle N          with --dev: start a battle in era N at once, both sides
                               in it, 0 (Stone Age) to 4 (Modern Age); sets the
                               profile's era, its units and upgrades to match

@@ -67,7 +67,7 @@ public sealed class CommandLineTests
     [InlineData("--adverts needs a mode", "--adverts")]
     [InlineData("--screenshot saves a PNG picture", "--screenshot", "shot.jpg")]
     [InlineData("--route is for developer runs", "--route", "cards")]
-    [InlineData("--route is one of cards, cards-pack, cards-summary, shop, settings, pause, message, result, mission, not 'Shop'", "--dev", "--route", "Shop")]
+    [InlineData("--route is one of cards, cards-pack, cards-summary, upgrades, evolution, prestige, prestige-sequence, settings, shop, pause, message, result, mission, not 'Shop'", "--dev", "--route", "Shop")]
     [InlineData("--route needs a route name", "--route")]
     [InlineData("--battle is a developer option: add --dev", "--battle", "1")]
     [InlineData("--battle is an era from 0 (Stone Age) to 4 (Modern Age), not '5'", "--dev", "--battle", "5")]

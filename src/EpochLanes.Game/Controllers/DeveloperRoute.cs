@@ -1,5 +1,6 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
 
@@ -11,6 +12,11 @@ public sealed class DeveloperRoute : Component
     public const string Cards = "cards";
     public const string CardsPack = "cards-pack";
     public const string CardsSummary = "cards-summary";
+    public const string Upgrades = "upgrades";
+    public const string Evolution = "evolution";
+    public const string Prestige = "prestige";
+    public const string PrestigeSequence = "prestige-sequence";
+    public const string Settings = "settings";
 
     /// <summary>Cards drawn into the collection before the cards routes open their screen.</summary>
     public const int CollectionDraws = 60;
@@ -44,6 +50,27 @@ public sealed class DeveloperRoute : Component
                 }
 
                 break;
+            case Upgrades:
+                StageEra(Evolutions.FarmAge, 60, _beaten: 0);
+                SaveData.UnlockedRanged = true;
+                menus.DisplayUpgradesMenu();
+                break;
+            case Evolution:
+                StageEra(Evolutions.MedievalAge, 25_000, _beaten: 2);
+                menus.DisplayEvolutionMenu();
+                break;
+            case Prestige:
+                StageEra(Evolutions.ModernAge, 60_000, _beaten: 4);
+                menus.DisplayEvolutionMenu();
+                break;
+            case PrestigeSequence:
+                StageEra(Evolutions.ModernAge, 60_000, _beaten: 4);
+                menus.DisplayEvolutionMenu();
+                menus.evolutionMenu?.PrestigeOnClick();
+                break;
+            case Settings:
+                menus.DisplaySettingsMenu();
+                break;
             default:
                 if (ScreenRoutes.Names.ContainsKey(route))
                 {
@@ -52,6 +79,15 @@ public sealed class DeveloperRoute : Component
 
                 break;
         }
+    }
+
+    /// <summary>A player some way into an era, with a few upgrades bought and coins to spend.</summary>
+    private static void StageEra(Evolutions _era, int _coins, int _beaten)
+    {
+        SaveData.BattlesEnded = Math.Max(SaveData.BattlesEnded, 12);
+        (SaveData.PlayerEvolution, SaveData.EvolutionsBeaten, SaveData.Coins) = (_era, _beaten, _coins);
+        (SaveData.FoodLevel, SaveData.GoldLevel, SaveData.SpawnHealth) = (6, 5, 4);
+        (SaveData.TutorialPurchasedFoodUpgrade, SaveData.TutorialPurchasedMinerUpgrade, SaveData.TutorialSeenEvolutionMenu) = (true, true, true);
     }
 
     /// <summary>A player a few weeks in: the tabs open, gems for both packs and a collection drawn as packs draw it.</summary>

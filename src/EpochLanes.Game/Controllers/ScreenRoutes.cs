@@ -13,7 +13,6 @@ namespace EpochLanes.Game.Controllers;
 public static class ScreenRoutes
 {
     public const string Shop = "shop";
-    public const string Settings = "settings";
     public const string Pause = "pause";
     public const string Message = "message";
     public const string Result = "result";
@@ -29,7 +28,6 @@ public static class ScreenRoutes
     public static readonly IReadOnlyDictionary<string, string> Names = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         [Shop] = "the shop with its free gems",
-        [Settings] = "the settings from the main menu",
         [Pause] = "the pause menu four seconds into a battle",
         [Message] = "the quit question over the main menu",
         [Result] = "a won battle's result with its multiplier dial",
@@ -55,9 +53,6 @@ public static class ScreenRoutes
         {
             case Shop:
                 _menus.bottomNavigation?.ShopOnClick();
-                break;
-            case Settings:
-                _menus.DisplaySettingsMenu();
                 break;
             case Message:
                 _menus.BackButtonPressed();

@@ -25,4 +25,31 @@ public sealed class DeveloperRouteTests
         Assert.True(CardData.CardsOpened >= DeveloperRoute.CollectionDraws);
         Assert.True(SaveData.BattlesEnded > 6);
     }
+
+    [Theory]
+    [InlineData(DeveloperRoute.Upgrades, "Upgrades")]
+    [InlineData(DeveloperRoute.Evolution, "Evolution")]
+    [InlineData(DeveloperRoute.Prestige, "Evolution")]
+    [InlineData(DeveloperRoute.Settings, "Settings")]
+    public void A_screen_route_opens_its_screen_over_the_main_menu(string route, string screen)
+    {
+        var (host, menus, _) = MenuGame.Start();
+
+        new SceneObject("Route").AddComponent<DeveloperRoute>().route = route;
+        host.Step(MenuGame.Frame);
+
+        Assert.Equal(["Main Menu", screen], menus.Stack());
+        Assert.Equal(route == DeveloperRoute.Prestige, MenuEvolution.CanPrestige);
+    }
+
+    [Fact]
+    public void The_prestige_sequence_route_starts_a_prestige()
+    {
+        var (host, menus, _) = MenuGame.Start();
+
+        new SceneObject("Route").AddComponent<DeveloperRoute>().route = DeveloperRoute.PrestigeSequence;
+        host.Step(MenuGame.Frame);
+
+        Assert.True(menus.evolutionMenu!.animating);
+    }
 }

@@ -15,6 +15,11 @@ public static class DeveloperRoutes
         [DeveloperRoute.Cards] = "the cards tab with part of the collection",
         [DeveloperRoute.CardsPack] = "a ten-card pack being opened",
         [DeveloperRoute.CardsSummary] = "a card's summary, ready to upgrade",
+        [DeveloperRoute.Upgrades] = "the upgrades screen some way into the Farm Age",
+        [DeveloperRoute.Evolution] = "the evolution screen with the next era affordable",
+        [DeveloperRoute.Prestige] = "the last era's evolution screen with prestige open",
+        [DeveloperRoute.PrestigeSequence] = "a prestige under way: its gems, then its picture",
+        [DeveloperRoute.Settings] = "the settings screen",
     });
 
     /// <summary>The main scene's builder followed by the route.</summary>

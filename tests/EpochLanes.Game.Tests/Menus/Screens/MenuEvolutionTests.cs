@@ -76,10 +76,12 @@ public sealed class MenuEvolutionTests
         Assert.Equal(open, evolution.animating);
     }
 
-    [Fact]
-    public void Both_views_write_the_dimension_title()
+    [Theory]
+    [InlineData(Evolutions.StoneAge)]
+    [InlineData(Evolutions.ModernAge)]
+    public void Both_views_write_the_dimension_title(Evolutions era)
     {
-        var (_, menus) = Open(() => (SaveData.Prestige, SaveData.Coins) = (3, 0), viaTab: false);
+        var (_, menus) = Open(() => (SaveData.Prestige, SaveData.Coins, SaveData.PlayerEvolution) = (3, 0, era), viaTab: false);
 
         Assert.Equal("Dimension 3", menus.evolutionMenu!.prestigeNameText!.Value);
     }

@@ -179,6 +179,18 @@ public sealed class MenuUpgradesTests
         Assert.Equal(shown, host.TryFind(UpgradesBuilder.GoldHolderName) is not null);
     }
 
+    [Theory]
+    [InlineData(2, true, false, false)]
+    [InlineData(3, true, false, true)]
+    [InlineData(3, false, false, false)]
+    [InlineData(3, true, true, false)]
+    public void The_evolution_pointer_shows_from_the_third_battle_after_the_miner_until_evolution_is_seen(int ended, bool minerBought, bool seen, bool shown)
+    {
+        var (host, _) = Open(() => (SaveData.BattlesEnded, SaveData.TutorialPurchasedMinerUpgrade, SaveData.TutorialSeenEvolutionMenu) = (ended, minerBought, seen));
+
+        Assert.Equal(shown, host.TryFind(UpgradesBuilder.EvolutionPointerName) is not null);
+    }
+
     [Fact]
     public void After_the_second_battle_the_coin_row_waits_for_the_first_food_upgrade_then_shows_at_the_next_visit()
     {
