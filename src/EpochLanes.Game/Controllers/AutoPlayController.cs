@@ -9,14 +9,16 @@ using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
+using EpochLanes.Game.Simulation;
 
 namespace EpochLanes.Game.Controllers;
 
 /// <summary>
 /// With --autoplay, plays battle after battle as a player would: claims a finished mission and presses play on the
 /// main menu, and on the result doubles the coins with the advert every other battle (pressing when the dial shows
-/// its best) or collects them as they are; once the shop opens it takes the free gems there too. Without menus it
-/// starts the battles itself.
+/// its best) or collects them as they are; once the shop opens it takes the free gems there too. Back on the main
+/// menu it spends as the campaign bot does: upgrades, unlocks, evolving and prestige. Without menus it starts the
+/// battles itself.
 /// </summary>
 public sealed class AutoPlayController : Component
 {
@@ -40,7 +42,30 @@ public sealed class AutoPlayController : Component
     /// <summary>Free-gem adverts taken in the shop.</summary>
     public int ShopVisits { get; private set; }
 
+    /// <summary>Upgrades, unlocks, evolutions and prestiges made between battles.</summary>
+    public int Purchases { get; private set; }
+
     private int shopVisitedAtBattle = -1;
+    private int spentAfterBattle;
+    private int coinsBeforeBattle;
+    private BattleOutcome lastOutcome = BattleOutcome.TimedOut;
+
+    private static AutoPlayController? running;
+
+    /// <summary>A bot is playing: nobody is at the window, so switching away from it pauses nothing.</summary>
+    public static bool Running => running is not null && !running.IsDestroyed;
+
+    internal static void ResetForNewRun() => running = null;
+
+    protected override void Awake() => running = this;
+
+    protected override void OnDestroy()
+    {
+        if (running == this)
+        {
+            running = null;
+        }
+    }
 
     protected override void Start() => StartRoutine(PlayBattles());
 
@@ -100,8 +125,15 @@ public sealed class AutoPlayController : Component
                 continue;
             }
 
+            if (CampaignSpender.Prestiging)
+            {
+                yield return null;
+                continue;
+            }
+
             if (menus.endOfLevelMenu is { } result && menus.TopMenu == result)
             {
+                lastOutcome = result.victory ? BattleOutcome.Won : BattleOutcome.Lost;
                 if (result.closeButton is { IsInteractable: true })
                 {
                     yield return BetweenBattles;
@@ -124,14 +156,26 @@ public sealed class AutoPlayController : Component
                     yield return BetweenBattles;
                 }
 
+                if (spentAfterBattle != BattlesStarted && BattlesStarted > 0 && !Covered() && menus.upgradesMenu is not null && menus.evolutionMenu is not null)
+                {
+                    spentAfterBattle = BattlesStarted;
+                    var move = CampaignSpender.Move(lastOutcome, Math.Max(SaveData.Coins - coinsBeforeBattle, 0), out var bought);
+                    Purchases += bought + (move is CampaignMove.Evolved or CampaignMove.Prestiged ? 1 : 0);
+                    continue;
+                }
+
+                CampaignSpender.PickBattle();
+
                 if (shopVisitedAtBattle != BattlesStarted && menus.shopMenu is { } shop && menus.bottomNavigation?.shopButton is { IsInteractable: true } && shop.FreeRewardAvaiable())
                 {
                     yield return VisitShop(menus, shop);
                     continue;
                 }
 
+                var coins = SaveData.Coins;
                 if (menus.TopMenu == main && TempData.currentGameState == GameState.Menus && Press(main.playButton))
                 {
+                    coinsBeforeBattle = coins;
                     BattlesStarted++;
                 }
             }

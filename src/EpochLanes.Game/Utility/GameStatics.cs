@@ -38,6 +38,7 @@ public static class GameStatics
         OpponentWaveController.ResetForNewRun();
         MissionController.ResetForNewRun();
         QualityController.ResetForNewRun();
+        AutoPlayController.ResetForNewRun();
         MenuManager.ResetForNewRun();
         QBMsgBox.ResetForNewRun();
         FPS.ResetForNewRun();

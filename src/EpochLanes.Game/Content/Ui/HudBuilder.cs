@@ -128,7 +128,7 @@ public static class HudBuilder
         box.SetActive(false);
     }
 
-    /// <summary>A summon button with its cost under it; a dimmed, locked copy covers it while the food falls short.</summary>
+    /// <summary>A summon button with its cost under it; a dimmed copy marked with the food it waits for covers it while the food falls short.</summary>
     private static HudSpawnButton SpawnButton(SceneObject _root, int _index, Sprite[] _food)
     {
         var name = SpawnNames[_index];
@@ -149,7 +149,8 @@ public static class HudBuilder
         var dimmed = UiBuilder.Icon("Unit", locked.Owner, new Vector2(0.5f, 0.5f), new Vector2(SpawnSide * 0.66f, SpawnSide * 0.66f), FallbackIcons[_index], new Vector2(0f, -5f));
         dimmed.Color = new Color(0.45f, 0.45f, 0.5f, 1f);
         spawn.lockedCharIcon = dimmed;
-        UiBuilder.Icon("Lock", locked.Owner, new Vector2(1f, 1f), new Vector2(64f, 64f), "icon/lock", new Vector2(-40f, -44f));
+        // Not a padlock: the unit is in the army, it only waits for food.
+        UiBuilder.Icon("Waiting For Food", locked.Owner, new Vector2(1f, 1f), new Vector2(64f, 64f), "icon/food", new Vector2(-40f, -44f));
         locked.Owner.SetActive(false);
         spawn.lockedObject = locked.Owner;
 

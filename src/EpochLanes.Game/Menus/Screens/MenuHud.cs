@@ -109,8 +109,8 @@ public sealed class MenuHud : MenuBase
             return;
         }
 
-        // Switching to another window pauses as the key does, unless the player has turned that off.
-        if (GameInput.WasPressed(Key.Space) || GameInput.WasPressed(Key.P) || (GameInput.FocusLost && DesktopSettings.PauseOnFocusLoss))
+        // Switching to another window pauses as the key does, unless the player has turned that off or a bot plays.
+        if (GameInput.WasPressed(Key.Space) || GameInput.WasPressed(Key.P) || (GameInput.FocusLost && DesktopSettings.PauseOnFocusLoss && !AutoPlayController.Running))
         {
             PauseOnClick();
             return;

@@ -48,8 +48,12 @@ public sealed class AutoPlayBuilderTests
         var bot = host.Find(AutoPlayBuilder.ObjectName).GetComponent<AutoPlayController>()!;
         Assert.Equal((1, 0), (bot.ResultsDoubled, bot.ResultsCollected));
         host.Run(10f, Frame);
-        Assert.Equal(wallet + 50, SaveData.Coins);
         Assert.Equal(GameState.Playing, TempData.currentGameState);
+
+        // Back on the main menu it spent the doubled 50 coins on the lost era's upgrades before playing on.
+        Assert.True(bot.Purchases > 0);
+        Assert.True(SaveData.FoodLevel + SaveData.SpawnHealth > 0);
+        Assert.InRange(SaveData.Coins, 0, wallet + 49);
         Assert.Equal(2, SaveData.BattlesStarted);
 
         // The second result is collected as it is.

@@ -1,3 +1,4 @@
+using EpochLanes.Engine.Core;
 using System.Numerics;
 using EpochLanes.Engine.Audio;
 using EpochLanes.Engine.Hosting;
@@ -31,6 +32,7 @@ public sealed class MenuSettingsDesktopTests
         AlreadyPaused,
         AdvertUp,
         MessageUp,
+        BotPlaying,
     }
 
     [Fact]
@@ -96,6 +98,7 @@ public sealed class MenuSettingsDesktopTests
     [InlineData(Situation.AlreadyPaused, false)]
     [InlineData(Situation.AdvertUp, false)]
     [InlineData(Situation.MessageUp, false)]
+    [InlineData(Situation.BotPlaying, false)]
     public void Losing_the_focus_pauses_only_a_battle_under_way_with_its_screen_on_top_and_resumes_nothing(Situation situation, bool pauses)
     {
         var (host, menus, _) = Launch(new MemoryPreferencesStore(), () => DesktopSettings.PauseOnFocusLoss = situation != Situation.PlayingWithTheSwitchOff);
@@ -115,6 +118,10 @@ public sealed class MenuSettingsDesktopTests
                 break;
             case Situation.MessageUp:
                 QBMsgBox.Show("Note", "Something happened.", QBMsgBoxType.Ok, null);
+                host.Step();
+                break;
+            case Situation.BotPlaying:
+                new SceneObject("Bot").AddComponent<AutoPlayController>();
                 host.Step();
                 break;
         }
