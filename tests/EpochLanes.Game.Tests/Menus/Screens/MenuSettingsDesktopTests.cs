@@ -1,6 +1,6 @@
-using EpochLanes.Engine.Core;
 using System.Numerics;
 using EpochLanes.Engine.Audio;
+using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Input;
 using EpochLanes.Engine.Platform;
