@@ -23,8 +23,13 @@ public class Transform
         get => localPosition;
         set
         {
-            localPosition = value;
-            InvalidateWorld();
+            // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
+            if (!Same(localPosition, value))
+            {
+                localPosition = value;
+                InvalidateWorld();
+            }
+
             OnChanged();
         }
     }
@@ -35,8 +40,13 @@ public class Transform
         get => localRotation;
         set
         {
-            localRotation = value;
-            InvalidateWorld();
+            // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
+            if (!Same(localRotation, value))
+            {
+                localRotation = value;
+                InvalidateWorld();
+            }
+
             OnChanged();
         }
     }
@@ -46,8 +56,13 @@ public class Transform
         get => localScale;
         set
         {
-            localScale = value;
-            InvalidateWorld();
+            // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
+            if (!Same(localScale, value))
+            {
+                localScale = value;
+                InvalidateWorld();
+            }
+
             OnChanged();
         }
     }
@@ -75,6 +90,9 @@ public class Transform
             LocalPosition = new Vector3(local, value.Z - parent.WorldZ);
         }
     }
+
+    /// <summary>The world x and y of <see cref="Position"/>, without walking up for z.</summary>
+    public Vector2 PlanarPosition => Vector2.Transform(Vector2.Zero, LocalToWorld);
 
     public float Rotation
     {
@@ -138,6 +156,11 @@ public class Transform
             children[i].Transform.InvalidateWorld();
         }
     }
+
+    // Bit for bit, so a -0 or a NaN written over its twin is still stored.
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private static bool Same(Vector3 a, Vector3 b) => Same(a.X, b.X) && Same(a.Y, b.Y) && Same(a.Z, b.Z);
 
     /// <summary>A fresh transform of the same kind, for copies of an object.</summary>
     internal virtual Transform CreateEmpty() => new();

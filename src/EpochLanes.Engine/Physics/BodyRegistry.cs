@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using EpochLanes.Engine.Core;
 
@@ -16,6 +17,9 @@ internal sealed class BodyRegistry
 
     /// <summary>A move's nearby bodies, gathered into one list the registry keeps for every move.</summary>
     public List<KinematicBody> Nearby { get; } = [];
+
+    /// <summary>The centres of <see cref="Nearby"/>, in the same order: nothing else moves during a move.</summary>
+    public List<Vector2> NearbyCenters { get; } = [];
 
     public static BodyRegistry Of(World world) => registries.GetValue(world, static _ => new BodyRegistry());
 

@@ -71,14 +71,7 @@ public sealed class KinematicBody : Component
     /// <summary>The body that cut the last <see cref="Move"/> short, or null if it went its whole way.</summary>
     public KinematicBody? LastBlocker { get; private set; }
 
-    public Vector2 Center
-    {
-        get
-        {
-            var p = Transform.Position;
-            return new Vector2(p.X, p.Y) + Offset;
-        }
-    }
+    public Vector2 Center => Transform.PlanarPosition + Offset;
 
     internal int RegistryIndex { get; set; } = -1;
 
@@ -99,18 +92,20 @@ public sealed class KinematicBody : Component
 
         LastBlocker = null;
         var start = Center;
-        var bodies = GatherNearby(BodyRegistry.Of(World.Current), start, displacement.Length());
+        var registry = BodyRegistry.Of(World.Current);
+        var bodies = GatherNearby(registry, start, displacement.Length());
+        var centers = registry.NearbyCenters;
         var position = start;
         var remaining = displacement;
         for (var slide = 0; slide < MaxSlides && remaining != Vector2.Zero; slide++)
         {
-            remaining = KeepOutOfOverlaps(bodies, position, remaining);
+            remaining = KeepOutOfOverlaps(bodies, centers, position, remaining);
             if (remaining == Vector2.Zero)
             {
                 break;
             }
 
-            if (!FirstContact(bodies, position, remaining, out var t, out var normal, out var blocker))
+            if (!FirstContact(bodies, centers, position, remaining, out var t, out var normal, out var blocker))
             {
                 position += remaining;
                 break;
@@ -154,7 +149,9 @@ public sealed class KinematicBody : Component
     private List<KinematicBody> GatherNearby(BodyRegistry registry, Vector2 start, float reach)
     {
         var near = registry.Nearby;
+        var centers = registry.NearbyCenters;
         near.Clear();
+        centers.Clear();
         reach += (2f * ContactGap) + radius;
         for (var i = 0; i < registry.Count; i++)
         {
@@ -164,27 +161,29 @@ public sealed class KinematicBody : Component
                 continue;
             }
 
-            var d = other.Center - start;
+            var center = other.Center;
+            var d = center - start;
             var r = reach + other.radius;
             if (MathF.Abs(d.X) <= r + halfExtents.X + other.halfExtents.X && MathF.Abs(d.Y) <= r + halfExtents.Y + other.halfExtents.Y)
             {
                 near.Add(other);
+                centers.Add(center);
             }
         }
 
         return near;
     }
 
-    private RoundedBox SumWith(KinematicBody other) => new(other.Center, halfExtents + other.halfExtents, radius + other.radius);
+    private RoundedBox SumWith(KinematicBody other, Vector2 center) => new(center, halfExtents + other.halfExtents, radius + other.radius);
 
     /// <summary>Drops the parts of a move that would go deeper into bodies it overlaps already.</summary>
-    private Vector2 KeepOutOfOverlaps(List<KinematicBody> bodies, Vector2 position, Vector2 move)
+    private Vector2 KeepOutOfOverlaps(List<KinematicBody> bodies, List<Vector2> centers, Vector2 position, Vector2 move)
     {
         var constrained = false;
         for (var i = 0; i < bodies.Count; i++)
         {
             var other = bodies[i];
-            if (!CollidesWithBody(other) || !SumWith(other).Penetrates(position, out var normal))
+            if (!CollidesWithBody(other) || !SumWith(other, centers[i]).Penetrates(position, out var normal))
             {
                 continue;
             }
@@ -207,7 +206,7 @@ public sealed class KinematicBody : Component
         for (var i = 0; i < bodies.Count; i++)
         {
             var other = bodies[i];
-            if (CollidesWithBody(other) && SumWith(other).Penetrates(position, out var normal) && Vector2.Dot(move, normal) < -1e-6f)
+            if (CollidesWithBody(other) && SumWith(other, centers[i]).Penetrates(position, out var normal) && Vector2.Dot(move, normal) < -1e-6f)
             {
                 return Vector2.Zero;
             }
@@ -216,7 +215,7 @@ public sealed class KinematicBody : Component
         return move;
     }
 
-    private bool FirstContact(List<KinematicBody> bodies, Vector2 position, Vector2 move, out float t, out Vector2 normal, out KinematicBody? blocker)
+    private bool FirstContact(List<KinematicBody> bodies, List<Vector2> centers, Vector2 position, Vector2 move, out float t, out Vector2 normal, out KinematicBody? blocker)
     {
         t = float.PositiveInfinity;
         normal = Vector2.Zero;
@@ -229,7 +228,7 @@ public sealed class KinematicBody : Component
                 continue;
             }
 
-            var shape = SumWith(other);
+            var shape = SumWith(other, centers[i]);
             if (shape.Penetrates(position, out _))
             {
                 continue;
