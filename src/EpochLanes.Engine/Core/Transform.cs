@@ -13,6 +13,8 @@ public class Transform
     // matrix, so an invalid transform's whole subtree is already invalid.
     private Matrix3x2 worldMatrix;
     private bool worldValid;
+    private Matrix3x2 localMatrix;
+    private bool localValid;
 
     public SceneObject Owner { get; internal set; } = null!;
 
@@ -27,6 +29,7 @@ public class Transform
             if (!Same(localPosition, value))
             {
                 localPosition = value;
+                localValid = false;
                 InvalidateWorld();
             }
 
@@ -44,6 +47,7 @@ public class Transform
             if (!Same(localRotation, value))
             {
                 localRotation = value;
+                localValid = false;
                 InvalidateWorld();
             }
 
@@ -60,6 +64,7 @@ public class Transform
             if (!Same(localScale, value))
             {
                 localScale = value;
+                localValid = false;
                 InvalidateWorld();
             }
 
@@ -103,10 +108,22 @@ public class Transform
     /// <summary>World scale, ignoring rotation's effect on skew.</summary>
     public Vector3 LossyScale => Parent is { } p ? p.LossyScale * localScale : localScale;
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(localScale.X, localScale.Y)
-        * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
-        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+    /// <summary>Kept until a local value changes: a parent's move recomputes only the product, not the rotation.</summary>
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (!localValid)
+            {
+                localMatrix = Matrix3x2.CreateScale(localScale.X, localScale.Y)
+                    * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
+                    * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+                localValid = true;
+            }
+
+            return localMatrix;
+        }
+    }
 
     public Matrix3x2 LocalToWorld
     {
@@ -138,6 +155,7 @@ public class Transform
         localPosition = other.localPosition;
         localRotation = other.localRotation;
         localScale = other.localScale;
+        localValid = false;
         InvalidateWorld();
     }
 
