@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using EpochLanes.Engine.Core;
 
 namespace EpochLanes.Engine.Animation;
@@ -92,6 +93,21 @@ public sealed class AnimationClip
         {
             var track = tracks[i];
             if (track.PartIndex < parts.Count && parts[track.PartIndex] is { } part)
+            {
+                track.Apply(time, part);
+            }
+        }
+    }
+
+    /// <summary>The animator's own path: the same as the public one, without going through the list's interface.</summary>
+    internal void Sample(float time, List<Transform> parts)
+    {
+        time = Loop ? Wrap(time) : Math.Clamp(time, 0f, Length);
+        var span = CollectionsMarshal.AsSpan(parts);
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            var track = tracks[i];
+            if (track.PartIndex < span.Length && span[track.PartIndex] is { } part)
             {
                 track.Apply(time, part);
             }

@@ -13,6 +13,8 @@ public class Transform
     // matrix, so an invalid transform's whole subtree is already invalid.
     private Matrix3x2 worldMatrix;
     private bool worldValid;
+    private Matrix3x2 localMatrix;
+    private bool localValid;
 
     public SceneObject Owner { get; internal set; } = null!;
 
@@ -23,8 +25,14 @@ public class Transform
         get => localPosition;
         set
         {
-            localPosition = value;
-            InvalidateWorld();
+            // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
+            if (!Same(localPosition, value))
+            {
+                localPosition = value;
+                localValid = false;
+                InvalidateWorld();
+            }
+
             OnChanged();
         }
     }
@@ -35,8 +43,14 @@ public class Transform
         get => localRotation;
         set
         {
-            localRotation = value;
-            InvalidateWorld();
+            // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
+            if (!Same(localRotation, value))
+            {
+                localRotation = value;
+                localValid = false;
+                InvalidateWorld();
+            }
+
             OnChanged();
         }
     }
@@ -46,8 +60,14 @@ public class Transform
         get => localScale;
         set
         {
-            localScale = value;
-            InvalidateWorld();
+            // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
+            if (!Same(localScale, value))
+            {
+                localScale = value;
+                localValid = false;
+                InvalidateWorld();
+            }
+
             OnChanged();
         }
     }
@@ -76,6 +96,9 @@ public class Transform
         }
     }
 
+    /// <summary>The world x and y of <see cref="Position"/>, without walking up for z.</summary>
+    public Vector2 PlanarPosition => Vector2.Transform(Vector2.Zero, LocalToWorld);
+
     public float Rotation
     {
         get => (Parent?.Rotation ?? 0f) + localRotation;
@@ -85,10 +108,22 @@ public class Transform
     /// <summary>World scale, ignoring rotation's effect on skew.</summary>
     public Vector3 LossyScale => Parent is { } p ? p.LossyScale * localScale : localScale;
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(localScale.X, localScale.Y)
-        * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
-        * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+    /// <summary>Kept until a local value changes: a parent's move recomputes only the product, not the rotation.</summary>
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            if (!localValid)
+            {
+                localMatrix = Matrix3x2.CreateScale(localScale.X, localScale.Y)
+                    * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
+                    * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+                localValid = true;
+            }
+
+            return localMatrix;
+        }
+    }
 
     public Matrix3x2 LocalToWorld
     {
@@ -120,6 +155,7 @@ public class Transform
         localPosition = other.localPosition;
         localRotation = other.localRotation;
         localScale = other.localScale;
+        localValid = false;
         InvalidateWorld();
     }
 
@@ -138,6 +174,11 @@ public class Transform
             children[i].Transform.InvalidateWorld();
         }
     }
+
+    // Bit for bit, so a -0 or a NaN written over its twin is still stored.
+    private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private static bool Same(Vector3 a, Vector3 b) => Same(a.X, b.X) && Same(a.Y, b.Y) && Same(a.Z, b.Z);
 
     /// <summary>A fresh transform of the same kind, for copies of an object.</summary>
     internal virtual Transform CreateEmpty() => new();

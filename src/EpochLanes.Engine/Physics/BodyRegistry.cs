@@ -17,6 +17,12 @@ internal sealed class BodyRegistry
     /// <summary>A move's nearby bodies, gathered into one list the registry keeps for every move.</summary>
     public List<KinematicBody> Nearby { get; } = [];
 
+    /// <summary>Each of <see cref="Nearby"/> summed with the moving body, in the same order: nothing else moves during a move.</summary>
+    public List<RoundedBox> NearbyShapes { get; } = [];
+
+    /// <summary>Whether the moving body overlaps each of <see cref="Nearby"/> where it stands, and the way out.</summary>
+    public List<BodyOverlap> Overlaps { get; } = [];
+
     public static BodyRegistry Of(World world) => registries.GetValue(world, static _ => new BodyRegistry());
 
     public void Add(KinematicBody body)

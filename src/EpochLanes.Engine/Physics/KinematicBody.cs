@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using EpochLanes.Engine.Core;
 
 namespace EpochLanes.Engine.Physics;
@@ -71,14 +72,7 @@ public sealed class KinematicBody : Component
     /// <summary>The body that cut the last <see cref="Move"/> short, or null if it went its whole way.</summary>
     public KinematicBody? LastBlocker { get; private set; }
 
-    public Vector2 Center
-    {
-        get
-        {
-            var p = Transform.Position;
-            return new Vector2(p.X, p.Y) + Offset;
-        }
-    }
+    public Vector2 Center => Transform.PlanarPosition + Offset;
 
     internal int RegistryIndex { get; set; } = -1;
 
@@ -99,18 +93,28 @@ public sealed class KinematicBody : Component
 
         LastBlocker = null;
         var start = Center;
-        var bodies = GatherNearby(BodyRegistry.Of(World.Current), start, displacement.Length());
+        var registry = BodyRegistry.Of(World.Current);
+        var bodies = GatherNearby(registry, start, displacement.Length());
+        var shapes = CollectionsMarshal.AsSpan(registry.NearbyShapes);
+        CollectionsMarshal.SetCount(registry.Overlaps, bodies.Count);
+        var overlaps = CollectionsMarshal.AsSpan(registry.Overlaps);
         var position = start;
         var remaining = displacement;
         for (var slide = 0; slide < MaxSlides && remaining != Vector2.Zero; slide++)
         {
-            remaining = KeepOutOfOverlaps(bodies, position, remaining);
+            // Whom the body overlaps where it stands now, once for both steps below.
+            for (var i = 0; i < shapes.Length; i++)
+            {
+                overlaps[i].Inside = shapes[i].Penetrates(position, out overlaps[i].Normal);
+            }
+
+            remaining = KeepOutOfOverlaps(bodies, overlaps, remaining);
             if (remaining == Vector2.Zero)
             {
                 break;
             }
 
-            if (!FirstContact(bodies, position, remaining, out var t, out var normal, out var blocker))
+            if (!FirstContact(bodies, shapes, overlaps, position, remaining, out var t, out var normal, out var blocker))
             {
                 position += remaining;
                 break;
@@ -154,7 +158,9 @@ public sealed class KinematicBody : Component
     private List<KinematicBody> GatherNearby(BodyRegistry registry, Vector2 start, float reach)
     {
         var near = registry.Nearby;
+        var shapes = registry.NearbyShapes;
         near.Clear();
+        shapes.Clear();
         reach += (2f * ContactGap) + radius;
         for (var i = 0; i < registry.Count; i++)
         {
@@ -164,36 +170,38 @@ public sealed class KinematicBody : Component
                 continue;
             }
 
-            var d = other.Center - start;
+            var center = other.Center;
+            var d = center - start;
             var r = reach + other.radius;
             if (MathF.Abs(d.X) <= r + halfExtents.X + other.halfExtents.X && MathF.Abs(d.Y) <= r + halfExtents.Y + other.halfExtents.Y)
             {
                 near.Add(other);
+                shapes.Add(SumWith(other, center));
             }
         }
 
         return near;
     }
 
-    private RoundedBox SumWith(KinematicBody other) => new(other.Center, halfExtents + other.halfExtents, radius + other.radius);
+    private RoundedBox SumWith(KinematicBody other, Vector2 center) => new(center, halfExtents + other.halfExtents, radius + other.radius);
 
     /// <summary>Drops the parts of a move that would go deeper into bodies it overlaps already.</summary>
-    private Vector2 KeepOutOfOverlaps(List<KinematicBody> bodies, Vector2 position, Vector2 move)
+    private Vector2 KeepOutOfOverlaps(List<KinematicBody> bodies, ReadOnlySpan<BodyOverlap> overlaps, Vector2 move)
     {
         var constrained = false;
-        for (var i = 0; i < bodies.Count; i++)
+        for (var i = 0; i < overlaps.Length; i++)
         {
-            var other = bodies[i];
-            if (!CollidesWithBody(other) || !SumWith(other).Penetrates(position, out var normal))
+            if (!overlaps[i].Inside)
             {
                 continue;
             }
 
+            var normal = overlaps[i].Normal;
             var inward = Vector2.Dot(move, normal);
             if (inward < 0f)
             {
                 move -= inward * normal;
-                LastBlocker = other;
+                LastBlocker = bodies[i];
                 constrained = true;
             }
         }
@@ -204,10 +212,9 @@ public sealed class KinematicBody : Component
         }
 
         // Wedged between overlaps: what is left of the move must not dig into any of them.
-        for (var i = 0; i < bodies.Count; i++)
+        for (var i = 0; i < overlaps.Length; i++)
         {
-            var other = bodies[i];
-            if (CollidesWithBody(other) && SumWith(other).Penetrates(position, out var normal) && Vector2.Dot(move, normal) < -1e-6f)
+            if (overlaps[i].Inside && Vector2.Dot(move, overlaps[i].Normal) < -1e-6f)
             {
                 return Vector2.Zero;
             }
@@ -216,30 +223,31 @@ public sealed class KinematicBody : Component
         return move;
     }
 
-    private bool FirstContact(List<KinematicBody> bodies, Vector2 position, Vector2 move, out float t, out Vector2 normal, out KinematicBody? blocker)
+    private static bool FirstContact(
+        List<KinematicBody> bodies,
+        ReadOnlySpan<RoundedBox> shapes,
+        ReadOnlySpan<BodyOverlap> overlaps,
+        Vector2 position,
+        Vector2 move,
+        out float t,
+        out Vector2 normal,
+        out KinematicBody? blocker)
     {
         t = float.PositiveInfinity;
         normal = Vector2.Zero;
         blocker = null;
-        for (var i = 0; i < bodies.Count; i++)
+        for (var i = 0; i < shapes.Length; i++)
         {
-            var other = bodies[i];
-            if (!CollidesWithBody(other))
+            if (overlaps[i].Inside)
             {
                 continue;
             }
 
-            var shape = SumWith(other);
-            if (shape.Penetrates(position, out _))
-            {
-                continue;
-            }
-
-            if (shape.Cast(position, move, out var hit, out var hitNormal) && hit < t)
+            if (shapes[i].Cast(position, move, out var hit, out var hitNormal) && hit < t)
             {
                 t = hit;
                 normal = hitNormal;
-                blocker = other;
+                blocker = bodies[i];
             }
         }
 

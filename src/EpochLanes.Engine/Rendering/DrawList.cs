@@ -69,8 +69,7 @@ public sealed class DrawList
             Array.Resize(ref commands, commands.Length * 2);
         }
 
-        ref var c = ref commands[Count++];
-        c = default;
-        return ref c;
+        // Everything past the count is already cleared: by Clear, or fresh from the resize.
+        return ref commands[Count++];
     }
 }

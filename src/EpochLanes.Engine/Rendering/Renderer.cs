@@ -7,6 +7,9 @@ public abstract class Renderer : Component
 {
     internal int registryIndex = -1;
 
+    /// <summary>The object's transform, kept while registered: drawing thousands a frame, one pointer less to follow.</summary>
+    internal Transform? drawTransform;
+
     /// <summary>Layers are drawn in increasing order (background 0 … effects).</summary>
     public int SortingLayer { get; set; }
 
@@ -24,6 +27,7 @@ public abstract class Renderer : Component
         if (active)
         {
             Group = FindGroup();
+            drawTransform = Transform;
             WorldSpritePass.Instance.Add(this);
         }
         else

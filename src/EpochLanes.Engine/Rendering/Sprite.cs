@@ -14,6 +14,8 @@ public sealed class Sprite
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit;
         Border = border;
+        WorldSize = new(pixelRect.Width / pixelsPerUnit, pixelRect.Height / pixelsPerUnit);
+        Uv = new(pixelRect.X / texture.Width, pixelRect.Y / texture.Height, pixelRect.Right / texture.Width, pixelRect.Bottom / texture.Height);
     }
 
     public string Name { get; }
@@ -34,12 +36,8 @@ public sealed class Sprite
     public bool HasBorder => Border != Vector4.Zero;
 
     /// <summary>Size in world units.</summary>
-    public Vector2 WorldSize => new(PixelRect.Width / PixelsPerUnit, PixelRect.Height / PixelsPerUnit);
+    public Vector2 WorldSize { get; }
 
     /// <summary>Texture coordinates of the region: u0, v0 (top-left), u1, v1 (bottom-right).</summary>
-    public Vector4 Uv => new(
-        PixelRect.X / Texture.Width,
-        PixelRect.Y / Texture.Height,
-        PixelRect.Right / Texture.Width,
-        PixelRect.Bottom / Texture.Height);
+    public Vector4 Uv { get; }
 }

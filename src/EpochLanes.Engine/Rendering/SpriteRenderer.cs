@@ -30,7 +30,7 @@ public sealed class SpriteRenderer : Renderer
         var bottom = -sprite.Pivot.Y * size.Y;
         var right = left + size.X;
         var top = bottom + size.Y;
-        var m = Transform.LocalToWorld;
+        var m = (drawTransform ?? Transform).LocalToWorld;
         var p0 = view.WorldToCanvas(Vector2.Transform(new Vector2(left, top), m));
         var p1 = view.WorldToCanvas(Vector2.Transform(new Vector2(right, top), m));
         var p2 = view.WorldToCanvas(Vector2.Transform(new Vector2(right, bottom), m));

@@ -8,6 +8,8 @@ public sealed class WorldSpritePass : IDrawPass
     private readonly List<Renderer> renderers = [];
     private readonly List<Camera> cameras = [];
     private ulong[] keys = new ulong[256];
+    private int[] order = new int[256];
+    private int orderCount;
 
     public static WorldSpritePass Instance => World.Current.SpritePass;
 
@@ -29,19 +31,64 @@ public sealed class WorldSpritePass : IDrawPass
         if (keys.Length < count)
         {
             keys = new ulong[Math.Max(count, keys.Length * 2)];
+            Array.Resize(ref order, keys.Length);
         }
 
-        for (var i = 0; i < count; i++)
+        // Last frame's drawing order first, then the renderers added since: from one frame to the next only a few
+        // keys move, so the list is nearly sorted already. Removals leave holes at the end of the index range.
+        var n = 0;
+        for (var i = 0; i < orderCount; i++)
         {
-            keys[i] = SortKey(renderers[i], i);
+            var index = order[i];
+            if (index < count)
+            {
+                keys[n++] = SortKey(renderers[index], index);
+            }
         }
 
-        // Packed (key, index) pairs sort without a comparer and without allocating.
-        Array.Sort(keys, 0, count);
+        for (var index = orderCount; index < count; index++)
+        {
+            keys[n++] = SortKey(renderers[index], index);
+        }
+
+        // Packed (key, index) pairs are unique, so any sort gives the same order, without a comparer or allocating.
+        SortNearlySorted(keys.AsSpan(0, count));
+        orderCount = count;
         var view = camera.View;
         for (var i = 0; i < count; i++)
         {
-            renderers[(int)(keys[i] & 0xFFFF)].Draw(drawList, view);
+            var index = (int)(keys[i] & 0xFFFF);
+            order[i] = index;
+            renderers[index].Draw(drawList, view);
+        }
+    }
+
+    /// <summary>Insertion sort while few keys are out of place; a full sort once shifting gets dear.</summary>
+    private static void SortNearlySorted(Span<ulong> span)
+    {
+        var budget = (4 * span.Length) + 64;
+        for (var i = 1; i < span.Length; i++)
+        {
+            var value = span[i];
+            var j = i - 1;
+            if (span[j] <= value)
+            {
+                continue;
+            }
+
+            while (j >= 0 && span[j] > value)
+            {
+                span[j + 1] = span[j];
+                j--;
+            }
+
+            span[j + 1] = value;
+            budget -= i - j;
+            if (budget < 0)
+            {
+                span.Sort();
+                return;
+            }
         }
     }
 

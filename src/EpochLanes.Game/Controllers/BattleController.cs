@@ -56,9 +56,9 @@ public sealed class BattleController : Component
     /// <summary>Projectiles that have landed, put away by template to fly again: a shot costs no new objects.</summary>
     private readonly Dictionary<Projectile, Stack<Projectile>> idleProjectiles = [];
     private readonly List<BattleUnit> splashVictims = [];
-    private readonly Comparison<BattleUnit> byHeight = static (a, b) => b.Transform.Position.Y.CompareTo(a.Transform.Position.Y);
-    private Comparison<BattleUnit>? byDistance;
-    private Vector2 searchOrigin;
+    // Both sorts compare keys written on the units just before, so a comparison reads two floats, not two transforms.
+    private readonly Comparison<BattleUnit> byHeight = static (a, b) => b.sortKey.CompareTo(a.sortKey);
+    private readonly Comparison<BattleUnit> byDistance = static (a, b) => a.sortKey.CompareTo(b.sortKey);
 
     /// <summary>The controller of the running scene; null when the scene has none.</summary>
     public static BattleController? Instance => Exists(_instance) ? _instance : null;
@@ -286,8 +286,13 @@ public sealed class BattleController : Component
             return false;
         }
 
-        searchOrigin = _requestingUnit.Planar;
-        candidates.Sort(byDistance ??= CompareByDistance);
+        var origin = _requestingUnit.Planar;
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            candidates[i].sortKey = Vector2.DistanceSquared(candidates[i].Planar, origin);
+        }
+
+        candidates.Sort(byDistance);
         for (var i = 0; i < candidates.Count; i++)
         {
             if (!candidates[i].isDead)
@@ -370,6 +375,11 @@ public sealed class BattleController : Component
         sortingOrderList.Clear();
         sortingOrderList.AddRange(playerUnits);
         sortingOrderList.AddRange(opponentUnits);
+        for (var i = 0; i < sortingOrderList.Count; i++)
+        {
+            sortingOrderList[i].sortKey = sortingOrderList[i].Transform.Position.Y;
+        }
+
         sortingOrderList.Sort(byHeight);
         for (var i = 0; i < sortingOrderList.Count; i++)
         {
@@ -459,7 +469,4 @@ public sealed class BattleController : Component
             _units[i].EnemyTroopsUpdated();
         }
     }
-
-    private int CompareByDistance(BattleUnit _a, BattleUnit _b) =>
-        Vector2.DistanceSquared(_a.Planar, searchOrigin).CompareTo(Vector2.DistanceSquared(_b.Planar, searchOrigin));
 }

@@ -25,14 +25,7 @@ public abstract class Destroyable : Component
     public Evolutions Era => isPlayerTeam ? SaveData.PlayerEvolution : TempData.opponentEvolution;
 
     /// <summary>Where blows, shots and splashes measure from.</summary>
-    public Vector2 Planar
-    {
-        get
-        {
-            var p = Transform.Position;
-            return new Vector2(p.X, p.Y);
-        }
-    }
+    public Vector2 Planar => Transform.PlanarPosition;
 
     /// <summary>Sets the side and full health; the player's side gets its bonuses. The bar starts full and hidden.</summary>
     public virtual void Spawn(Vector3 _spawnPos, bool _isPlayerTeam, SpawnPoint? _enemyPoint)
