@@ -1,8 +1,5 @@
 using System.Globalization;
 using System.Text;
-using EpochLanes.Game.Content.Data;
-using EpochLanes.Game.Data;
-using EpochLanes.Game.Enums;
 
 namespace EpochLanes.Game.Simulation;
 
@@ -10,7 +7,6 @@ namespace EpochLanes.Game.Simulation;
 /// <remarks>Columns have fixed widths, so a row can be printed as soon as its battle ends.</remarks>
 public static class CampaignTable
 {
-    private static readonly List<EvolutionData.Data> Eras = EvolutionRecords.CreateEras();
 
     private static readonly string[] Headings =
         ["battle", "player era", "opponent era", "result", "time s", "earned", "wallet", "left", "food", "gold", "health", "units", "then"];
@@ -34,8 +30,8 @@ public static class CampaignTable
     public static string Row(CampaignBattle _battle) => Line(
         [
             Number(_battle.Number),
-            EraName(_battle.PlayerEra),
-            EraName(_battle.OpponentEra),
+            SimulationTable.EraName(_battle.PlayerEra),
+            SimulationTable.EraName(_battle.OpponentEra),
             Result(_battle.Outcome),
             _battle.BattleSeconds.ToString("F1", CultureInfo.InvariantCulture),
             Number(_battle.Earned),
@@ -55,7 +51,7 @@ public static class CampaignTable
         var win = _era.Win;
         return Line(
             [
-                EraName(_era.Era),
+                SimulationTable.EraName(_era.Era),
                 Number(_era.Battles),
                 Number(_era.Tries),
                 win is { } w ? Number(w.Number) : "-",
@@ -132,19 +128,6 @@ public static class CampaignTable
         CampaignMove.Evolved => "evolved",
         _ => "prestiged",
     };
-
-    private static string EraName(Evolutions _era)
-    {
-        foreach (var era in Eras)
-        {
-            if (era.type == _era)
-            {
-                return era.name;
-            }
-        }
-
-        return _era.ToString();
-    }
 
     private static string Result(BattleOutcome _outcome) => _outcome switch
     {

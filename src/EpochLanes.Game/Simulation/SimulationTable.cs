@@ -96,7 +96,8 @@ public static class SimulationTable
         return text.ToString().TrimEnd();
     }
 
-    private static string EraName(Evolutions _era)
+    /// <summary>The era's name as the game shows it.</summary>
+    internal static string EraName(Evolutions _era)
     {
         foreach (var era in Eras)
         {
