@@ -47,14 +47,21 @@ public static class SimulationTable
         return text.Append(Summary(_battles)).Append('\n').ToString();
     }
 
+    /// <summary>Two lines: the results and the mean battle time; then the median and 90th-percentile battle time and the means of the coins and summons.</summary>
     public static string Summary(IReadOnlyList<BattleReport> _battles)
     {
         ArgumentNullException.ThrowIfNull(_battles);
         int won = 0, lost = 0, timedOut = 0;
-        var seconds = 0d;
-        foreach (var battle in _battles)
+        double seconds = 0d, coins = 0d, playerUnits = 0d, opponentUnits = 0d;
+        var times = new float[_battles.Count];
+        for (var i = 0; i < _battles.Count; i++)
         {
+            var battle = _battles[i];
+            times[i] = battle.BattleSeconds;
             seconds += battle.BattleSeconds;
+            coins += battle.Coins;
+            playerUnits += battle.PlayerUnits;
+            opponentUnits += battle.OpponentUnits;
             switch (battle.Outcome)
             {
                 case BattleOutcome.Won:
@@ -69,15 +76,34 @@ public static class SimulationTable
             }
         }
 
-        var mean = _battles.Count == 0 ? 0d : seconds / _battles.Count;
+        var count = Math.Max(_battles.Count, 1);
+        Array.Sort(times);
         return string.Format(
             CultureInfo.InvariantCulture,
-            "{0} battles: {1} won, {2} lost, {3} timed out; {4:F1} s of battle time on average",
+            "{0} battles: {1} won, {2} lost, {3} timed out; {4:F1} s of battle time on average\n"
+            + "battle time: median {5:F1} s, 90th percentile {6:F1} s; on average {7:F0} coins, {8:F1} units summoned by the player, {9:F1} by the opponent",
             _battles.Count,
             won,
             lost,
             timedOut,
-            mean);
+            seconds / count,
+            Percentile(times, 50),
+            Percentile(times, 90),
+            coins / count,
+            playerUnits / count,
+            opponentUnits / count);
+    }
+
+    /// <summary>The nearest-rank percentile of sorted values: the smallest value with at least that share of the values at or below it.</summary>
+    internal static float Percentile(float[] _sorted, int _percent)
+    {
+        if (_sorted.Length == 0)
+        {
+            return 0f;
+        }
+
+        var rank = (int)Math.Ceiling(_percent / 100d * _sorted.Length);
+        return _sorted[Math.Clamp(rank, 1, _sorted.Length) - 1];
     }
 
     private static string Line(string[] _cells)

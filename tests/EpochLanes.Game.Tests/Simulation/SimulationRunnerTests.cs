@@ -27,4 +27,16 @@ public sealed class SimulationRunnerTests
 
         Assert.Equal("Renaissance Age       7  timed out    900.0            96              50    17909         2392              0", row);
     }
+
+    [Fact]
+    public void The_summary_counts_the_results_and_gives_the_median_and_90th_percentile_time_and_the_means()
+    {
+        BattleReport Battle(BattleOutcome outcome, float seconds, int coins) => new(Evolutions.StoneAge, 1, outcome, seconds, 4, 2, coins, 10f, 0f);
+        var summary = SimulationTable.Summary([Battle(BattleOutcome.Won, 40f, 100), Battle(BattleOutcome.Lost, 10f, 0), Battle(BattleOutcome.Won, 30f, 200), Battle(BattleOutcome.TimedOut, 20f, 100)]);
+
+        Assert.Equal(
+            "4 battles: 2 won, 1 lost, 1 timed out; 25.0 s of battle time on average\n"
+            + "battle time: median 20.0 s, 90th percentile 40.0 s; on average 100 coins, 4.0 units summoned by the player, 2.0 by the opponent",
+            summary);
+    }
 }
