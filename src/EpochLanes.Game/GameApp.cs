@@ -48,8 +48,8 @@ public static class GameApp
         }
 
         PreloaderSceneBuilder.Build(options.Route is { } route ? DeveloperRoutes.Wrap(route, mainScene) : mainScene);
-        // A bot or a developer route on a fresh profile gets past the consent dialog by itself.
-        if (options.Autoplay || options.Route is not null)
+        // A bot, a developer route or a developer battle on a fresh profile gets past the consent dialog by itself.
+        if (options.Autoplay || options.Route is not null || options.BattleEra is not null)
         {
             AutoPlayConsent.Add();
         }

@@ -3,7 +3,7 @@ using EpochLanes.Game.PluginInterface;
 
 namespace EpochLanes.Game.Services;
 
-/// <summary>Answers the consent dialog for the bot (--autoplay) and the developer routes (--route), so a run on a fresh profile gets past it.</summary>
+/// <summary>Answers the consent dialog for the bot (--autoplay) and the developer routes and battles (--route, --battle), so a run on a fresh profile gets past it.</summary>
 public sealed class AutoPlayConsent : Component
 {
     public const string ObjectName = "Autoplay Consent";
