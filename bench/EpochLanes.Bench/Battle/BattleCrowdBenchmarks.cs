@@ -12,6 +12,7 @@ using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Services;
+using EpochLanes.Game.Simulation;
 using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Bench.Battle;
@@ -38,8 +39,10 @@ public class BattleCrowdBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = HeadlessHost.Create();
-        GameStatics.Reset(TimeProvider.System);
+        // A fixed clock: summons reseed the random numbers from it, so every run sets up the same fight.
+        var clock = new SteppedClock(new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero));
+        host = HeadlessHost.Create(1, clock);
+        GameStatics.Reset(clock);
         host.World.Audio.Muted = true;
         GameApp.StartServices(new GameBootOptions { Mute = true, Adverts = HouseAdvertMode.Instant });
         var tables = GameSystemsBuilder.Build();
