@@ -2,18 +2,10 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Hosting;
-using EpochLanes.Engine.Rendering;
-using EpochLanes.Game;
-using EpochLanes.Game.Content.Art;
-using EpochLanes.Game.Content.Battle;
-using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
-using EpochLanes.Game.Gameplay;
-using EpochLanes.Game.Services;
 using EpochLanes.Game.Simulation;
-using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Bench.Battle;
 
@@ -41,18 +33,7 @@ public class BattleCrowdBenchmarks
     {
         // A fixed clock: summons reseed the random numbers from it, so every run sets up the same fight.
         var clock = new SteppedClock(new DateTimeOffset(2026, 1, 1, 12, 0, 0, TimeSpan.Zero));
-        host = HeadlessHost.Create(1, clock);
-        GameStatics.Reset(clock);
-        host.World.Audio.Muted = true;
-        GameApp.StartServices(new GameBootOptions { Mute = true, Adverts = HouseAdvertMode.Instant });
-        var tables = GameSystemsBuilder.Build();
-        var camera = new SceneObject(MainSceneBuilder.CameraName);
-        camera.Transform.LocalPosition = FieldLayout.CameraPosition;
-        camera.AddComponent<Camera>();
-        var environment = new SceneObject(MainSceneBuilder.EnvironmentName);
-        environment.Transform.LocalPosition = FieldLayout.EnvironmentPosition;
-        BattlefieldBuilder.Build(GameArt.Field, environment, tables);
-        host.Step(Frame);
+        host = BenchBattlefield.Open(clock, Frame);
 
         SaveData.PlayerEvolution = Evolutions.FarmAge;
         SaveData.UnlockedTower = true;
@@ -66,8 +47,8 @@ public class BattleCrowdBenchmarks
             var id = kinds[i % kinds.Length];
             var y = -0.45f + (0.9f * (i % 10) / 10f);
             var depth = 0.15f * (i / 10);
-            Place(battle.Spawn(id, true)!, new Vector3(-0.6f - depth, y, 0f));
-            Place(battle.Spawn(id, false)!, new Vector3(0.6f + depth, y, 0f));
+            BenchBattlefield.Place(battle.Spawn(id, true)!, new Vector3(-0.6f - depth, y, 0f));
+            BenchBattlefield.Place(battle.Spawn(id, false)!, new Vector3(0.6f + depth, y, 0f));
         }
 
         // The armies' own throws come and go; the towers' stones keep the sky busy.
@@ -84,11 +65,4 @@ public class BattleCrowdBenchmarks
 
     [Benchmark]
     public void Step() => host.Step(Frame);
-
-    private static void Place(BattleUnit _unit, Vector3 _at)
-    {
-        _unit.Transform.Position = _at;
-        _unit.startingHealth = 1e9f;
-        _unit.currentHealth = 1e9f;
-    }
 }

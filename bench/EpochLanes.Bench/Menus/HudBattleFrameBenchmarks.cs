@@ -1,18 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using EpochLanes.Engine.Core;
+using EpochLanes.Bench.Battle;
 using EpochLanes.Engine.Hosting;
-using EpochLanes.Engine.Rendering;
-using EpochLanes.Game;
-using EpochLanes.Game.Content.Art;
-using EpochLanes.Game.Content.Battle;
 using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Enums;
-using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Menus;
-using EpochLanes.Game.Services;
-using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Bench.Menus;
 
@@ -34,18 +27,7 @@ public class HudBattleFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        host = HeadlessHost.Create();
-        GameStatics.Reset(TimeProvider.System);
-        host.World.Audio.Muted = true;
-        GameApp.StartServices(new GameBootOptions { Mute = true, Adverts = HouseAdvertMode.Instant });
-        var tables = GameSystemsBuilder.Build();
-        var camera = new SceneObject(MainSceneBuilder.CameraName);
-        camera.Transform.LocalPosition = FieldLayout.CameraPosition;
-        camera.AddComponent<Camera>();
-        var environment = new SceneObject(MainSceneBuilder.EnvironmentName);
-        environment.Transform.LocalPosition = FieldLayout.EnvironmentPosition;
-        BattlefieldBuilder.Build(GameArt.Field, environment, tables);
-        host.Step(Frame);
+        host = BenchBattlefield.Open(TimeProvider.System, Frame);
         MenusBuilder.Build();
         host.Step(2, Frame);
 
@@ -62,8 +44,8 @@ public class HudBattleFrameBenchmarks
             };
             var y = -0.45f + (0.9f * i / UnitsPerSide);
             var x = 0.5f + (0.12f * (i % 8));
-            Place(battle.Spawn(id, true)!, new Vector3(-x, y, 0f));
-            Place(battle.Spawn(id, false)!, new Vector3(x, y, 0f));
+            BenchBattlefield.Place(battle.Spawn(id, true)!, new Vector3(-x, y, 0f));
+            BenchBattlefield.Place(battle.Spawn(id, false)!, new Vector3(x, y, 0f));
         }
 
         // Long enough for every list, pool, particle store and counter text to reach its working size.
@@ -72,11 +54,4 @@ public class HudBattleFrameBenchmarks
 
     [Benchmark]
     public void Frame60() => host.Step(Frame);
-
-    private static void Place(BattleUnit _unit, Vector3 _at)
-    {
-        _unit.Transform.Position = _at;
-        _unit.startingHealth = 1e9f;
-        _unit.currentHealth = 1e9f;
-    }
 }
