@@ -1,3 +1,5 @@
+using EpochLanes.Game.Gameplay;
+
 namespace EpochLanes.Game.Content.Rigs;
 
 /// <summary>
@@ -6,25 +8,25 @@ namespace EpochLanes.Game.Content.Rigs;
 /// </summary>
 public enum RigPart
 {
-    Head = 0,
-    Torso = 1,
-    LeftArmUpper = 2,
-    LeftArmLower = 3,
-    LeftHand = 4,
-    LeftFinger = 5,
-    AltLeftArmUpper = 6,
-    AltLeftArmLower = 7,
-    AltLeftArmSleeve = 8,
-    AltLeftHand = 9,
-    RightArmUpper = 10,
-    RightArmLower = 11,
-    RightArmSleeve = 12,
-    RightHand = 13,
-    Pelvis = 14,
-    LeftLegUpper = 15,
-    LeftLegLower = 16,
-    RightLegUpper = 17,
-    RightLegLower = 18,
+    Head = UnitRenderer.RenderSprite.Head,
+    Torso = UnitRenderer.RenderSprite.Torso,
+    LeftArmUpper = UnitRenderer.RenderSprite.LeftArmUpper,
+    LeftArmLower = UnitRenderer.RenderSprite.LeftArmLower,
+    LeftHand = UnitRenderer.RenderSprite.LeftHand,
+    LeftFinger = UnitRenderer.RenderSprite.LeftFinger,
+    AltLeftArmUpper = UnitRenderer.RenderSprite.AltLeftArmUpper,
+    AltLeftArmLower = UnitRenderer.RenderSprite.AltLeftArmLower,
+    AltLeftArmSleeve = UnitRenderer.RenderSprite.AltLeftArmSleeve,
+    AltLeftHand = UnitRenderer.RenderSprite.AltLeftHand,
+    RightArmUpper = UnitRenderer.RenderSprite.RightArmUpper,
+    RightArmLower = UnitRenderer.RenderSprite.RightArmLower,
+    RightArmSleeve = UnitRenderer.RenderSprite.RightArmSleeve,
+    RightHand = UnitRenderer.RenderSprite.RightHand,
+    Pelvis = UnitRenderer.RenderSprite.Pelvis,
+    LeftLegUpper = UnitRenderer.RenderSprite.LeftLegUpper,
+    LeftLegLower = UnitRenderer.RenderSprite.LeftLegLower,
+    RightLegUpper = UnitRenderer.RenderSprite.RightLegUpper,
+    RightLegLower = UnitRenderer.RenderSprite.RightLegLower,
 
     /// <summary>Everything that bobs and lunges; at rest it sits at the rig's origin.</summary>
     Body = 19,
