@@ -23,13 +23,51 @@ public sealed class RichText
 
     internal StringBuilder Pending { get; } = new();
 
+    /// <summary>The run whose characters live in <see cref="SlotChars"/> rather than in a string; -1 for none.</summary>
+    internal int SlotRun { get; private set; } = -1;
+
+    internal char[] SlotChars { get; private set; } = [];
+
+    internal int SlotLength { get; private set; }
+
+    /// <summary>The characters of a text run, read without making a string.</summary>
+    internal ReadOnlySpan<char> CharsOf(int run) => run == SlotRun ? SlotChars.AsSpan(0, SlotLength) : runs[run].Text.AsSpan();
+
     internal void Reset(string source)
     {
         Source = source;
         runs.Clear();
         ColorStack.Clear();
         Pending.Clear();
+        SlotRun = -1;
+        SlotLength = 0;
     }
 
     internal void Add(RichTextRun run) => runs.Add(run);
+
+    /// <summary>
+    /// Makes this a copy of <paramref name="template"/> whose run <paramref name="slot"/> reads its characters from
+    /// <paramref name="before"/>, <paramref name="middle"/> and <paramref name="after"/> joined, without a string.
+    /// </summary>
+    internal void Compose(RichText template, int slot, ReadOnlySpan<char> before, ReadOnlySpan<char> middle, ReadOnlySpan<char> after)
+    {
+        // No source string: the next parse of any text into this instance parses afresh.
+        Reset(string.Empty);
+        foreach (var run in template.Runs)
+        {
+            runs.Add(run);
+        }
+
+        var length = before.Length + middle.Length + after.Length;
+        if (SlotChars.Length < length)
+        {
+            SlotChars = new char[Math.Max(length * 2, 32)];
+        }
+
+        before.CopyTo(SlotChars);
+        middle.CopyTo(SlotChars.AsSpan(before.Length));
+        after.CopyTo(SlotChars.AsSpan(before.Length + middle.Length));
+        SlotLength = length;
+        SlotRun = slot;
+    }
 }

@@ -21,7 +21,7 @@ public static class RichTextParser
     {
         ArgumentNullException.ThrowIfNull(into);
         text ??= string.Empty;
-        if (string.Equals(into.Source, text, StringComparison.Ordinal))
+        if (into.SlotRun < 0 && string.Equals(into.Source, text, StringComparison.Ordinal))
         {
             return;
         }

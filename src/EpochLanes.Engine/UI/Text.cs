@@ -7,13 +7,24 @@ using EpochLanes.Engine.Text;
 namespace EpochLanes.Engine.UI;
 
 /// <summary>Draws rich text in its rectangle: colour tags, inline sprites by number or name, alignment, wrapping and best fit.</summary>
-/// <remarks>The text is parsed and laid out again only when its value, sizes, rectangle or the font metrics change.</remarks>
+/// <remarks>
+/// The text is parsed and laid out again only when its value, sizes, rectangle or the font metrics change.
+/// A counter set through <see cref="SetNumber"/> builds no string when its number changes.
+/// </remarks>
 public sealed class Text : Graphic
 {
     // Laid out against a colour no tag can produce, so the base colour can change without a new layout.
     private static readonly Color Marker = new(-1f, 0f, 0f, 1f);
 
-    private string value = string.Empty;
+    // Null while a number shows and nobody has read the whole text yet.
+    private string? value = string.Empty;
+
+    // The format of the number shown, or null for a plain value; its placeholder and the placeholder's format.
+    private string? numberFormat;
+    private int placeholderStart;
+    private int placeholderEnd;
+    private int specStart;
+    private int specLength;
     private float fontSize = 44f;
     private TextAnchor anchor;
     private bool wordWrap = true;
@@ -26,15 +37,47 @@ public sealed class Text : Graphic
 
     public string Value
     {
-        get => value;
+        get => value ??= ComposeNumberText();
         set
         {
             value ??= string.Empty;
-            if (!string.Equals(this.value, value, StringComparison.Ordinal))
+            if (numberFormat is not null || !string.Equals(this.value, value, StringComparison.Ordinal))
             {
+                numberFormat = null;
                 this.value = value;
                 dirty = true;
             }
+        }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="number"/> in the one placeholder of <paramref name="format"/>, <c>{0}</c> or
+    /// <c>{0:spec}</c> (such as <c>{0:N0}</c>), as <c>string.Format(provider, format, number)</c> would; the current
+    /// culture when <paramref name="provider"/> is null. It is laid out again only when the characters shown change,
+    /// and a changed number reuses this text's buffers instead of building a string.
+    /// </summary>
+    /// <remarks>The placeholder is plain text: tags around it apply to the number, but it cannot form part of a tag.</remarks>
+    public void SetNumber<T>(string format, T number, IFormatProvider? provider = null)
+        where T : ISpanFormattable
+    {
+        ArgumentNullException.ThrowIfNull(format);
+        var c = OwnCache();
+        if (!string.Equals(format, numberFormat, StringComparison.Ordinal))
+        {
+            ReadPlaceholder(format, c);
+            numberFormat = format;
+            c.NumberLength = -1;
+        }
+
+        var spec = format.AsSpan(specStart, specLength);
+        Span<char> scratch = stackalloc char[64];
+        var changed = number.TryFormat(scratch, out var written, spec, provider)
+            ? c.SetNumber(scratch[..written])
+            : SetLongNumber(c, number, spec, provider);
+        if (changed)
+        {
+            value = null;
+            dirty = true;
         }
     }
 
@@ -102,7 +145,7 @@ public sealed class Text : Graphic
     internal override void Draw(DrawList drawList, RectTransform rect, float alpha)
     {
         var baseColor = DrawColor(alpha);
-        if (baseColor.A <= 0f || value.Length == 0)
+        if (baseColor.A <= 0f || (numberFormat is null && value!.Length == 0))
         {
             return;
         }
@@ -146,21 +189,40 @@ public sealed class Text : Graphic
         return sheet is not null && placed.Index >= 0 && placed.Index < sheet.Count ? sheet[placed.Index] : null;
     }
 
+    private Cache OwnCache()
+    {
+        if (cache is null || cache.Owner != this)
+        {
+            // A copy of an object starts with the original's cache; it needs its own, with the number it shows.
+            var own = new Cache(this);
+            if (cache is not null && numberFormat is not null)
+            {
+                own.SetNumber(cache.Number);
+            }
+
+            cache = own;
+        }
+
+        return cache;
+    }
+
     private Cache EnsureLayout(Vector2 size)
     {
         var metrics = UiFonts.Metrics;
-        if (cache is null || cache.Owner != this)
-        {
-            // A copy of an object starts with the original's cache; it needs its own.
-            cache = new Cache(this);
-        }
-
+        var cache = OwnCache();
         if (!dirty && cache.Built && cache.Size == size && ReferenceEquals(cache.Metrics, metrics))
         {
             return cache;
         }
 
-        RichTextParser.Parse(value, cache.Rich);
+        if (numberFormat is null)
+        {
+            RichTextParser.Parse(value, cache.Rich);
+        }
+        else
+        {
+            cache.ComposeNumber(numberFormat, numberFormat.AsSpan(placeholderStart, placeholderEnd - placeholderStart));
+        }
         var min = minFontSize;
         if (bestFit && min > maxFontSize)
         {
@@ -178,6 +240,7 @@ public sealed class Text : Graphic
             MaxFontSize = maxFontSize,
             LineSpacing = lineSpacing,
             Color = Marker,
+            MakeGlyphStrings = false,
         };
         TextLayout.Build(cache.Rich, size.X, size.Y, settings, metrics, cache.Result);
         cache.KeepRuns();
@@ -188,6 +251,49 @@ public sealed class Text : Graphic
         cache.Builds++;
         dirty = false;
         return cache;
+    }
+
+    private string ComposeNumberText()
+    {
+        var format = numberFormat!;
+        return string.Concat(format.AsSpan(0, placeholderStart), OwnCache().Number, format.AsSpan(placeholderEnd));
+    }
+
+    // Only a format that writes very many characters gets here; it may allocate.
+    private static bool SetLongNumber<T>(Cache c, T number, ReadOnlySpan<char> spec, IFormatProvider? provider)
+        where T : ISpanFormattable
+    {
+        var buffer = new char[256];
+        int written;
+        while (!number.TryFormat(buffer, out written, spec, provider))
+        {
+            buffer = new char[buffer.Length * 2];
+        }
+
+        return c.SetNumber(buffer.AsSpan(0, written));
+    }
+
+    // One placeholder, {0} or {0:spec}, outside every tag, and no other brace: escapes and further arguments are not supported.
+    private void ReadPlaceholder(string format, Cache c)
+    {
+        var open = format.IndexOf('{', StringComparison.Ordinal);
+        var close = open < 0 ? -1 : format.IndexOf('}', open);
+        var ok = open >= 0 && close > open + 1 && format[open + 1] == '0' && (close == open + 2 || format[open + 2] == ':')
+            && format.AsSpan(0, open).IndexOf('}') < 0
+            && format.AsSpan(open + 1, close - open - 1).IndexOfAny('{', '<') < 0
+            && format.AsSpan(close + 1).IndexOfAny('{', '}') < 0
+            && c.PrepareTemplate(format, format.AsSpan(open, close + 1 - open));
+        if (!ok)
+        {
+            throw new ArgumentException(
+                $"Number format \"{format}\" of text '{SceneObject?.Name}' needs exactly one {{0}} or {{0:format}} placeholder, outside every tag, and no other braces.",
+                nameof(format));
+        }
+
+        placeholderStart = open;
+        placeholderEnd = close + 1;
+        specStart = close == open + 2 ? close : open + 3;
+        specLength = close - specStart;
     }
 
     private void WarnAboutMissingSprites(TextLayoutResult result)
@@ -240,23 +346,86 @@ public sealed class Text : Graphic
 
         public int Builds { get; set; }
 
-        /// <summary>Matches one text run to each glyph run, reusing those whose string is unchanged.</summary>
+        /// <summary>The characters of the number shown; -1 long before the first.</summary>
+        public int NumberLength { get; set; } = -1;
+
+        public ReadOnlySpan<char> Number => numberChars.AsSpan(0, Math.Max(NumberLength, 0));
+
+        /// <summary>The number format's text parsed once, with its placeholder as plain text.</summary>
+        private RichText Template { get; } = new();
+
+        private char[] numberChars = new char[32];
+        private string? templateFormat;
+        private int slotRun;
+        private int slotStart;
+        private int slotEnd;
+
+        /// <summary>Keeps <paramref name="chars"/> as the number shown; false when they are the ones it had.</summary>
+        public bool SetNumber(ReadOnlySpan<char> chars)
+        {
+            if (NumberLength == chars.Length && chars.SequenceEqual(Number))
+            {
+                return false;
+            }
+
+            if (numberChars.Length < chars.Length)
+            {
+                numberChars = new char[chars.Length * 2];
+            }
+
+            chars.CopyTo(numberChars);
+            NumberLength = chars.Length;
+            return true;
+        }
+
+        /// <summary>Parses the format once and finds the text run its placeholder stands in; false when a tag swallowed it.</summary>
+        public bool PrepareTemplate(string format, ReadOnlySpan<char> placeholder)
+        {
+            if (string.Equals(templateFormat, format, StringComparison.Ordinal))
+            {
+                return true;
+            }
+
+            RichTextParser.Parse(format, Template);
+            templateFormat = null;
+            for (var i = 0; i < Template.Count; i++)
+            {
+                var at = Template[i].Kind == RichTextRunKind.Text ? Template[i].Text.AsSpan().IndexOf(placeholder) : -1;
+                if (at >= 0)
+                {
+                    slotRun = i;
+                    slotStart = at;
+                    slotEnd = at + placeholder.Length;
+                    templateFormat = format;
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        /// <summary>Fills <see cref="Rich"/> with the format's runs, the number standing in its placeholder.</summary>
+        public void ComposeNumber(string format, ReadOnlySpan<char> placeholder)
+        {
+            PrepareTemplate(format, placeholder);
+            var run = Template[slotRun].Text.AsSpan();
+            Rich.Compose(Template, slotRun, run[..slotStart], Number, run[slotEnd..]);
+        }
+
+        /// <summary>Matches one text run to each glyph run, rewriting in place those whose characters changed.</summary>
         public void KeepRuns()
         {
             var glyphs = Result.GlyphRuns;
             for (var i = 0; i < glyphs.Length; i++)
             {
-                var s = glyphs[i].Text;
+                var chars = Result.GlyphChars(i);
                 if (i < Runs.Count)
                 {
-                    if (!string.Equals(Runs[i].Text, s, StringComparison.Ordinal))
-                    {
-                        Runs[i] = new TextRun(s);
-                    }
+                    Runs[i].Set(chars);
                 }
                 else
                 {
-                    Runs.Add(new TextRun(s));
+                    Runs.Add(new TextRun(new string(chars)));
                 }
             }
 

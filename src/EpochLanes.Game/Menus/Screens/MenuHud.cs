@@ -126,7 +126,7 @@ public sealed class MenuHud : MenuBase
     {
         if (foodAmountText is not null)
         {
-            foodAmountText.Value = string.Format(CultureInfo.CurrentCulture, FoodFormat, TempData.currentFood);
+            foodAmountText.SetNumber(FoodFormat, TempData.currentFood, CultureInfo.CurrentCulture);
         }
 
         if (!IsMenuShowing())
@@ -232,7 +232,7 @@ public sealed class MenuHud : MenuBase
     {
         if (coinsCollectedText is not null)
         {
-            coinsCollectedText.Value = string.Format(CultureInfo.CurrentCulture, CoinsFormat, coinsCollectedToDisplay);
+            coinsCollectedText.SetNumber(CoinsFormat, coinsCollectedToDisplay, CultureInfo.CurrentCulture);
         }
     }
 }
