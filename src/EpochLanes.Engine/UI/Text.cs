@@ -243,7 +243,7 @@ public sealed class Text : Graphic
             MakeGlyphStrings = false,
         };
         TextLayout.Build(cache.Rich, size.X, size.Y, settings, metrics, cache.Result);
-        cache.KeepRuns();
+        cache.KeepRuns(numberFormat is not null);
         WarnAboutMissingSprites(cache.Result);
         cache.Size = size;
         cache.Metrics = metrics;
@@ -413,7 +413,8 @@ public sealed class Text : Graphic
         }
 
         /// <summary>Matches one text run to each glyph run, rewriting in place those whose characters changed.</summary>
-        public void KeepRuns()
+        /// <param name="roomy">Whether new runs start with room to grow, as a counter's do.</param>
+        public void KeepRuns(bool roomy)
         {
             var glyphs = Result.GlyphRuns;
             for (var i = 0; i < glyphs.Length; i++)
@@ -422,6 +423,12 @@ public sealed class Text : Graphic
                 if (i < Runs.Count)
                 {
                     Runs[i].Set(chars);
+                }
+                else if (roomy)
+                {
+                    var run = new TextRun(string.Empty);
+                    run.Set(chars);
+                    Runs.Add(run);
                 }
                 else
                 {
