@@ -46,10 +46,10 @@ public sealed class RichText
     internal void Add(RichTextRun run) => runs.Add(run);
 
     /// <summary>
-    /// Makes this a copy of <paramref name="template"/> whose run <paramref name="slot"/> reads its characters from
-    /// <paramref name="before"/>, <paramref name="middle"/> and <paramref name="after"/> joined, without a string.
+    /// Makes this a copy of <paramref name="template"/> whose run <paramref name="slot"/> reads its characters, given by
+    /// <see cref="AppendToSlot"/>, from a reused buffer instead of a string.
     /// </summary>
-    internal void Compose(RichText template, int slot, ReadOnlySpan<char> before, ReadOnlySpan<char> middle, ReadOnlySpan<char> after)
+    internal void BeginCompose(RichText template, int slot)
     {
         // No source string: the next parse of any text into this instance parses afresh.
         Reset(string.Empty);
@@ -58,16 +58,19 @@ public sealed class RichText
             runs.Add(run);
         }
 
-        var length = before.Length + middle.Length + after.Length;
-        if (SlotChars.Length < length)
+        SlotRun = slot;
+    }
+
+    internal void AppendToSlot(ReadOnlySpan<char> chars)
+    {
+        if (SlotChars.Length < SlotLength + chars.Length)
         {
-            SlotChars = new char[Math.Max(length * 2, 32)];
+            var grown = new char[Math.Max((SlotLength + chars.Length) * 2, 32)];
+            SlotChars.AsSpan(0, SlotLength).CopyTo(grown);
+            SlotChars = grown;
         }
 
-        before.CopyTo(SlotChars);
-        middle.CopyTo(SlotChars.AsSpan(before.Length));
-        after.CopyTo(SlotChars.AsSpan(before.Length + middle.Length));
-        SlotLength = length;
-        SlotRun = slot;
+        chars.CopyTo(SlotChars.AsSpan(SlotLength));
+        SlotLength += chars.Length;
     }
 }

@@ -9,22 +9,19 @@ namespace EpochLanes.Engine.UI;
 /// <summary>Draws rich text in its rectangle: colour tags, inline sprites by number or name, alignment, wrapping and best fit.</summary>
 /// <remarks>
 /// The text is parsed and laid out again only when its value, sizes, rectangle or the font metrics change.
-/// A counter set through <see cref="SetNumber"/> builds no string when its number changes.
+/// A counter set through <see cref="SetNumber"/> or <see cref="SetNumbers"/> builds no string when its numbers change.
 /// </remarks>
 public sealed class Text : Graphic
 {
     // Laid out against a colour no tag can produce, so the base colour can change without a new layout.
     private static readonly Color Marker = new(-1f, 0f, 0f, 1f);
 
-    // Null while a number shows and nobody has read the whole text yet.
+    // Null while numbers show and nobody has read the whole text yet.
     private string? value = string.Empty;
 
-    // The format of the number shown, or null for a plain value; its placeholder and the placeholder's format.
-    private string? numberFormat;
-    private int placeholderStart;
-    private int placeholderEnd;
-    private int specStart;
-    private int specLength;
+    // The numbers and their format, kept for reuse while a plain value shows.
+    private TextNumbers? numbers;
+    private bool showsNumbers;
     private float fontSize = 44f;
     private TextAnchor anchor;
     private bool wordWrap = true;
@@ -37,13 +34,13 @@ public sealed class Text : Graphic
 
     public string Value
     {
-        get => value ??= ComposeNumberText();
+        get => value ??= OwnNumbers().ComposeText();
         set
         {
             value ??= string.Empty;
-            if (numberFormat is not null || !string.Equals(this.value, value, StringComparison.Ordinal))
+            if (showsNumbers || !string.Equals(this.value, value, StringComparison.Ordinal))
             {
-                numberFormat = null;
+                showsNumbers = false;
                 this.value = value;
                 dirty = true;
             }
@@ -57,27 +54,28 @@ public sealed class Text : Graphic
     /// and a changed number reuses this text's buffers instead of building a string.
     /// </summary>
     /// <remarks>The placeholder is plain text: tags around it apply to the number, but it cannot form part of a tag.</remarks>
+    /// <exception cref="ArgumentException">The format has another placeholder, a brace of its own or a placeholder inside a tag.</exception>
     public void SetNumber<T>(string format, T number, IFormatProvider? provider = null)
         where T : ISpanFormattable
     {
-        ArgumentNullException.ThrowIfNull(format);
-        var c = OwnCache();
-        if (!string.Equals(format, numberFormat, StringComparison.Ordinal))
+        var n = NumbersFor(format, 1);
+        if (n.Set(0, number, provider))
         {
-            ReadPlaceholder(format, c);
-            numberFormat = format;
-            c.NumberLength = -1;
+            NumbersChanged();
         }
+    }
 
-        var spec = format.AsSpan(specStart, specLength);
-        Span<char> scratch = stackalloc char[64];
-        var changed = number.TryFormat(scratch, out var written, spec, provider)
-            ? c.SetNumber(scratch[..written])
-            : SetLongNumber(c, number, spec, provider);
-        if (changed)
+    /// <summary>As <see cref="SetNumber"/> with two numbers, <c>{0}</c> then <c>{1}</c>, in one stretch of plain text (such as "Defeat Enemies: {0}/{1}").</summary>
+    /// <exception cref="ArgumentException">The format is not of that shape.</exception>
+    public void SetNumbers<T1, T2>(string format, T1 first, T2 second, IFormatProvider? provider = null)
+        where T1 : ISpanFormattable
+        where T2 : ISpanFormattable
+    {
+        var n = NumbersFor(format, 2);
+        var changed = n.Set(0, first, provider);
+        if (n.Set(1, second, provider) || changed)
         {
-            value = null;
-            dirty = true;
+            NumbersChanged();
         }
     }
 
@@ -145,7 +143,7 @@ public sealed class Text : Graphic
     internal override void Draw(DrawList drawList, RectTransform rect, float alpha)
     {
         var baseColor = DrawColor(alpha);
-        if (baseColor.A <= 0f || (numberFormat is null && value!.Length == 0))
+        if (baseColor.A <= 0f || (!showsNumbers && value!.Length == 0))
         {
             return;
         }
@@ -189,39 +187,65 @@ public sealed class Text : Graphic
         return sheet is not null && placed.Index >= 0 && placed.Index < sheet.Count ? sheet[placed.Index] : null;
     }
 
-    private Cache OwnCache()
+    private TextNumbers OwnNumbers()
     {
-        if (cache is null || cache.Owner != this)
+        if (numbers is null || numbers.Owner != this)
         {
-            // A copy of an object starts with the original's cache; it needs its own, with the number it shows.
-            var own = new Cache(this);
-            if (cache is not null && numberFormat is not null)
-            {
-                own.SetNumber(cache.Number);
-            }
-
-            cache = own;
+            // A copy of an object starts with the original's numbers; it needs its own, showing the same.
+            numbers = numbers?.CopyFor(this) ?? new TextNumbers(this);
         }
 
-        return cache;
+        return numbers;
+    }
+
+    private TextNumbers NumbersFor(string format, int count)
+    {
+        ArgumentNullException.ThrowIfNull(format);
+        var n = OwnNumbers();
+        if (!n.Uses(format, count))
+        {
+            if (!n.TrySetFormat(format, count))
+            {
+                var wanted = count == 1 ? "exactly one placeholder {0}" : "the placeholders {0} then {1}, in one stretch of plain text,";
+                throw new ArgumentException(
+                    $"Number format \"{format}\" of text '{SceneObject?.Name}' needs {wanted} each with an optional :format, outside every tag, and no other braces.",
+                    nameof(format));
+            }
+
+            NumbersChanged();
+        }
+
+        showsNumbers = true;
+        return n;
+    }
+
+    private void NumbersChanged()
+    {
+        value = null;
+        dirty = true;
     }
 
     private Cache EnsureLayout(Vector2 size)
     {
         var metrics = UiFonts.Metrics;
-        var cache = OwnCache();
+        if (cache is null || cache.Owner != this)
+        {
+            // A copy of an object starts with the original's cache; it needs its own.
+            cache = new Cache(this);
+        }
+
         if (!dirty && cache.Built && cache.Size == size && ReferenceEquals(cache.Metrics, metrics))
         {
             return cache;
         }
 
-        if (numberFormat is null)
+        if (showsNumbers)
         {
-            RichTextParser.Parse(value, cache.Rich);
+            OwnNumbers().ComposeInto(cache.Rich);
         }
         else
         {
-            cache.ComposeNumber(numberFormat, numberFormat.AsSpan(placeholderStart, placeholderEnd - placeholderStart));
+            RichTextParser.Parse(value, cache.Rich);
         }
         var min = minFontSize;
         if (bestFit && min > maxFontSize)
@@ -243,7 +267,7 @@ public sealed class Text : Graphic
             MakeGlyphStrings = false,
         };
         TextLayout.Build(cache.Rich, size.X, size.Y, settings, metrics, cache.Result);
-        cache.KeepRuns(numberFormat is not null);
+        cache.KeepRuns(showsNumbers);
         WarnAboutMissingSprites(cache.Result);
         cache.Size = size;
         cache.Metrics = metrics;
@@ -253,48 +277,6 @@ public sealed class Text : Graphic
         return cache;
     }
 
-    private string ComposeNumberText()
-    {
-        var format = numberFormat!;
-        return string.Concat(format.AsSpan(0, placeholderStart), OwnCache().Number, format.AsSpan(placeholderEnd));
-    }
-
-    // Only a format that writes very many characters gets here; it may allocate.
-    private static bool SetLongNumber<T>(Cache c, T number, ReadOnlySpan<char> spec, IFormatProvider? provider)
-        where T : ISpanFormattable
-    {
-        var buffer = new char[256];
-        int written;
-        while (!number.TryFormat(buffer, out written, spec, provider))
-        {
-            buffer = new char[buffer.Length * 2];
-        }
-
-        return c.SetNumber(buffer.AsSpan(0, written));
-    }
-
-    // One placeholder, {0} or {0:spec}, outside every tag, and no other brace: escapes and further arguments are not supported.
-    private void ReadPlaceholder(string format, Cache c)
-    {
-        var open = format.IndexOf('{', StringComparison.Ordinal);
-        var close = open < 0 ? -1 : format.IndexOf('}', open);
-        var ok = open >= 0 && close > open + 1 && format[open + 1] == '0' && (close == open + 2 || format[open + 2] == ':')
-            && format.AsSpan(0, open).IndexOf('}') < 0
-            && format.AsSpan(open + 1, close - open - 1).IndexOfAny('{', '<') < 0
-            && format.AsSpan(close + 1).IndexOfAny('{', '}') < 0
-            && c.PrepareTemplate(format, format.AsSpan(open, close + 1 - open));
-        if (!ok)
-        {
-            throw new ArgumentException(
-                $"Number format \"{format}\" of text '{SceneObject?.Name}' needs exactly one {{0}} or {{0:format}} placeholder, outside every tag, and no other braces.",
-                nameof(format));
-        }
-
-        placeholderStart = open;
-        placeholderEnd = close + 1;
-        specStart = close == open + 2 ? close : open + 3;
-        specLength = close - specStart;
-    }
 
     private void WarnAboutMissingSprites(TextLayoutResult result)
     {
@@ -346,71 +328,6 @@ public sealed class Text : Graphic
 
         public int Builds { get; set; }
 
-        /// <summary>The characters of the number shown; -1 long before the first.</summary>
-        public int NumberLength { get; set; } = -1;
-
-        public ReadOnlySpan<char> Number => numberChars.AsSpan(0, Math.Max(NumberLength, 0));
-
-        /// <summary>The number format's text parsed once, with its placeholder as plain text.</summary>
-        private RichText Template { get; } = new();
-
-        private char[] numberChars = new char[32];
-        private string? templateFormat;
-        private int slotRun;
-        private int slotStart;
-        private int slotEnd;
-
-        /// <summary>Keeps <paramref name="chars"/> as the number shown; false when they are the ones it had.</summary>
-        public bool SetNumber(ReadOnlySpan<char> chars)
-        {
-            if (NumberLength == chars.Length && chars.SequenceEqual(Number))
-            {
-                return false;
-            }
-
-            if (numberChars.Length < chars.Length)
-            {
-                numberChars = new char[chars.Length * 2];
-            }
-
-            chars.CopyTo(numberChars);
-            NumberLength = chars.Length;
-            return true;
-        }
-
-        /// <summary>Parses the format once and finds the text run its placeholder stands in; false when a tag swallowed it.</summary>
-        public bool PrepareTemplate(string format, ReadOnlySpan<char> placeholder)
-        {
-            if (string.Equals(templateFormat, format, StringComparison.Ordinal))
-            {
-                return true;
-            }
-
-            RichTextParser.Parse(format, Template);
-            templateFormat = null;
-            for (var i = 0; i < Template.Count; i++)
-            {
-                var at = Template[i].Kind == RichTextRunKind.Text ? Template[i].Text.AsSpan().IndexOf(placeholder) : -1;
-                if (at >= 0)
-                {
-                    slotRun = i;
-                    slotStart = at;
-                    slotEnd = at + placeholder.Length;
-                    templateFormat = format;
-                    return true;
-                }
-            }
-
-            return false;
-        }
-
-        /// <summary>Fills <see cref="Rich"/> with the format's runs, the number standing in its placeholder.</summary>
-        public void ComposeNumber(string format, ReadOnlySpan<char> placeholder)
-        {
-            PrepareTemplate(format, placeholder);
-            var run = Template[slotRun].Text.AsSpan();
-            Rich.Compose(Template, slotRun, run[..slotStart], Number, run[slotEnd..]);
-        }
 
         /// <summary>Matches one text run to each glyph run, rewriting in place those whose characters changed.</summary>
         /// <param name="roomy">Whether new runs start with room to grow, as a counter's do.</param>

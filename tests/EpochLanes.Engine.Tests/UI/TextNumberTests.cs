@@ -164,6 +164,39 @@ public sealed class TextNumberTests
         Assert.Equal(["kept"], host.Backend.LastTexts);
     }
 
+    [Fact]
+    public void Two_numbers_fill_their_placeholders_in_one_run_and_change_one_at_a_time()
+    {
+        var text = Counter(Canvas());
+        var en = CultureInfo.GetCultureInfo("en-GB");
+
+        text.SetNumbers("<sprite=0>Defeat Enemies: {0}/{1:N0}!", 3, 1500, en);
+        host.Step();
+        Assert.Equal(["Defeat Enemies: 3/1,500!"], host.Backend.LastTexts);
+
+        text.SetNumbers("<sprite=0>Defeat Enemies: {0}/{1:N0}!", 3, 1500, en);
+        host.Step();
+        Assert.Equal(1, text.LayoutBuildCount);
+
+        text.SetNumbers("<sprite=0>Defeat Enemies: {0}/{1:N0}!", 12, 1500, en);
+        host.Step();
+        Assert.Equal(["Defeat Enemies: 12/1,500!"], host.Backend.LastTexts);
+        Assert.Equal("<sprite=0>Defeat Enemies: 12/1,500!", text.Value);
+        Assert.Equal(2, text.LayoutBuildCount);
+    }
+
+    [Theory]
+    [InlineData("{0} only")]
+    [InlineData("{1}/{0}")]
+    [InlineData("<color=#FF0000>{0}</color>/{1}")]
+    [InlineData("{0}\n{1}")]
+    public void Two_numbers_need_both_placeholders_in_order_in_one_stretch_of_plain_text(string format)
+    {
+        var text = Counter(Canvas());
+
+        Assert.Throws<ArgumentException>(() => text.SetNumbers(format, 1, 2));
+    }
+
     private TextRun SingleRun() => Assert.Single(TextCommands()).Text!;
 
     private List<DrawCommand> TextCommands()

@@ -15,7 +15,7 @@ namespace EpochLanes.Game.Tests.Menus.Screens;
 public sealed class MenuHudCounterTests
 {
     [Fact]
-    public void The_food_and_coin_counters_draw_their_counts_with_separators_after_summons_and_kills()
+    public void The_food_coin_and_mission_counters_draw_their_counts_with_separators_after_summons_and_kills()
     {
         var before = CultureInfo.CurrentCulture;
         try
@@ -23,6 +23,11 @@ public sealed class MenuHudCounterTests
             Device.SetCulture("en-GB");
             var host = MainScene();
             var menus = MenuManager.Instance!;
+            SaveData.BattlesEnded = 5;
+            MissionController.Instance!.TryGenerateNewMission();
+            MissionController.CurrentMissionType = MissionController.MissionType.DefeatEnemies;
+            MissionController.CurrentMissionGoal = 1200;
+            MissionController.CurrentMissionProgress = 998;
             host.Click(MainMenuBuilder.PlayName);
             host.Step();
             var melee = HudBuilder.SpawnNames[0];
@@ -42,6 +47,11 @@ public sealed class MenuHudCounterTests
             Assert.InRange(TempData.coinsCollectedThisBattle, 1750, 1760);
             Assert.Contains(Coins(), host.Backend.LastTexts);
             Assert.Equal("<sprite name=\"coin\">" + Coins(), host.ReadText(HudBuilder.CoinsCollectedName));
+
+            // Mission texts count without separators, as they always have; the panel wraps the count onto its second line.
+            Assert.Equal("Defeat Enemies: 1000/1200", MenuManager.Instance!.hudMenu!.missionNameText!.Value);
+            Assert.Contains("1000/1200", host.Backend.LastTexts);
+            Assert.Equal($"Daily Mission {MissionController.MissionSetIndex + 1}", host.ReadText(HudBuilder.MissionCountName));
 
             // The enemy base's health on its bar, written the same way.
             var enemyBase = BattleController.Instance!.opponentSpawn!;
