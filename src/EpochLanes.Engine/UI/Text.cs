@@ -128,6 +128,7 @@ public sealed class Text : Graphic
     public IReadOnlyList<Sprite>? SpriteSheet { get; set; }
 
     /// <summary>The current layout: size of the block, lines, the font size chosen by best fit.</summary>
+    /// <remarks>Its glyph runs carry no strings: <see cref="TextLayoutResult.GlyphChars"/> gives their characters.</remarks>
     public TextLayoutResult Layout
     {
         get
@@ -247,6 +248,7 @@ public sealed class Text : Graphic
         {
             RichTextParser.Parse(value, cache.Rich);
         }
+
         var min = minFontSize;
         if (bestFit && min > maxFontSize)
         {
@@ -276,7 +278,6 @@ public sealed class Text : Graphic
         dirty = false;
         return cache;
     }
-
 
     private void WarnAboutMissingSprites(TextLayoutResult result)
     {
@@ -327,7 +328,6 @@ public sealed class Text : Graphic
         public bool Built { get; set; }
 
         public int Builds { get; set; }
-
 
         /// <summary>Matches one text run to each glyph run, rewriting in place those whose characters changed.</summary>
         /// <param name="roomy">Whether new runs start with room to grow, as a counter's do.</param>
