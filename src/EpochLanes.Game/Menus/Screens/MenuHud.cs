@@ -78,10 +78,7 @@ public sealed class MenuHud : MenuBase
         spawnButtonOne?.SetUp(CharacterType.Melee);
         spawnButtonTwo?.SetUp(CharacterType.Ranged);
         spawnButtonThree?.SetUp(CharacterType.Tank);
-        if (foodAdvertText is not null)
-        {
-            foodAdvertText.Value = string.Format(CultureInfo.CurrentCulture, AdvertFoodFormat, AdvertFood);
-        }
+        foodAdvertText?.SetNumber(AdvertFoodFormat, AdvertFood, CultureInfo.CurrentCulture);
 
         if (TempData.DateTimeNow.Date > SaveData.FoodAdvertsLastDate.Date)
         {
