@@ -5,7 +5,13 @@ namespace EpochLanes.Engine.Rendering;
 /// <summary>The backend without a window: keeps a copy of the last frame's texts and counts what was drawn.</summary>
 public sealed class HeadlessBackend : IRenderBackend
 {
-    private readonly List<string> texts = [];
+    private readonly List<TextRun> runs = [];
+    private readonly TextList texts;
+
+    public HeadlessBackend()
+    {
+        texts = new TextList(runs);
+    }
 
     public int FramesRendered { get; private set; }
 
@@ -18,14 +24,14 @@ public sealed class HeadlessBackend : IRenderBackend
 
     public Color LastClearColor { get; private set; }
 
-    /// <summary>The texts of the last frame, in drawing order.</summary>
+    /// <summary>The texts of the last frame, in drawing order; each string is made only when read.</summary>
     public IReadOnlyList<string> LastTexts => texts;
 
     public void Render(DrawList drawList, Color clearColor)
     {
         FramesRendered++;
         LastClearColor = clearColor;
-        texts.Clear();
+        runs.Clear();
         var quads = 0;
         var flashed = 0;
         var strongest = 0f;
@@ -42,12 +48,30 @@ public sealed class HeadlessBackend : IRenderBackend
             }
             else if (c.Kind == DrawKind.Text && c.Text is not null)
             {
-                texts.Add(c.Text.Text);
+                runs.Add(c.Text);
             }
         }
 
         LastQuadCount = quads;
         LastFlashedQuadCount = flashed;
         LastStrongestFlash = strongest;
+    }
+
+    // A run is rewritten only while a frame's draw list is built, so reading it after the frame gives that frame's text.
+    private sealed class TextList(List<TextRun> runs) : IReadOnlyList<string>
+    {
+        public int Count => runs.Count;
+
+        public string this[int index] => runs[index].Text;
+
+        public IEnumerator<string> GetEnumerator()
+        {
+            for (var i = 0; i < runs.Count; i++)
+            {
+                yield return runs[i].Text;
+            }
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => GetEnumerator();
     }
 }

@@ -21,7 +21,7 @@ public static class RichTextParser
     {
         ArgumentNullException.ThrowIfNull(into);
         text ??= string.Empty;
-        if (string.Equals(into.Source, text, StringComparison.Ordinal))
+        if (into.SlotRun < 0 && string.Equals(into.Source, text, StringComparison.Ordinal))
         {
             return;
         }
@@ -100,7 +100,10 @@ public static class RichTextParser
             return;
         }
 
-        into.Add(RichTextRun.TextRun(into.Pending.ToString(), color));
-        into.Pending.Clear();
+        // A text of one plain run is its own run: a label or a countdown that changes parses without copying.
+        var pending = into.Pending;
+        var whole = pending.Length == into.Source.Length && pending.Equals(into.Source.AsSpan());
+        into.Add(RichTextRun.TextRun(whole ? into.Source : pending.ToString(), color));
+        pending.Clear();
     }
 }

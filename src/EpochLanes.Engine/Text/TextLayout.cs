@@ -74,6 +74,7 @@ public static class TextLayout
         var runs = text.Runs;
         var items = result.Items;
         var merger = result.Merger;
+        merger.MakeStrings = settings.MakeGlyphStrings;
         var lineHeight = metrics.LineHeight(size);
         var lineStep = lineHeight * settings.LineSpacing;
         var glyphInset = (lineHeight - size) / 2f;
@@ -106,7 +107,7 @@ public static class TextLayout
                 else
                 {
                     var glyphColor = run.Color is { } tag ? tag.WithAlpha(tag.A * baseColor.A) : baseColor;
-                    merger.Add(run.Text, item.Run, item.Start, item.Length, pen, glyphTop, size, glyphColor);
+                    merger.Add(text.CharsOf(item.Run).Slice(item.Start, item.Length), pen, glyphTop, size, glyphColor);
                 }
 
                 pen += item.Advance;

@@ -28,4 +28,10 @@ public readonly record struct TextLayoutSettings
 
     /// <summary>The colour of text outside colour tags; its alpha also fades tagged text and sprites.</summary>
     public Color Color { get; init; } = Color.White;
+
+    /// <summary>
+    /// Whether each glyph run carries its text as a string. Without, its <see cref="PlacedGlyphRun.Text"/> is empty
+    /// and <see cref="TextLayoutResult.GlyphChars"/> gives its characters: a layout then makes no string at all.
+    /// </summary>
+    public bool MakeGlyphStrings { get; init; } = true;
 }

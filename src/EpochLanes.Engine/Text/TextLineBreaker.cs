@@ -40,13 +40,13 @@ internal static class TextLineBreaker
                     items.Add(new LayoutItem(LayoutItemKind.Sprite, r, 0, 0, TextLayout.SpriteScale * size));
                     break;
                 default:
-                    CollectGlyphs(run.Text, r, size, metrics, items);
+                    CollectGlyphs(text.CharsOf(r), r, size, metrics, items);
                     break;
             }
         }
     }
 
-    private static void CollectGlyphs(string s, int run, float size, IFontMetrics metrics, List<LayoutItem> items)
+    private static void CollectGlyphs(ReadOnlySpan<char> s, int run, float size, IFontMetrics metrics, List<LayoutItem> items)
     {
         var i = 0;
         while (i < s.Length)

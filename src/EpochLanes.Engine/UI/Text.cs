@@ -7,13 +7,21 @@ using EpochLanes.Engine.Text;
 namespace EpochLanes.Engine.UI;
 
 /// <summary>Draws rich text in its rectangle: colour tags, inline sprites by number or name, alignment, wrapping and best fit.</summary>
-/// <remarks>The text is parsed and laid out again only when its value, sizes, rectangle or the font metrics change.</remarks>
+/// <remarks>
+/// The text is parsed and laid out again only when its value, sizes, rectangle or the font metrics change.
+/// A counter set through <see cref="SetNumber"/> or <see cref="SetNumbers"/> builds no string when its numbers change.
+/// </remarks>
 public sealed class Text : Graphic
 {
     // Laid out against a colour no tag can produce, so the base colour can change without a new layout.
     private static readonly Color Marker = new(-1f, 0f, 0f, 1f);
 
-    private string value = string.Empty;
+    // Null while numbers show and nobody has read the whole text yet.
+    private string? value = string.Empty;
+
+    // The numbers and their format, kept for reuse while a plain value shows.
+    private TextNumbers? numbers;
+    private bool showsNumbers;
     private float fontSize = 44f;
     private TextAnchor anchor;
     private bool wordWrap = true;
@@ -26,15 +34,48 @@ public sealed class Text : Graphic
 
     public string Value
     {
-        get => value;
+        get => value ??= OwnNumbers().ComposeText();
         set
         {
             value ??= string.Empty;
-            if (!string.Equals(this.value, value, StringComparison.Ordinal))
+            if (showsNumbers || !string.Equals(this.value, value, StringComparison.Ordinal))
             {
+                showsNumbers = false;
                 this.value = value;
                 dirty = true;
             }
+        }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="number"/> in the one placeholder of <paramref name="format"/>, <c>{0}</c> or
+    /// <c>{0:spec}</c> (such as <c>{0:N0}</c>), as <c>string.Format(provider, format, number)</c> would; the current
+    /// culture when <paramref name="provider"/> is null. It is laid out again only when the characters shown change,
+    /// and a changed number reuses this text's buffers instead of building a string.
+    /// </summary>
+    /// <remarks>The placeholder is plain text: tags around it apply to the number, but it cannot form part of a tag.</remarks>
+    /// <exception cref="ArgumentException">The format has another placeholder, a brace of its own or a placeholder inside a tag.</exception>
+    public void SetNumber<T>(string format, T number, IFormatProvider? provider = null)
+        where T : ISpanFormattable
+    {
+        var n = NumbersFor(format, 1);
+        if (n.Set(0, number, provider))
+        {
+            NumbersChanged();
+        }
+    }
+
+    /// <summary>As <see cref="SetNumber"/> with two numbers, <c>{0}</c> then <c>{1}</c>, in one stretch of plain text (such as "Defeat Enemies: {0}/{1}").</summary>
+    /// <exception cref="ArgumentException">The format is not of that shape.</exception>
+    public void SetNumbers<T1, T2>(string format, T1 first, T2 second, IFormatProvider? provider = null)
+        where T1 : ISpanFormattable
+        where T2 : ISpanFormattable
+    {
+        var n = NumbersFor(format, 2);
+        var changed = n.Set(0, first, provider);
+        if (n.Set(1, second, provider) || changed)
+        {
+            NumbersChanged();
         }
     }
 
@@ -87,6 +128,7 @@ public sealed class Text : Graphic
     public IReadOnlyList<Sprite>? SpriteSheet { get; set; }
 
     /// <summary>The current layout: size of the block, lines, the font size chosen by best fit.</summary>
+    /// <remarks>Its glyph runs carry no strings: <see cref="TextLayoutResult.GlyphChars"/> gives their characters.</remarks>
     public TextLayoutResult Layout
     {
         get
@@ -102,7 +144,7 @@ public sealed class Text : Graphic
     internal override void Draw(DrawList drawList, RectTransform rect, float alpha)
     {
         var baseColor = DrawColor(alpha);
-        if (baseColor.A <= 0f || value.Length == 0)
+        if (baseColor.A <= 0f || (!showsNumbers && value!.Length == 0))
         {
             return;
         }
@@ -146,6 +188,44 @@ public sealed class Text : Graphic
         return sheet is not null && placed.Index >= 0 && placed.Index < sheet.Count ? sheet[placed.Index] : null;
     }
 
+    private TextNumbers OwnNumbers()
+    {
+        if (numbers is null || numbers.Owner != this)
+        {
+            // A copy of an object starts with the original's numbers; it needs its own, showing the same.
+            numbers = numbers?.CopyFor(this) ?? new TextNumbers(this);
+        }
+
+        return numbers;
+    }
+
+    private TextNumbers NumbersFor(string format, int count)
+    {
+        ArgumentNullException.ThrowIfNull(format);
+        var n = OwnNumbers();
+        if (!n.Uses(format, count))
+        {
+            if (!n.TrySetFormat(format, count))
+            {
+                var wanted = count == 1 ? "exactly one placeholder {0}" : "the placeholders {0} then {1}, in one stretch of plain text,";
+                throw new ArgumentException(
+                    $"Number format \"{format}\" of text '{SceneObject?.Name}' needs {wanted} each with an optional :format, outside every tag, and no other braces.",
+                    nameof(format));
+            }
+
+            NumbersChanged();
+        }
+
+        showsNumbers = true;
+        return n;
+    }
+
+    private void NumbersChanged()
+    {
+        value = null;
+        dirty = true;
+    }
+
     private Cache EnsureLayout(Vector2 size)
     {
         var metrics = UiFonts.Metrics;
@@ -160,7 +240,15 @@ public sealed class Text : Graphic
             return cache;
         }
 
-        RichTextParser.Parse(value, cache.Rich);
+        if (showsNumbers)
+        {
+            OwnNumbers().ComposeInto(cache.Rich);
+        }
+        else
+        {
+            RichTextParser.Parse(value, cache.Rich);
+        }
+
         var min = minFontSize;
         if (bestFit && min > maxFontSize)
         {
@@ -178,9 +266,10 @@ public sealed class Text : Graphic
             MaxFontSize = maxFontSize,
             LineSpacing = lineSpacing,
             Color = Marker,
+            MakeGlyphStrings = false,
         };
         TextLayout.Build(cache.Rich, size.X, size.Y, settings, metrics, cache.Result);
-        cache.KeepRuns();
+        cache.KeepRuns(showsNumbers);
         WarnAboutMissingSprites(cache.Result);
         cache.Size = size;
         cache.Metrics = metrics;
@@ -240,23 +329,27 @@ public sealed class Text : Graphic
 
         public int Builds { get; set; }
 
-        /// <summary>Matches one text run to each glyph run, reusing those whose string is unchanged.</summary>
-        public void KeepRuns()
+        /// <summary>Matches one text run to each glyph run, rewriting in place those whose characters changed.</summary>
+        /// <param name="roomy">Whether new runs start with room to grow, as a counter's do.</param>
+        public void KeepRuns(bool roomy)
         {
             var glyphs = Result.GlyphRuns;
             for (var i = 0; i < glyphs.Length; i++)
             {
-                var s = glyphs[i].Text;
+                var chars = Result.GlyphChars(i);
                 if (i < Runs.Count)
                 {
-                    if (!string.Equals(Runs[i].Text, s, StringComparison.Ordinal))
-                    {
-                        Runs[i] = new TextRun(s);
-                    }
+                    Runs[i].Set(chars);
+                }
+                else if (roomy)
+                {
+                    var run = new TextRun(string.Empty);
+                    run.Set(chars);
+                    Runs.Add(run);
                 }
                 else
                 {
-                    Runs.Add(new TextRun(s));
+                    Runs.Add(new TextRun(new string(chars)));
                 }
             }
 

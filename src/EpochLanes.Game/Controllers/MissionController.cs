@@ -275,22 +275,32 @@ public sealed class MissionController : Component
     }
 
     /// <summary>The panels' text for the current mission.</summary>
-    public static string GetCurrentMissionString()
+    public static string GetCurrentMissionString() =>
+        GetCurrentMissionFormat() is { } format
+            ? string.Format(CultureInfo.InvariantCulture, format, CurrentMissionProgress, CurrentMissionGoal)
+            : CurrentMissionType switch
+            {
+                MissionType.SpawnMeleeUnits => SpawnText(CharacterType.Melee, CurrentMissionProgress, CurrentMissionGoal),
+                MissionType.SpawnRangedUnits => SpawnText(CharacterType.Ranged, CurrentMissionProgress, CurrentMissionGoal),
+                MissionType.SpawnTankUnits => SpawnText(CharacterType.Tank, CurrentMissionProgress, CurrentMissionGoal),
+                _ => InvalidMissionText,
+            };
+
+    /// <summary>
+    /// The current mission's text with {0} for its progress and {1} for its goal, so a panel can count it up without
+    /// building strings; null when the text cannot be written so (no mission, or a unit name with braces in it).
+    /// </summary>
+    public static string? GetCurrentMissionFormat() => CurrentMissionType switch
     {
-        var progress = CurrentMissionProgress;
-        var goal = CurrentMissionGoal;
-        return CurrentMissionType switch
-        {
-            MissionType.CollectFood => Format("Collect Mana: {0}/{1}", progress, goal),
-            MissionType.DefeatEnemies => Format("Defeat Enemies: {0}/{1}", progress, goal),
-            MissionType.SpawnUnits => Format("Spawn Units: {0}/{1}", progress, goal),
-            MissionType.SpawnMeleeUnits => SpawnText(CharacterType.Melee, progress, goal),
-            MissionType.SpawnRangedUnits => SpawnText(CharacterType.Ranged, progress, goal),
-            MissionType.SpawnTankUnits => SpawnText(CharacterType.Tank, progress, goal),
-            MissionType.WatchRewardedAdverts => Format("Watch Adverts: {0}/{1}", progress, goal),
-            _ => InvalidMissionText,
-        };
-    }
+        MissionType.CollectFood => "Collect Mana: {0}/{1}",
+        MissionType.DefeatEnemies => "Defeat Enemies: {0}/{1}",
+        MissionType.SpawnUnits => "Spawn Units: {0}/{1}",
+        MissionType.SpawnMeleeUnits => SpawnFormat(CharacterType.Melee),
+        MissionType.SpawnRangedUnits => SpawnFormat(CharacterType.Ranged),
+        MissionType.SpawnTankUnits => SpawnFormat(CharacterType.Tank),
+        MissionType.WatchRewardedAdverts => "Watch Adverts: {0}/{1}",
+        _ => null,
+    };
 
     /// <summary>A new era: the finished mission is paid and a fresh set of random missions starts today.</summary>
     public void ResetMissionsAfterEvolution()
@@ -365,6 +375,24 @@ public sealed class MissionController : Component
     private static string SpawnText(CharacterType _role, int _progress, int _goal) =>
         string.Format(CultureInfo.InvariantCulture, "Spawn {0} Units: {1}/{2}", CharacterData.GetDataForEvolution(_role).name, _progress, _goal);
 
-    private static string Format(string _format, int _progress, int _goal) =>
-        string.Format(CultureInfo.InvariantCulture, _format, _progress, _goal);
+    // The last unit name's format, kept so that counting up a mission builds it once.
+    private static string? spawnFormatName;
+    private static string? spawnFormat;
+
+    private static string? SpawnFormat(CharacterType _role)
+    {
+        var name = CharacterData.GetDataForEvolution(_role).name;
+        if (name.AsSpan().IndexOfAny('{', '}') >= 0)
+        {
+            return null;
+        }
+
+        if (!ReferenceEquals(name, spawnFormatName))
+        {
+            spawnFormat = "Spawn " + name + " Units: {0}/{1}";
+            spawnFormatName = name;
+        }
+
+        return spawnFormat;
+    }
 }

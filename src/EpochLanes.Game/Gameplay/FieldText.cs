@@ -12,36 +12,53 @@ public sealed class FieldText : Component
     public Color color = Color.White;
     public Color shadowColor = new(0f, 0f, 0f, 0.6f);
 
-    private string text = string.Empty;
     private TextRun? run;
     private float width;
 
     public string Text
     {
-        get => text;
-        set
-        {
-            value ??= string.Empty;
-            if (value == text && run is not null)
-            {
-                return;
-            }
+        get => run?.Text ?? string.Empty;
+        set => Show((value ?? string.Empty).AsSpan());
+    }
 
-            // The run and its width change only with the text, never per frame.
-            text = value;
-            run = new TextRun(value);
-            width = 0f;
-            var metrics = UiFonts.Metrics;
-            foreach (var rune in value.EnumerateRunes())
-            {
-                width += metrics.Advance(rune.Value, fontSize);
-            }
+    /// <summary>Shows <paramref name="number"/> written with <paramref name="format"/> (such as "N0") without building a string.</summary>
+    public void SetNumber<T>(T number, string format, IFormatProvider? provider = null)
+        where T : ISpanFormattable
+    {
+        Span<char> chars = stackalloc char[64];
+        if (number.TryFormat(chars, out var written, format, provider))
+        {
+            Show(chars[..written]);
+        }
+        else
+        {
+            Text = number.ToString(format, provider);
+        }
+    }
+
+    // The run and its width change only with the text, never per frame; a new text rewrites the run in place.
+    private void Show(ReadOnlySpan<char> value)
+    {
+        if (run is null)
+        {
+            run = new TextRun(new string(value));
+        }
+        else if (!run.Set(value))
+        {
+            return;
+        }
+
+        width = 0f;
+        var metrics = UiFonts.Metrics;
+        foreach (var rune in value.EnumerateRunes())
+        {
+            width += metrics.Advance(rune.Value, fontSize);
         }
     }
 
     internal void Draw(DrawList _drawList, in CameraView _view)
     {
-        if (run is null || text.Length == 0)
+        if (run is null || run.Chars.Length == 0)
         {
             return;
         }

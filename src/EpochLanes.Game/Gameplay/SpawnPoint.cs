@@ -14,6 +14,9 @@ public sealed class SpawnPoint : Destroyable
     /// <summary>Where on the base a hit throws its sparks, above its foot.</summary>
     private static readonly Vector3 HitHeight = new(0f, 0.8f, 0f);
 
+    /// <summary>Whole points with thousands separators.</summary>
+    public const string HealthFormat = "N0";
+
     public FieldText? healthText;
 
     /// <summary>Where this side's units appear.</summary>
@@ -42,7 +45,7 @@ public sealed class SpawnPoint : Destroyable
         var playing = TempData.currentGameState == GameState.Playing;
         if (playing)
         {
-            healthText?.Text = Format(currentHealth);
+            healthText?.SetNumber(currentHealth, HealthFormat, CultureInfo.CurrentCulture);
         }
 
         healthText?.SceneObject.SetActive(playing);
@@ -60,7 +63,7 @@ public sealed class SpawnPoint : Destroyable
 
         BattleCoins.Collect(this, (int)MathF.Floor(MathF.Min(currentHealth, _damage)));
         base.Damage(_damage);
-        healthText?.Text = Format(MathF.Max(currentHealth, 0f));
+        healthText?.SetNumber(MathF.Max(currentHealth, 0f), HealthFormat, CultureInfo.CurrentCulture);
     }
 
     public void PlayUnitSpawnParticles() => spawnUnitParticles?.Emit(1);
@@ -85,5 +88,4 @@ public sealed class SpawnPoint : Destroyable
         FieldEffects.Instance?.Hit(Transform.Position + HitHeight, Era);
     }
 
-    private static string Format(float _health) => _health.ToString("N0", CultureInfo.CurrentCulture);
 }

@@ -67,6 +67,15 @@ public class RichTextParserTests
         Assert.Equal("10 coins", rich.Source);
     }
 
+    [Fact]
+    public void A_text_of_one_plain_run_is_that_run_without_a_copy()
+    {
+        var text = new string("Your reward in 3".AsSpan());
+
+        Assert.Same(text, RichTextParser.Parse(text)[0].Text);
+        Assert.Equal("Pay ", RichTextParser.Parse("Pay <sprite=0>")[0].Text);
+    }
+
     private static string Describe(RichText rich)
     {
         var parts = new List<string>();

@@ -76,6 +76,18 @@ public class TextLayoutTests
     }
 
     [Fact]
+    public void Without_glyph_strings_each_run_keeps_its_characters_and_its_place()
+    {
+        const string Text = "a<color=#FF0000>bc</color>d <sprite=0>efgh ij";
+        var strings = Layout(Text, 90f, 100f, Size20);
+        var bare = Layout(Text, 90f, 100f, Size20 with { MakeGlyphStrings = false });
+
+        Assert.Equal(Texts(strings), Enumerable.Range(0, bare.GlyphRuns.Length).Select(i => bare.GlyphChars(i).ToString()));
+        Assert.All(bare.GlyphRuns.ToArray(), run => Assert.Empty(run.Text));
+        Assert.Equal(Positions(strings), Positions(bare));
+    }
+
+    [Fact]
     public void Sprites_wrap_like_words_and_stick_to_the_glyphs_beside_them()
     {
         var result = Layout("ab <sprite=0> cd 12<sprite name=\"coin\">", 50f, 200f, Size20);

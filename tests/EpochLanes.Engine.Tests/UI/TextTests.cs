@@ -104,6 +104,28 @@ public sealed class TextTests
         Assert.Equal(1, original.LayoutBuildCount);
     }
 
+    [Fact]
+    public void A_plain_text_switching_between_ready_made_strings_allocates_nothing_once_laid_out()
+    {
+        string[] countdown = ["Your reward in 1", "Your reward in 2", "Your reward in 3", "Reward earned!"];
+        var text = Label(Canvas(), countdown[0]);
+        foreach (var value in countdown)
+        {
+            text.Value = value;
+            host.Step();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            text.Value = countdown[i % countdown.Length];
+            host.Step();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(["Reward earned!"], host.Backend.LastTexts);
+    }
+
     private List<DrawCommand> TextCommands()
     {
         var result = new List<DrawCommand>();

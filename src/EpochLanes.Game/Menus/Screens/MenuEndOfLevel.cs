@@ -307,6 +307,6 @@ public sealed class MenuEndOfLevel : MenuBase
         }
 
         shownCoins = whole;
-        coinsCollectedText.Value = string.Format(CultureInfo.CurrentCulture, CoinsFormat, whole);
+        coinsCollectedText.SetNumber(CoinsFormat, whole, CultureInfo.CurrentCulture);
     }
 }

@@ -78,10 +78,7 @@ public sealed class MenuHud : MenuBase
         spawnButtonOne?.SetUp(CharacterType.Melee);
         spawnButtonTwo?.SetUp(CharacterType.Ranged);
         spawnButtonThree?.SetUp(CharacterType.Tank);
-        if (foodAdvertText is not null)
-        {
-            foodAdvertText.Value = string.Format(CultureInfo.CurrentCulture, AdvertFoodFormat, AdvertFood);
-        }
+        foodAdvertText?.SetNumber(AdvertFoodFormat, AdvertFood, CultureInfo.CurrentCulture);
 
         if (TempData.DateTimeNow.Date > SaveData.FoodAdvertsLastDate.Date)
         {
@@ -126,7 +123,7 @@ public sealed class MenuHud : MenuBase
     {
         if (foodAmountText is not null)
         {
-            foodAmountText.Value = string.Format(CultureInfo.CurrentCulture, FoodFormat, TempData.currentFood);
+            foodAmountText.SetNumber(FoodFormat, TempData.currentFood, CultureInfo.CurrentCulture);
         }
 
         if (!IsMenuShowing())
@@ -232,7 +229,7 @@ public sealed class MenuHud : MenuBase
     {
         if (coinsCollectedText is not null)
         {
-            coinsCollectedText.Value = string.Format(CultureInfo.CurrentCulture, CoinsFormat, coinsCollectedToDisplay);
+            coinsCollectedText.SetNumber(CoinsFormat, coinsCollectedToDisplay, CultureInfo.CurrentCulture);
         }
     }
 }

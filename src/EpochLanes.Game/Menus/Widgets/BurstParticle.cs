@@ -31,4 +31,12 @@ public sealed class BurstParticle
 
     /// <summary>The template its trail was copied from.</summary>
     internal SceneObject? trailSource;
+
+    // A kill coin's flight, stepped once a frame by its component's one routine.
+    internal FlightStage flightStage;
+    internal float flightTime;
+    internal bool flightHasEnd;
+    internal bool waitsOnGameTime;
+    internal double resumeAt;
+    internal int flightFrame;
 }

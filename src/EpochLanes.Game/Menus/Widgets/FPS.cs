@@ -10,7 +10,7 @@ namespace EpochLanes.Game.Menus.Widgets;
 /// <summary>A diagnostic overlay of frame rates: current, lowest, highest, the last second, the last minute and five one-minute splits.</summary>
 /// <remarks>
 /// Hidden by default; the cheats screen switches it, and so does F3 in developer runs. It counts only while shown.
-/// Its texts are kept per value shown, so a steady rate builds no strings.
+/// Its lines are counters: a changing rate is written into each text's own buffers and builds no strings.
 /// </remarks>
 public sealed class FPS : Component
 {
@@ -19,7 +19,6 @@ public sealed class FPS : Component
     public const float AverageFps = 30f;
 
     private const int SplitCount = 5;
-    private const int MaxCachedTexts = 4096;
 
     private static readonly string[] Formats =
     [
@@ -72,7 +71,8 @@ public sealed class FPS : Component
     public string cachedAverageFPSTextColour = string.Empty;
     public string cachedPoorTextColour = string.Empty;
 
-    private readonly Dictionary<long, string> texts = [];
+    // Per line, its format with the good, average and poor colour in front and the rate as the one placeholder.
+    private string[][] colouredFormats = [];
     private Text?[] splitTexts = [];
 
     private enum Line
@@ -115,15 +115,12 @@ public sealed class FPS : Component
         Set(averageMinutesSplitsText, preTextColour + "AVG 5MINS: --");
     }
 
-    public string GetStringColour(float _fps)
+    public string GetStringColour(float _fps) => ColourIndex(_fps) switch
     {
-        if (_fps >= GoodFps)
-        {
-            return cachedGoodFPSTextColour;
-        }
-
-        return _fps > AverageFps ? cachedAverageFPSTextColour : cachedPoorTextColour;
-    }
+        0 => cachedGoodFPSTextColour,
+        1 => cachedAverageFPSTextColour,
+        _ => cachedPoorTextColour,
+    };
 
     internal static void ResetForNewRun() => instance = null;
 
@@ -145,6 +142,7 @@ public sealed class FPS : Component
         cachedGoodFPSTextColour = Markup(goodFPSColour);
         cachedAverageFPSTextColour = Markup(averageFPSColour);
         cachedPoorTextColour = Markup(poorFPSColour);
+        colouredFormats = [Coloured(cachedGoodFPSTextColour), Coloured(cachedAverageFPSTextColour), Coloured(cachedPoorTextColour)];
         ResetOnClick();
         resetButton?.OnClick.AddListener(ResetOnClick);
     }
@@ -246,21 +244,23 @@ public sealed class FPS : Component
             return;
         }
 
-        // One decimal is all any line shows, so the value in tenths names its text.
-        var key = ((long)_line << 40) ^ (long)Math.Round((double)_value * 10d);
-        if (!texts.TryGetValue(key, out var value))
-        {
-            if (texts.Count >= MaxCachedTexts)
-            {
-                texts.Clear();
-            }
+        _text.SetNumber(colouredFormats[ColourIndex(_value)][(int)_line], _value, CultureInfo.CurrentCulture);
+    }
 
-            value = string.Format(CultureInfo.CurrentCulture, Formats[(int)_line], GetStringColour(_value), _value);
-            texts.Add(key, value);
+    // "{0}CUR: {1:N0}" with a colour becomes "<color=#…>CUR: {0:N0}": the same text, one number to fill in.
+    private static string[] Coloured(string _markup)
+    {
+        var result = new string[Formats.Length];
+        for (var i = 0; i < Formats.Length; i++)
+        {
+            result[i] = _markup + Formats[i].Replace("{0}", string.Empty, StringComparison.Ordinal).Replace("{1", "{0", StringComparison.Ordinal);
         }
 
-        _text.Value = value;
+        return result;
     }
+
+    // Good, average, poor: the order of the coloured formats.
+    private static int ColourIndex(float _fps) => _fps >= GoodFps ? 0 : _fps > AverageFps ? 1 : 2;
 
     private static float Round(float _value) => (float)Math.Round((double)_value, 1, MidpointRounding.AwayFromZero);
 

@@ -39,10 +39,7 @@ public sealed class HudSpawnButton : Component
             SetSprite(unlockedCharIcon, sprite);
         }
 
-        if (costText is not null)
-        {
-            costText.Value = string.Format(CultureInfo.CurrentCulture, CostFormat, data.foodRequired);
-        }
+        costText?.SetNumber(CostFormat, data.foodRequired, CultureInfo.CurrentCulture);
 
         SceneObject.SetActive(_charType switch
         {

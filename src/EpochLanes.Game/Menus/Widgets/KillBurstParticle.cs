@@ -32,7 +32,11 @@ public sealed class KillBurstParticle : Component
     /// <summary>Told as each coin lands, with what it carries.</summary>
     public UiEvent<int> onParticleFinished = new();
 
+    // A wait that is due within this much counts as over, as a routine's does.
+    private const double WaitTolerance = 1e-6;
+
     private BurstFlight flight = new();
+    private RoutineHandle? flying;
 
     private float Delta => useScaledDelta ? GameTime.DeltaTime : GameTime.UnscaledDeltaTime;
 
@@ -88,6 +92,7 @@ public sealed class KillBurstParticle : Component
         // A copy starts with coins of its own.
         flight = new BurstFlight();
         particleList = [];
+        flying = null;
     }
 
     protected override void OnDisable() => ClearParticles();
@@ -95,18 +100,12 @@ public sealed class KillBurstParticle : Component
     // A hidden component cannot fly the coin: it lands at once, so the counter still gets it.
     private void Launch(Vector2 _start, Vector2 _burst, int _amountCollected)
     {
-        if (IsActiveAndEnabled)
-        {
-            StartRoutine(Fly(_start, _burst, _amountCollected));
-        }
-        else
+        if (!IsActiveAndEnabled)
         {
             onParticleFinished.Invoke(_amountCollected);
+            return;
         }
-    }
 
-    private IEnumerator Fly(Vector2 _start, Vector2 _burst, int _amountCollected)
-    {
         Vector2? end = endPoint is null ? null : BurstFlight.CanvasPoint(endPoint);
         var particle = flight.Take(SceneObject, particleSprite, particleSize, trailTemplate, _start, 0);
         var u = GameRandom.Value;
@@ -114,54 +113,122 @@ public sealed class KillBurstParticle : Component
         var r2 = GameRandom.Range(-1f, 1f);
         BurstFlight.Aim(particle, _start, _burst, u, r1, r2, end);
         particle.coinsCollected = _amountCollected;
+        particle.flightStage = FlightStage.Start;
         particleList.Add(particle);
-
-        var t = 0f;
-        if (burstTime > 0f)
+        if (Advance(particle))
         {
-            while (t < 1f)
-            {
-                t += Delta / burstTime;
-                BurstFlight.Spread(particle, t);
-                yield return null;
-            }
+            Finish(particle);
         }
 
-        if (afterBurstWaitTime > 0f)
+        // One routine flies every coin, so a coin costs no routine of its own; it runs as long as the component does.
+        if (flying is null || flying.IsDone)
         {
-            yield return useScaledDelta ? new WaitForSeconds(afterBurstWaitTime) : new WaitForSecondsRealtime(afterBurstWaitTime);
+            flying = StartRoutine(FlyAll());
         }
+    }
 
-        t = 0f;
-        var hasEnd = endPoint is not null;
-        while (t < 1f)
+    private IEnumerator FlyAll()
+    {
+        while (true)
         {
-            t += Delta / (timeToTravel + GameRandom.Range(0f, 1f));
-            bool landed;
-            if (hasEnd)
+            var frame = GameTime.FrameCount;
+            for (var i = 0; i < particleList.Count;)
             {
-                landed = BurstFlight.Move(particle, t, BurstFlight.CanvasPoint(endPoint!), true);
-            }
-            else
-            {
-                particle.particleObject.Color = new Color(1f, 1f, 1f, 1f - t);
-                landed = BurstFlight.Move(particle, t, particle.burstPosition - new Vector2(0f, UIBurstParticles.RiseWithoutEnd), false);
-            }
-
-            if (landed)
-            {
-                onParticleFinished.Invoke(particle.coinsCollected);
-                BurstFlight.Hide(particle);
-                break;
+                var particle = particleList[i];
+                if (particle.flightFrame == frame || !Due(particle))
+                {
+                    i++;
+                }
+                else if (Advance(particle))
+                {
+                    Finish(particle);
+                }
+                else
+                {
+                    i++;
+                }
             }
 
             yield return null;
         }
+    }
 
-        // A clear meanwhile has already taken it back.
-        if (particleList.Remove(particle))
+    private static bool Due(BurstParticle _particle) =>
+        _particle.flightStage != FlightStage.Waiting
+        || (_particle.waitsOnGameTime ? GameTime.Time : GameTime.RealtimeSinceStartup) + WaitTolerance >= _particle.resumeAt;
+
+    // Takes a coin on to its next frame's pause: burst, a wait, then the flight to the counter; true once it is over.
+    private bool Advance(BurstParticle _particle)
+    {
+        _particle.flightFrame = GameTime.FrameCount;
+        while (true)
         {
-            flight.Release(particle);
+            switch (_particle.flightStage)
+            {
+                case FlightStage.Start:
+                    _particle.flightTime = 0f;
+                    _particle.flightStage = burstTime > 0f ? FlightStage.Burst : FlightStage.AfterBurst;
+                    break;
+                case FlightStage.Burst when _particle.flightTime < 1f:
+                    _particle.flightTime += Delta / burstTime;
+                    BurstFlight.Spread(_particle, _particle.flightTime);
+                    return false;
+                case FlightStage.Burst:
+                    _particle.flightStage = FlightStage.AfterBurst;
+                    break;
+                case FlightStage.AfterBurst when afterBurstWaitTime > 0f:
+                    _particle.waitsOnGameTime = useScaledDelta;
+                    _particle.resumeAt = (useScaledDelta ? GameTime.Time : GameTime.RealtimeSinceStartup) + afterBurstWaitTime;
+                    _particle.flightStage = FlightStage.Waiting;
+                    return false;
+                case FlightStage.AfterBurst:
+                case FlightStage.Waiting:
+                    _particle.flightTime = 0f;
+                    _particle.flightHasEnd = endPoint is not null;
+                    _particle.flightStage = FlightStage.Travel;
+                    break;
+                default:
+                    return Travel(_particle);
+            }
+        }
+    }
+
+    private bool Travel(BurstParticle _particle)
+    {
+        if (_particle.flightTime >= 1f)
+        {
+            return true;
+        }
+
+        _particle.flightTime += Delta / (timeToTravel + GameRandom.Range(0f, 1f));
+        var t = _particle.flightTime;
+        bool landed;
+        if (_particle.flightHasEnd)
+        {
+            landed = BurstFlight.Move(_particle, t, BurstFlight.CanvasPoint(endPoint!), true);
+        }
+        else
+        {
+            _particle.particleObject.Color = new Color(1f, 1f, 1f, 1f - t);
+            landed = BurstFlight.Move(_particle, t, _particle.burstPosition - new Vector2(0f, UIBurstParticles.RiseWithoutEnd), false);
+        }
+
+        if (!landed)
+        {
+            return false;
+        }
+
+        onParticleFinished.Invoke(_particle.coinsCollected);
+        BurstFlight.Hide(_particle);
+        return true;
+    }
+
+    // A clear meanwhile has already taken it back.
+    private void Finish(BurstParticle _particle)
+    {
+        if (particleList.Remove(_particle))
+        {
+            flight.Release(_particle);
         }
     }
 }

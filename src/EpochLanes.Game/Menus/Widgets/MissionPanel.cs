@@ -22,12 +22,13 @@ public static class MissionPanel
 
         var progress = MissionController.CurrentMissionProgress;
         var goal = MissionController.CurrentMissionGoal;
-        if (_countText is not null)
+        // Counted up without building strings: a mission of food goes up with every unit of food.
+        _countText?.SetNumber(CountFormat, MissionController.MissionSetIndex + 1, CultureInfo.CurrentCulture);
+        if (MissionController.GetCurrentMissionFormat() is { } format)
         {
-            _countText.Value = string.Format(CultureInfo.CurrentCulture, CountFormat, MissionController.MissionSetIndex + 1);
+            _nameText?.SetNumbers(format, progress, goal, CultureInfo.InvariantCulture);
         }
-
-        if (_nameText is not null)
+        else if (_nameText is not null)
         {
             _nameText.Value = MissionController.GetCurrentMissionString();
         }

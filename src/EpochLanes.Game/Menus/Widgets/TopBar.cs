@@ -61,12 +61,12 @@ public sealed class TopBar : Component
     {
         if (gemsAmountText is not null)
         {
-            gemsAmountText.Value = string.Format(CultureInfo.CurrentCulture, GemsFormat, SaveData.Gems);
+            gemsAmountText.SetNumber(GemsFormat, SaveData.Gems, CultureInfo.CurrentCulture);
         }
 
         if (coinsAmountText is not null)
         {
-            coinsAmountText.Value = string.Format(CultureInfo.CurrentCulture, CoinsFormat, SaveData.Coins);
+            coinsAmountText.SetNumber(CoinsFormat, SaveData.Coins, CultureInfo.CurrentCulture);
         }
     }
 
