@@ -23,7 +23,7 @@ public sealed class AutoPlayer : Component
     /// While at least this many of its units stand in the opponent's half, the bot sends every unit it can pay for:
     /// a squad at the tower melts a unit every few seconds, and the late ones finish what it started.
     /// </summary>
-    public const int PushSize = 2;
+    public const int PushSize = 3;
 
     private static readonly CharacterType[] Types = [CharacterType.Melee, CharacterType.Tank, CharacterType.Ranged];
 

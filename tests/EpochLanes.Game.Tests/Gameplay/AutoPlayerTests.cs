@@ -12,7 +12,7 @@ public sealed class AutoPlayerTests
     // The Stone Age's units: melee 3 food (attack 2 x health 6), ranged 5 (2 x 2), tank 7 (4 x 30).
     // Unlocked besides melee: "R" ranged, "T" tank. A squad is seven melee units' food, 21.
     [Theory]
-    // Pushers: the player's units in the opponent's half; two of them make a push the bot feeds.
+    // Pushers: the player's units in the opponent's half; three of them make a push the bot feeds.
     [InlineData(20, "", false, 0, 0, 0, null, false)]
     [InlineData(21, "", false, 0, 0, 0, CharacterType.Melee, true)]
     [InlineData(3, "", true, 5, 0, 0, CharacterType.Melee, true)]
@@ -24,10 +24,10 @@ public sealed class AutoPlayerTests
     [InlineData(6, "T", false, 2, 1, 0, null, false)]
     [InlineData(2, "RT", false, 0, 3, 0, null, false)]
     [InlineData(5, "R", false, 0, 2, 0, CharacterType.Melee, true)]
-    [InlineData(3, "", false, 0, 0, 2, CharacterType.Melee, true)]
-    [InlineData(3, "", false, 0, 0, 1, null, false)]
+    [InlineData(3, "", false, 0, 0, 3, CharacterType.Melee, true)]
+    [InlineData(3, "", false, 0, 0, 2, null, false)]
     [InlineData(2, "", false, 0, 0, 4, null, false)]
-    [InlineData(7, "T", false, 3, 0, 2, CharacterType.Tank, true)]
+    [InlineData(7, "T", false, 3, 0, 3, CharacterType.Tank, true)]
     public void The_bot_saves_for_a_squad_of_its_best_unit_unless_under_attack_or_pushing(
         int food, string unlocked, bool releasing, int defenders, int attackers, int pushers, CharacterType? expected, bool goesOn)
     {
