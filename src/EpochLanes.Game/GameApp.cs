@@ -44,7 +44,7 @@ public static class GameApp
         Func<Scene, IEnumerator<float>> mainScene = options.Autoplay ? AutoPlayBuilder.Build : MainSceneBuilder.Build;
         if (options.BattleEra is { } era)
         {
-            mainScene = DeveloperBattleBuilder.For(era, options.Crowd, mainScene);
+            mainScene = DeveloperBattleBuilder.For(era, options.Crowd, options.Push, mainScene);
         }
 
         PreloaderSceneBuilder.Build(options.Route is { } route ? DeveloperRoutes.Wrap(route, mainScene) : mainScene);

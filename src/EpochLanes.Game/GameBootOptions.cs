@@ -30,6 +30,9 @@ public sealed record GameBootOptions
     /// <summary>Units a developer battle keeps on the field, half a side (--crowd); 0 leaves it to the battle.</summary>
     public int Crowd { get; init; }
 
+    /// <summary>A developer battle starts with a squad a side inside the opponent tower's reach (--push), so the tower fires.</summary>
+    public bool Push { get; init; }
+
     /// <summary>The page where the player is sent to rate the game; null takes the one of <see cref="Links"/>.</summary>
     public string? StorePageUrl { get; init; }
 

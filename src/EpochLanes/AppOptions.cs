@@ -32,4 +32,7 @@ internal sealed record AppOptions
 
     /// <summary>A developer battle keeps about this many units on the field; 0 leaves it to the battle.</summary>
     public int Crowd { get; init; }
+
+    /// <summary>A developer battle starts with the front inside the opponent tower's reach.</summary>
+    public bool Push { get; init; }
 }

@@ -41,6 +41,9 @@ internal static class CommandLine
                               profile's era, its units and upgrades to match
           --crowd N           with --battle: keep about N units on the field, half a
                               side, 2 to 400 (for measuring the frame rate)
+          --push              with --battle: start with the front inside the
+                              opponent tower's reach, a squad a side, so the tower
+                              fires (for screenshots)
           --help              print this usage
 
         Keys: Escape is the back key, Enter answers an OK message, Y and N a
@@ -73,6 +76,9 @@ internal static class CommandLine
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
+                    break;
+                case "--push":
+                    options = options with { Push = true };
                     break;
                 case "--route":
                     if (!TryValue(args, ref i, out var route))
@@ -193,6 +199,11 @@ internal static class CommandLine
         if (options.Crowd > 0 && options.BattleEra is null)
         {
             return CommandLineResult.Fail("--crowd fills a developer battle: add --dev --battle N");
+        }
+
+        if (options.Push && options.BattleEra is null)
+        {
+            return CommandLineResult.Fail("--push sets up a developer battle: add --dev --battle N");
         }
 
         return CommandLineResult.Run(options);

@@ -51,6 +51,7 @@ internal static class DesktopRun
                 Route = options.Route,
                 BattleEra = options.BattleEra,
                 Crowd = options.Crowd,
+                Push = options.Push,
                 FontMetrics = window.FontMetrics,
             });
             window.Quitting += GameApp.Quit;

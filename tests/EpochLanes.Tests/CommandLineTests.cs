@@ -33,6 +33,8 @@ public sealed class CommandLineTests
         { ["--dev", "--battle", "0"], new AppOptions { Developer = true, BattleEra = Evolutions.StoneAge } },
         { ["--battle", "4", "--dev"], new AppOptions { Developer = true, BattleEra = Evolutions.ModernAge } },
         { ["--dev", "--battle", "2", "--crowd", "200"], new AppOptions { Developer = true, BattleEra = Evolutions.MedievalAge, Crowd = 200 } },
+        { ["--push", "--dev", "--battle", "3"], new AppOptions { Developer = true, BattleEra = Evolutions.RenaissanceAge, Push = true } },
+        { ["--dev", "--battle", "1", "--crowd", "30", "--push"], new AppOptions { Developer = true, BattleEra = Evolutions.FarmAge, Crowd = 30, Push = true } },
         {
             ["--mute", "--frames", "5", "--window", "540x960", "--dev"],
             new AppOptions { Mute = true, Frames = 5, Window = (540, 960), Developer = true }
@@ -74,6 +76,7 @@ public sealed class CommandLineTests
     [InlineData("--battle is an era from 0 (Stone Age) to 4 (Modern Age), not 'x'", "--dev", "--battle", "x")]
     [InlineData("--battle needs an era", "--dev", "--battle")]
     [InlineData("--crowd fills a developer battle", "--dev", "--crowd", "20")]
+    [InlineData("--push sets up a developer battle: add --dev --battle N", "--dev", "--push")]
     [InlineData("--crowd is a number of units from 2 to 400, not '401'", "--dev", "--battle", "1", "--crowd", "401")]
     [InlineData("--crowd is a number of units from 2 to 400, not '1'", "--dev", "--battle", "1", "--crowd", "1")]
     public void Bad_input_prints_the_error_and_the_usage_to_stderr_and_exits_with_2(string message, params string[] args)

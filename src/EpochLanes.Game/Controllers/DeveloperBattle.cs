@@ -1,7 +1,10 @@
+using System.Numerics;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
+using EpochLanes.Engine.Timing;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Menus;
 
 namespace EpochLanes.Game.Controllers;
@@ -9,10 +12,18 @@ namespace EpochLanes.Game.Controllers;
 /// <summary>
 /// A developer's battle in one era straight from launch: the profile is put in that era with its units and the
 /// upgrades a player there would have, and the battle starts as play on the main menu would start it. With a crowd,
-/// both sides are kept topped up with units, for measuring how a full field draws.
+/// both sides are kept topped up with units, for measuring how a full field draws. With a push, the battle opens with a
+/// squad a side about to clash inside the opponent tower's reach, so the tower has something to shoot at while the
+/// armies fight.
 /// </summary>
 public sealed class DeveloperBattle : Component
 {
+    /// <summary>Units a side that a push puts on the field.</summary>
+    public const int PushSquad = 6;
+
+    /// <summary>How far inside the opponent tower's reach the two squads meet.</summary>
+    public const float PushDepth = 0.3f;
+
     private static readonly CharacterType[] CrowdTypes = [CharacterType.Melee, CharacterType.Ranged, CharacterType.Tank];
 
     public Evolutions era;
@@ -20,7 +31,19 @@ public sealed class DeveloperBattle : Component
     /// <summary>Units to keep on the field, half a side; 0 leaves the field to the battle.</summary>
     public int crowd;
 
+    /// <summary>Opens the battle with the front inside the opponent tower's reach.</summary>
+    public bool push;
+
+    // Each unit's distance from where the squads meet, and its height on the lane: melee and tanks in front, ranged
+    // units at the back, the opponent's the mirror of the player's.
+    private static readonly Vector2[] PushPlaces =
+    [
+        new(0.25f, -0.3f), new(0.75f, 0.2f), new(0.4f, 0.05f),
+        new(0.3f, 0.3f), new(0.85f, -0.15f), new(0.5f, -0.2f),
+    ];
+
     private bool started;
+    private bool pushed;
     private int nextType;
 
     /// <summary>Whether this component has started its battle.</summary>
@@ -59,7 +82,17 @@ public sealed class DeveloperBattle : Component
             return;
         }
 
-        if (crowd > 0 && TempData.currentGameState == GameState.Playing && BattleController.Instance is { } battle)
+        if (TempData.currentGameState != GameState.Playing || BattleController.Instance is not { } battle)
+        {
+            return;
+        }
+
+        if (push && !pushed)
+        {
+            Push(battle);
+        }
+
+        if (crowd > 0)
         {
             TopUp(battle, true, battle.playerUnits.Count);
             TopUp(battle, false, battle.opponentUnits.Count);
@@ -92,6 +125,36 @@ public sealed class DeveloperBattle : Component
         }
 
         started = true;
+    }
+
+    private void Push(BattleController _battle)
+    {
+        pushed = true;
+        var towerX = Present.Is(_battle.opponentTower) ? _battle.opponentTower.localPosition.X : 0f;
+        var meet = towerX - Tower.Reach + PushDepth;
+        for (var i = 0; i < PushSquad; i++)
+        {
+            var id = CharacterData.GetIdForType(era, CrowdTypes[i % CrowdTypes.Length]);
+            var place = PushPlaces[i % PushPlaces.Length];
+            Place(_battle.Spawn(id, true), meet - place.X, place.Y);
+            Place(_battle.Spawn(id, false), meet + place.X, -place.Y);
+        }
+
+        Log.Info($"Developer battle: a squad a side meets at x = {meet:F2}, inside the opponent tower's reach (frame {GameTime.FrameCount})");
+    }
+
+    // Set down, not walked there: the mover would stop the unit at the first body in its way.
+    private static void Place(BattleUnit? _unit, float _x, float _y)
+    {
+        if (_unit is null)
+        {
+            return;
+        }
+
+        var body = _unit.charController;
+        body?.Enabled = false;
+        _unit.Transform.Position = new Vector3(_x, _y, _unit.Transform.Position.Z);
+        body?.Enabled = true;
     }
 
     // One unit a side a frame, so a crowd files in from the bases rather than appearing in a heap.

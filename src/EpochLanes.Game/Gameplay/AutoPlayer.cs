@@ -19,6 +19,12 @@ public sealed class AutoPlayer : Component
     /// </summary>
     public const int SquadSize = 7;
 
+    /// <summary>
+    /// While at least this many of its units stand in the opponent's half, the bot sends every unit it can pay for:
+    /// a squad at the tower melts a unit every few seconds, and the late ones finish what it started.
+    /// </summary>
+    public const int PushSize = 3;
+
     private static readonly CharacterType[] Types = [CharacterType.Melee, CharacterType.Tank, CharacterType.Ranged];
 
     private bool releasing;
@@ -29,15 +35,17 @@ public sealed class AutoPlayer : Component
     /// <summary>
     /// The unit to summon now, or null to keep saving. The bot wants the unit with the most strength for its food,
     /// and keeps its food for it. Once the food for a squad is in, it sends that unit one after another while it can
-    /// pay for it (<paramref name="_releasing"/> says whether that goes on). While the opponent's units in the
-    /// player's half are not outnumbered by its own there, it sends the best unit it can afford at once and goes on
-    /// as with a squad, so the defenders march together.
+    /// pay for it (<paramref name="_releasing"/> says whether that goes on), and while a push of its own is in the
+    /// opponent's half it reinforces it the same way. While the opponent's units in the player's half are not
+    /// outnumbered by its own there, it sends the best unit it can afford at once and goes on as with a squad, so the
+    /// defenders march together.
     /// </summary>
     public static CharacterType? Choose(in AutoPlayerView _view, out bool _releasing)
     {
         var best = Best(_view, int.MaxValue) ?? CharacterType.Melee;
         var cost = Offer(_view, best).Cost;
-        _releasing = _view.Food >= (_view.Releasing ? cost : Math.Max(cost, _view.Melee.Cost * SquadSize));
+        var spending = _view.Releasing || _view.Pushers >= PushSize;
+        _releasing = _view.Food >= (spending ? cost : Math.Max(cost, _view.Melee.Cost * SquadSize));
         if (_releasing)
         {
             return best;
@@ -131,12 +139,17 @@ public sealed class AutoPlayer : Component
             ? (_battle.playerSpawn.Transform.Position.X + _battle.opponentSpawn.Transform.Position.X) * 0.5f
             : 0f;
         var defenders = 0;
+        var pushers = 0;
         var units = _battle.playerUnits;
         for (var i = 0; i < units.Count; i++)
         {
             if (units[i].Transform.Position.X < middle)
             {
                 defenders++;
+            }
+            else
+            {
+                pushers++;
             }
         }
 
@@ -157,6 +170,7 @@ public sealed class AutoPlayer : Component
             OfferOf(CharacterType.Tank, SaveData.UnlockedTank),
             defenders,
             attackers,
+            pushers,
             _releasing);
     }
 

@@ -12,19 +12,24 @@ public sealed class AutoPlayerTests
     // The Stone Age's units: melee 3 food (attack 2 x health 6), ranged 5 (2 x 2), tank 7 (4 x 30).
     // Unlocked besides melee: "R" ranged, "T" tank. A squad is seven melee units' food, 21.
     [Theory]
-    [InlineData(20, "", false, 0, 0, null, false)]
-    [InlineData(21, "", false, 0, 0, CharacterType.Melee, true)]
-    [InlineData(3, "", true, 5, 0, CharacterType.Melee, true)]
-    [InlineData(2, "", true, 6, 0, null, false)]
-    [InlineData(21, "RT", false, 0, 0, CharacterType.Tank, true)]
-    [InlineData(6, "RT", true, 2, 0, null, false)]
-    [InlineData(6, "RT", false, 0, 1, CharacterType.Melee, true)]
-    [InlineData(7, "T", false, 1, 1, CharacterType.Tank, true)]
-    [InlineData(6, "T", false, 2, 1, null, false)]
-    [InlineData(2, "RT", false, 0, 3, null, false)]
-    [InlineData(5, "R", false, 0, 2, CharacterType.Melee, true)]
-    public void The_bot_saves_for_a_squad_of_its_best_unit_unless_under_attack(
-        int food, string unlocked, bool releasing, int defenders, int attackers, CharacterType? expected, bool goesOn)
+    // Pushers: the player's units in the opponent's half; three of them make a push the bot feeds.
+    [InlineData(20, "", false, 0, 0, 0, null, false)]
+    [InlineData(21, "", false, 0, 0, 0, CharacterType.Melee, true)]
+    [InlineData(3, "", true, 5, 0, 0, CharacterType.Melee, true)]
+    [InlineData(2, "", true, 6, 0, 0, null, false)]
+    [InlineData(21, "RT", false, 0, 0, 0, CharacterType.Tank, true)]
+    [InlineData(6, "RT", true, 2, 0, 0, null, false)]
+    [InlineData(6, "RT", false, 0, 1, 0, CharacterType.Melee, true)]
+    [InlineData(7, "T", false, 1, 1, 0, CharacterType.Tank, true)]
+    [InlineData(6, "T", false, 2, 1, 0, null, false)]
+    [InlineData(2, "RT", false, 0, 3, 0, null, false)]
+    [InlineData(5, "R", false, 0, 2, 0, CharacterType.Melee, true)]
+    [InlineData(3, "", false, 0, 0, 3, CharacterType.Melee, true)]
+    [InlineData(3, "", false, 0, 0, 2, null, false)]
+    [InlineData(2, "", false, 0, 0, 4, null, false)]
+    [InlineData(7, "T", false, 3, 0, 3, CharacterType.Tank, true)]
+    public void The_bot_saves_for_a_squad_of_its_best_unit_unless_under_attack_or_pushing(
+        int food, string unlocked, bool releasing, int defenders, int attackers, int pushers, CharacterType? expected, bool goesOn)
     {
         var view = new AutoPlayerView(
             food,
@@ -33,6 +38,7 @@ public sealed class AutoPlayerTests
             new AutoPlayerOffer(unlocked.Contains('T', StringComparison.Ordinal), 7, 120f),
             defenders,
             attackers,
+            pushers,
             releasing);
 
         var choice = AutoPlayer.Choose(view, out var stillReleasing);
@@ -43,7 +49,7 @@ public sealed class AutoPlayerTests
     [Fact]
     public void A_ranged_unit_is_chosen_only_when_it_is_worth_most_for_its_food()
     {
-        var view = new AutoPlayerView(40, new AutoPlayerOffer(true, 3, 12f), new AutoPlayerOffer(true, 5, 100f), new AutoPlayerOffer(true, 7, 120f), 0, 0, false);
+        var view = new AutoPlayerView(40, new AutoPlayerOffer(true, 3, 12f), new AutoPlayerOffer(true, 5, 100f), new AutoPlayerOffer(true, 7, 120f), 0, 0, 0, false);
 
         Assert.Equal(CharacterType.Ranged, AutoPlayer.Choose(view, out _));
         Assert.Equal(CharacterType.Tank, AutoPlayer.Choose(view with { Ranged = view.Ranged with { Unlocked = false } }, out _));

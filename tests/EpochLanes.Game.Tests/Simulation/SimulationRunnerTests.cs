@@ -21,6 +21,16 @@ public sealed class SimulationRunnerTests
     }
 
     [Fact]
+    public void A_fresh_profile_wins_its_first_battle_in_one_to_three_minutes()
+    {
+        var battles = SimulationRunner.RunBattles(new SimulationOptions { Era = Evolutions.StoneAge, Battles = 5, Seed = 7 });
+
+        Assert.All(battles, b => Assert.True(
+            b.Outcome == BattleOutcome.Won && b.BattleSeconds is >= 60f and <= 180f && b.OpponentUnits > 0,
+            $"seed {b.Seed}: {b.Outcome} after {b.BattleSeconds:F1} s against {b.OpponentUnits} units"));
+    }
+
+    [Fact]
     public void A_row_reads_the_battle_s_era_result_time_units_coins_and_bases()
     {
         var row = SimulationTable.Row(new BattleReport(Evolutions.RenaissanceAge, 7, BattleOutcome.TimedOut, 900f, 96, 50, 17_909, 2391.2f, -3f));

@@ -20,12 +20,14 @@ public static class WaveRecords
 
     public static List<OpponentWaveController.EvolutionWaveData> CreateWaves() =>
     [
-        // The first battle opens with a lone clubber, met by the player's first summon within half a minute; then the
-        // opponent waits while a fresh player saves the food for a push that survives the tower (about two minutes), and
-        // that push wins in under three minutes unless it falls a few blows short.
+        // The first battle opens with a lone clubber, met by the player's first summon about twenty seconds in; then
+        // the opponent waits while a fresh player saves the food for a push that survives the tower, and that push
+        // wins in under three minutes. The opponent cannot be busier here: with its tower felling a clubber every few
+        // seconds and a unit's worth of food every seventeen, each clubber it sends before the push costs the player
+        // a unit and a fifth of a minute, and two more already make some first battles run past three minutes.
         Era(Evolutions.StoneAge,
-            Wave(20, M),
-            Wave(190, M),
+            Wave(12, M),
+            Wave(198, M),
             Wave(40, M, R),
             Wave(45, M, M),
             Wave(45, T)),

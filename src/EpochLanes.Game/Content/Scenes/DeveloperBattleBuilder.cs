@@ -10,13 +10,13 @@ public static class DeveloperBattleBuilder
     public const string ObjectName = "Developer Battle";
 
     /// <summary>Builds the scene with <paramref name="_main"/>, then readies the profile and the battle.</summary>
-    public static Func<Scene, IEnumerator<float>> For(Evolutions _era, int _crowd, Func<Scene, IEnumerator<float>> _main)
+    public static Func<Scene, IEnumerator<float>> For(Evolutions _era, int _crowd, bool _push, Func<Scene, IEnumerator<float>> _main)
     {
         ArgumentNullException.ThrowIfNull(_main);
-        return scene => Build(scene, _era, _crowd, _main);
+        return scene => Build(scene, _era, _crowd, _push, _main);
     }
 
-    private static IEnumerator<float> Build(Scene _scene, Evolutions _era, int _crowd, Func<Scene, IEnumerator<float>> _main)
+    private static IEnumerator<float> Build(Scene _scene, Evolutions _era, int _crowd, bool _push, Func<Scene, IEnumerator<float>> _main)
     {
         using var main = _main(_scene);
         while (main.MoveNext())
@@ -29,5 +29,6 @@ public static class DeveloperBattleBuilder
         var battle = new SceneObject(ObjectName).AddComponent<DeveloperBattle>();
         battle.era = _era;
         battle.crowd = _crowd;
+        battle.push = _push;
     }
 }
