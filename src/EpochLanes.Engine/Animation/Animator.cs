@@ -1,5 +1,6 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
+using EpochLanes.Engine.Rendering;
 using EpochLanes.Engine.Timing;
 
 namespace EpochLanes.Engine.Animation;
@@ -16,6 +17,7 @@ public sealed class Animator : Component, IAnimationEventSink
     private ClipCursor cursor;
     private int generation;
     private float speed = 1f;
+    private SpriteRenderer?[] partRenderers = [];
     private bool warnedMissingParts;
     private bool warnedNoReceiver;
 
@@ -258,7 +260,12 @@ public sealed class Animator : Component, IAnimationEventSink
             Log.Warning($"Clip '{clip.Name}' poses part {clip.HighestPartIndex} but the animator on '{SceneObject}' has {Parts.Count} parts; the missing ones are skipped.");
         }
 
-        clip.Sample(cursor.Time, Parts);
+        if (partRenderers.Length < Parts.Count)
+        {
+            Array.Resize(ref partRenderers, Parts.Count);
+        }
+
+        clip.Sample(cursor.Time, Parts, partRenderers);
     }
 
     private int Resolve(int id, string? name, AnimatorParameterType type)
