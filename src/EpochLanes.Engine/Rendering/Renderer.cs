@@ -42,10 +42,11 @@ public abstract class Renderer : Component
     internal abstract void Draw(DrawList drawList, in CameraView view);
 
     /// <summary>Writes what the pass draws from into the renderer's entry.</summary>
-    internal virtual void Fill(ref DrawEntry entry)
+    internal virtual void Fill(ref DrawEntry entry, ref DrawQuad quad)
     {
         entry.SortingLayer = sortingLayer;
         entry.SortingOrder = sortingOrder;
+        quad.Kind = DrawQuadKind.Custom;
     }
 
     /// <summary>Passes a change on to the pass's copy; a copy of an object still carries its original's pass until enabled.</summary>

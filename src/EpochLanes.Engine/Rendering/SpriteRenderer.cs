@@ -66,25 +66,24 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
-    internal override void Fill(ref DrawEntry entry)
+    internal override void Fill(ref DrawEntry entry, ref DrawQuad quad)
     {
-        base.Fill(ref entry);
-        entry.Color = color;
-        entry.Flash = flash;
+        base.Fill(ref entry, ref quad);
         var s = sprite;
-        entry.Visible = s is not null && !(color.A <= 0f);
+        quad.Color = color;
+        quad.Flash = flash;
+        quad.Texture = s?.Texture;
+        quad.Kind = s is not null && !(color.A <= 0f) ? DrawQuadKind.Sprite : DrawQuadKind.Hidden;
         if (s is null)
         {
-            entry.Texture = null;
             return;
         }
 
         var size = s.WorldSize;
         var left = -s.Pivot.X * size.X;
         var bottom = -s.Pivot.Y * size.Y;
-        entry.Texture = s.Texture;
         entry.Rect = new Vector4(left, bottom, left + size.X, bottom + size.Y);
-        entry.Uv = FlippedUv(s);
+        quad.Uv = FlippedUv(s);
     }
 
     internal override void Draw(DrawList drawList, in CameraView view)

@@ -8,7 +8,9 @@ public sealed class WorldSpritePass : IDrawPass
 {
     private readonly List<Camera> cameras = [];
     private DrawEntry[] entries = new DrawEntry[256];
+    private DrawQuad[] quads = new DrawQuad[256];
     private int count;
+    private ulong[] keyOf = new ulong[256];
     private ulong[] keys = new ulong[256];
     private int[] order = new int[256];
     private int orderCount;
@@ -35,16 +37,21 @@ public sealed class WorldSpritePass : IDrawPass
             Array.Resize(ref order, keys.Length);
         }
 
+        var view = camera.View;
         var entries = this.entries.AsSpan(0, count);
+        var quads = this.quads.AsSpan(0, count);
+        var keyOf = this.keyOf.AsSpan(0, count);
 
         // Renderers register as their objects are made, so registry order roughly follows the transforms in memory:
-        // reading the world matrices in that order, not the drawing order, keeps the reads close together.
+        // keys and corners are worked out in that order, and the drawing order only gathers the results.
         for (var i = 0; i < entries.Length; i++)
         {
             ref var e = ref entries[i];
-            if (e.Visible)
+            keyOf[i] = SortKey(ref e, i);
+            ref var q = ref quads[i];
+            if (q.Kind == DrawQuadKind.Sprite)
             {
-                e.World = e.Transform.LocalToWorld;
+                Place(ref q, e.Transform.LocalToWorld, e.Rect, view);
             }
         }
 
@@ -56,34 +63,30 @@ public sealed class WorldSpritePass : IDrawPass
             var index = order[i];
             if (index < count)
             {
-                keys[n++] = SortKey(ref entries[index], index);
+                keys[n++] = keyOf[index];
             }
         }
 
         for (var index = orderCount; index < count; index++)
         {
-            keys[n++] = SortKey(ref entries[index], index);
+            keys[n++] = keyOf[index];
         }
 
         // Packed (key, index) pairs are unique, so any sort gives the same order, without a comparer or allocating.
         SortNearlySorted(keys.AsSpan(0, count));
         orderCount = count;
-        var view = camera.View;
         for (var i = 0; i < count; i++)
         {
             var index = (int)(keys[i] & 0xFFFF);
             order[i] = index;
-            ref var e = ref entries[index];
-            if (e.Texture is { } texture)
+            ref var q = ref quads[index];
+            if (q.Kind == DrawQuadKind.Sprite)
             {
-                if (e.Visible)
-                {
-                    DrawSprite(drawList, view, ref e, texture);
-                }
+                drawList.AddQuad(q.Texture!, q.P0, q.P1, q.P2, q.P3, q.Uv, q.Color, q.Flash);
             }
-            else if (e.Renderer is not SpriteRenderer)
+            else if (q.Kind == DrawQuadKind.Custom)
             {
-                e.Renderer.Draw(drawList, view);
+                entries[index].Renderer.Draw(drawList, view);
             }
         }
     }
@@ -98,15 +101,18 @@ public sealed class WorldSpritePass : IDrawPass
         if (count == entries.Length)
         {
             Array.Resize(ref entries, count * 2);
+            Array.Resize(ref quads, count * 2);
+            Array.Resize(ref keyOf, count * 2);
         }
 
         renderer.registryIndex = count;
         renderer.pass = this;
-        ref var e = ref entries[count++];
+        ref var e = ref entries[count];
         e.Renderer = renderer;
         e.Transform = renderer.Transform;
         e.Group = renderer.Group;
-        renderer.Fill(ref e);
+        renderer.Fill(ref e, ref quads[count]);
+        count++;
     }
 
     internal void Remove(Renderer renderer)
@@ -119,8 +125,10 @@ public sealed class WorldSpritePass : IDrawPass
 
         var last = count - 1;
         entries[index] = entries[last];
+        quads[index] = quads[last];
         entries[index].Renderer.registryIndex = index;
         entries[last] = default;
+        quads[last] = default;
         count = last;
         renderer.registryIndex = -1;
         renderer.pass = null;
@@ -132,7 +140,7 @@ public sealed class WorldSpritePass : IDrawPass
         var index = renderer.registryIndex;
         if ((uint)index < (uint)count && entries[index].Renderer == renderer)
         {
-            renderer.Fill(ref entries[index]);
+            renderer.Fill(ref entries[index], ref quads[index]);
         }
     }
 
@@ -140,15 +148,12 @@ public sealed class WorldSpritePass : IDrawPass
 
     internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
 
-    private static void DrawSprite(DrawList drawList, in CameraView view, ref DrawEntry e, Texture texture)
+    private static void Place(ref DrawQuad q, Matrix3x2 m, Vector4 r, in CameraView view)
     {
-        var m = e.World;
-        var r = e.Rect;
-        var p0 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.X, r.W), m));
-        var p1 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.Z, r.W), m));
-        var p2 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.Z, r.Y), m));
-        var p3 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.X, r.Y), m));
-        drawList.AddQuad(texture, p0, p1, p2, p3, e.Uv, e.Color, e.Flash);
+        q.P0 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.X, r.W), m));
+        q.P1 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.Z, r.W), m));
+        q.P2 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.Z, r.Y), m));
+        q.P3 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.X, r.Y), m));
     }
 
     /// <summary>Insertion sort while few keys are out of place; a full sort once shifting gets dear.</summary>
