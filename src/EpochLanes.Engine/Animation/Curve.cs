@@ -11,11 +11,12 @@ public sealed class Curve<T>
     private readonly Func<T, T, float, T>? lerp;
     private CurveInterpolation interpolation;
 
-    // Read every frame by every animator playing the clip, so kept in flat arrays, rebuilt after an edit. Each bucket
-    // of the time span holds the last key at or before its start, so a lookup steps over a key or two, not a search.
-    private float[] times = [];
-    private T[] values = [];
-    private int[] buckets = [];
+    // Read every frame by every animator playing the clip, so kept in a flat array, rebuilt after an edit. On long
+    // curves each bucket of the time span holds the last key at or before its start: a lookup steps over a key or two.
+    private const int BucketedFrom = 8;
+
+    private Keyframe<T>[] frames = [];
+    private int[]? buckets;
     private float bucketsPerSecond;
     private bool constant;
     private bool holds;
@@ -91,97 +92,114 @@ public sealed class Curve<T>
 
     public T Evaluate(float time)
     {
-        if (keys.Count == 0)
-        {
-            throw new InvalidOperationException("The curve has no keys.");
-        }
-
         if (!baked)
         {
             Bake();
         }
 
-        var values = this.values;
+        var frames = this.frames;
         if (holds)
         {
-            return values[0];
+            return frames[0].Value;
         }
 
-        var times = this.times;
-        var last = times.Length - 1;
-        if (time <= times[0])
+        var last = frames.Length - 1;
+        if (last < 0)
         {
-            return values[0];
+            throw new InvalidOperationException("The curve has no keys.");
         }
 
-        if (time >= times[last])
+        if (time <= frames[0].Time)
         {
-            return values[last];
+            return frames[0].Value;
         }
 
-        // The last key at or before the time, and the one after it. Rounding may pick the bucket after the right one.
-        var bucket = (int)((time - times[0]) * bucketsPerSecond);
-        var lo = buckets[Math.Min(bucket, buckets.Length - 1)];
-        while (times[lo] > time)
+        if (time >= frames[last].Time)
         {
-            lo--;
+            return frames[last].Value;
         }
 
-        while (times[lo + 1] <= time)
+        // The last key at or before the time, and the one after it.
+        int lo;
+        if (buckets is { } starts)
         {
-            lo++;
+            // Rounding may pick the bucket after the right one.
+            lo = starts[Math.Min((int)((time - frames[0].Time) * bucketsPerSecond), starts.Length - 1)];
+            while (frames[lo].Time > time)
+            {
+                lo--;
+            }
+
+            while (frames[lo + 1].Time <= time)
+            {
+                lo++;
+            }
+        }
+        else
+        {
+            lo = 0;
+            var hi = last;
+            while (hi - lo > 1)
+            {
+                var mid = (lo + hi) >>> 1;
+                if (frames[mid].Time <= time)
+                {
+                    lo = mid;
+                }
+                else
+                {
+                    hi = mid;
+                }
+            }
         }
 
-        var hi = lo + 1;
-        var a = values[lo];
+        var a = frames[lo];
         if (interpolation == CurveInterpolation.Step || lerp is null)
         {
-            return a;
+            return a.Value;
         }
 
-        var t = (time - times[lo]) / (times[hi] - times[lo]);
+        var b = frames[lo + 1];
+        var t = (time - a.Time) / (b.Time - a.Time);
         if (interpolation == CurveInterpolation.Smooth)
         {
             t = t * t * (3f - (2f * t));
         }
 
-        return lerp(a, values[hi], t);
+        return lerp(a.Value, b.Value, t);
     }
 
     private void Bake()
     {
-        var count = keys.Count;
-        times = new float[count];
-        values = new T[count];
-        for (var i = 0; i < count; i++)
-        {
-            times[i] = keys[i].Time;
-            values[i] = keys[i].Value;
-        }
-
+        frames = [.. keys];
+        var count = frames.Length;
         constant = count > 0;
         for (var i = 1; i < count && constant; i++)
         {
-            constant = SameValue(values[0], values[i]);
+            constant = SameValue(frames[0].Value, frames[i].Value);
         }
 
         // Blending a value with itself gives it back exactly in the a + (b - a) * t form the engine's numbers and
         // colours use, but not always in the vectors' (off by a rounding step), so a constant vector is still blended.
         holds = constant && (lerp is null || interpolation == CurveInterpolation.Step || typeof(T) != typeof(Vector2));
 
-        var span = count > 1 ? times[count - 1] - times[0] : 0f;
-        buckets = new int[Math.Max(1, 2 * count)];
-        bucketsPerSecond = span > 0f ? buckets.Length / span : 0f;
-        var key = 0;
-        for (var b = 0; b < buckets.Length; b++)
+        // A few keys are found fastest by halving; long curves (poses sampled densely) start from their bucket.
+        buckets = null;
+        if (count > BucketedFrom)
         {
-            var start = count > 0 ? times[0] + (b / bucketsPerSecond) : 0f;
-            while (key + 1 < count - 1 && times[key + 1] <= start)
+            buckets = new int[2 * count];
+            bucketsPerSecond = buckets.Length / (frames[count - 1].Time - frames[0].Time);
+            var key = 0;
+            for (var b = 0; b < buckets.Length; b++)
             {
-                key++;
-            }
+                var start = frames[0].Time + (b / bucketsPerSecond);
+                while (key + 1 < count - 1 && frames[key + 1].Time <= start)
+                {
+                    key++;
+                }
 
-            buckets[b] = key;
+                buckets[b] = key;
+            }
         }
 
         baked = true;

@@ -4,33 +4,38 @@ namespace EpochLanes.Engine.Tests.Animation;
 
 public sealed class CurveLookupTests
 {
-    // Uneven gaps (a long hold, then a burst of close keys) put several keys in one lookup bucket and none in others.
-    private static readonly float[] Times = [0f, 0.01f, 0.02f, 0.5f, 0.51f, 0.515f, 0.9f, 2f];
+    // Long curves look keys up from buckets of time: uneven gaps (a long hold, then a burst of close keys) put
+    // several keys in one bucket and none in others. Short ones are searched by halving.
+    private static readonly float[] LongTimes = [0f, 0.01f, 0.02f, 0.03f, 0.5f, 0.51f, 0.515f, 0.6f, 0.61f, 0.9f, 1.95f, 2f];
+    private static readonly float[] ShortTimes = [0.2f, 0.25f, 1.5f];
 
     [Theory]
-    [InlineData(CurveInterpolation.Linear)]
-    [InlineData(CurveInterpolation.Smooth)]
-    [InlineData(CurveInterpolation.Step)]
-    public void A_curve_finds_the_keys_around_any_time_however_unevenly_they_are_spaced(CurveInterpolation interpolation)
+    [InlineData(CurveInterpolation.Linear, true)]
+    [InlineData(CurveInterpolation.Smooth, true)]
+    [InlineData(CurveInterpolation.Step, true)]
+    [InlineData(CurveInterpolation.Linear, false)]
+    [InlineData(CurveInterpolation.Step, false)]
+    public void A_curve_finds_the_keys_around_any_time_however_unevenly_they_are_spaced(CurveInterpolation interpolation, bool longCurve)
     {
+        var times = longCurve ? LongTimes : ShortTimes;
         var curve = NewRotation();
-        for (var i = 0; i < Times.Length; i++)
+        for (var i = 0; i < times.Length; i++)
         {
-            curve.Add(Times[i], i * 10f);
+            curve.Add(times[i], i * 10f);
         }
 
         curve.Interpolation = interpolation;
         for (var time = -0.5f; time <= 2.5f; time += 0.0013f)
         {
-            Assert.Equal(Reference(time, interpolation), curve.Evaluate(time));
+            Assert.Equal(Reference(times, time, interpolation), curve.Evaluate(time));
         }
 
         // Exactly on every key, and just either side of it.
-        foreach (var key in Times)
+        foreach (var key in times)
         {
             foreach (var time in new[] { key, MathF.BitDecrement(key), MathF.BitIncrement(key) })
             {
-                Assert.Equal(Reference(time, interpolation), curve.Evaluate(time));
+                Assert.Equal(Reference(times, time, interpolation), curve.Evaluate(time));
             }
         }
     }
@@ -62,20 +67,20 @@ public sealed class CurveLookupTests
 
     private static Curve<float> NewRotation() => new AnimationClip("probe", 2f).Track(0).Rotation;
 
-    private static float Reference(float time, CurveInterpolation interpolation)
+    private static float Reference(float[] times, float time, CurveInterpolation interpolation)
     {
-        if (time <= Times[0])
+        if (time <= times[0])
         {
             return 0f;
         }
 
-        if (time >= Times[^1])
+        if (time >= times[^1])
         {
-            return (Times.Length - 1) * 10f;
+            return (times.Length - 1) * 10f;
         }
 
         var lo = 0;
-        while (Times[lo + 1] <= time)
+        while (times[lo + 1] <= time)
         {
             lo++;
         }
@@ -85,7 +90,7 @@ public sealed class CurveLookupTests
             return lo * 10f;
         }
 
-        var t = (time - Times[lo]) / (Times[lo + 1] - Times[lo]);
+        var t = (time - times[lo]) / (times[lo + 1] - times[lo]);
         if (interpolation == CurveInterpolation.Smooth)
         {
             t = t * t * (3f - (2f * t));
