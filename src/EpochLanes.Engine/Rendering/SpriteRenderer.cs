@@ -61,8 +61,12 @@ public sealed class SpriteRenderer : Renderer
         get => flash;
         set
         {
+            // A hit's flash changes every frame on every part of a struck figure: only the one number is passed on.
             flash = value;
-            Refresh();
+            if (pass is not null && IsActiveAndEnabled)
+            {
+                pass.RefreshFlash(this, value);
+            }
         }
     }
 

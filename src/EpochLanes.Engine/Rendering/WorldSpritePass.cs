@@ -144,6 +144,15 @@ public sealed class WorldSpritePass : IDrawPass
         }
     }
 
+    internal void RefreshFlash(Renderer renderer, float flash)
+    {
+        var index = renderer.registryIndex;
+        if ((uint)index < (uint)count && entries[index].Renderer == renderer)
+        {
+            quads[index].Flash = flash;
+        }
+    }
+
     internal void AddCamera(Camera camera) => cameras.Add(camera);
 
     internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
