@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Rendering;
 
 namespace EpochLanes.Engine.Animation;
 
@@ -100,16 +101,20 @@ public sealed class AnimationClip
     }
 
     /// <summary>The animator's own path: the same as the public one, without going through the list's interface.</summary>
-    internal void Sample(float time, List<Transform> parts)
+    /// <remarks><paramref name="renderers"/> keeps each part's sprite renderer, by part index, from one call to the next.</remarks>
+    internal void Sample(float time, List<Transform> parts, SpriteRenderer?[] renderers)
     {
         time = Loop ? Wrap(time) : Math.Clamp(time, 0f, Length);
         var span = CollectionsMarshal.AsSpan(parts);
-        for (var i = 0; i < tracks.Count; i++)
+        var count = Math.Min(span.Length, renderers.Length);
+        var tracks = CollectionsMarshal.AsSpan(this.tracks);
+        for (var i = 0; i < tracks.Length; i++)
         {
             var track = tracks[i];
-            if (track.PartIndex < span.Length && span[track.PartIndex] is { } part)
+            var index = track.PartIndex;
+            if (index < count && span[index] is { } part)
             {
-                track.Apply(time, part);
+                track.Apply(time, part, ref renderers[index]);
             }
         }
     }

@@ -1,5 +1,6 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
+using EpochLanes.Engine.Rendering;
 using EpochLanes.Engine.Timing;
 
 namespace EpochLanes.Engine.Animation;
@@ -12,10 +13,16 @@ public sealed class Animator : Component, IAnimationEventSink
 {
     private AnimatorController? controller;
     private int[] values = [];
+
+    // The ids and types of the controller's parameters beside their values: a game asks for the same few
+    // parameters every frame, and a short scan finds them sooner than the controller's table.
+    private int[] ids = [];
+    private AnimatorParameterType[] types = [];
     private int stateIndex = -1;
     private ClipCursor cursor;
     private int generation;
     private float speed = 1f;
+    private SpriteRenderer?[] partRenderers = [];
     private bool warnedMissingParts;
     private bool warnedNoReceiver;
 
@@ -39,6 +46,8 @@ public sealed class Animator : Component, IAnimationEventSink
 
             controller = value;
             values = [];
+            ids = [];
+            types = [];
             valuesVersion++;
             EnsureValues();
             stateIndex = -1;
@@ -258,11 +267,29 @@ public sealed class Animator : Component, IAnimationEventSink
             Log.Warning($"Clip '{clip.Name}' poses part {clip.HighestPartIndex} but the animator on '{SceneObject}' has {Parts.Count} parts; the missing ones are skipped.");
         }
 
-        clip.Sample(cursor.Time, Parts);
+        if (partRenderers.Length < Parts.Count)
+        {
+            Array.Resize(ref partRenderers, Parts.Count);
+        }
+
+        clip.Sample(cursor.Time, Parts, partRenderers);
     }
 
     private int Resolve(int id, string? name, AnimatorParameterType type)
     {
+        if (name is null && controller is not null)
+        {
+            EnsureValues();
+            var known = ids;
+            for (var i = 0; i < known.Length; i++)
+            {
+                if (known[i] == id && types[i] == type)
+                {
+                    return i;
+                }
+            }
+        }
+
         var c = controller ?? throw new InvalidOperationException($"The animator on '{SceneObject}' has no controller.");
         if (!c.TryGetParameterIndex(id, out var index) || (name is not null && c.Parameters[index].Name != name))
         {
@@ -292,9 +319,17 @@ public sealed class Animator : Component, IAnimationEventSink
 
         var grown = new int[declared.Count];
         Array.Copy(values, grown, values.Length);
-        for (var i = values.Length; i < grown.Length; i++)
+        ids = new int[declared.Count];
+        types = new AnimatorParameterType[declared.Count];
+        for (var i = 0; i < grown.Length; i++)
         {
-            grown[i] = declared[i].DefaultValue;
+            if (i >= values.Length)
+            {
+                grown[i] = declared[i].DefaultValue;
+            }
+
+            ids[i] = declared[i].Id;
+            types[i] = declared[i].Type;
         }
 
         values = grown;

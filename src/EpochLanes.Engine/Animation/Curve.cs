@@ -1,3 +1,7 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using EpochLanes.Engine.Core;
+
 namespace EpochLanes.Engine.Animation;
 
 /// <summary>Keyframed values of one property over time; before the first key and after the last the nearest key holds.</summary>
@@ -6,6 +10,17 @@ public sealed class Curve<T>
     private readonly List<Keyframe<T>> keys = [];
     private readonly Func<T, T, float, T>? lerp;
     private CurveInterpolation interpolation;
+
+    // Read every frame by every animator playing the clip, so kept in a flat array, rebuilt after an edit. On long
+    // curves each bucket of the time span holds the last key at or before its start: a lookup steps over a key or two.
+    private const int BucketedFrom = 8;
+
+    private Keyframe<T>[] frames = [];
+    private int[]? buckets;
+    private float bucketsPerSecond;
+    private bool constant;
+    private bool holds;
+    private bool baked;
 
     /// <summary>A curve that blends with <paramref name="lerp"/>, or only steps when it is null.</summary>
     internal Curve(Func<T, T, float, T>? lerp)
@@ -30,6 +45,21 @@ public sealed class Curve<T>
             }
 
             interpolation = value;
+            baked = false;
+        }
+    }
+
+    /// <summary>Every key holds the same value, so the curve is that value at every time.</summary>
+    public bool IsConstant
+    {
+        get
+        {
+            if (!baked)
+            {
+                Bake();
+            }
+
+            return constant;
         }
     }
 
@@ -56,49 +86,80 @@ public sealed class Curve<T>
             keys.Insert(i, new Keyframe<T>(time, value));
         }
 
+        baked = false;
         return this;
     }
 
     public T Evaluate(float time)
     {
-        if (keys.Count == 0)
+        if (!baked)
+        {
+            Bake();
+        }
+
+        var frames = this.frames;
+        if (holds)
+        {
+            return frames[0].Value;
+        }
+
+        var last = frames.Length - 1;
+        if (last < 0)
         {
             throw new InvalidOperationException("The curve has no keys.");
         }
 
-        var last = keys.Count - 1;
-        if (time <= keys[0].Time)
+        if (time <= frames[0].Time)
         {
-            return keys[0].Value;
+            return frames[0].Value;
         }
 
-        if (time >= keys[last].Time)
+        if (time >= frames[last].Time)
         {
-            return keys[last].Value;
+            return frames[last].Value;
         }
 
         // The last key at or before the time, and the one after it.
-        int lo = 0, hi = last;
-        while (hi - lo > 1)
+        int lo;
+        if (buckets is { } starts)
         {
-            var mid = (lo + hi) >>> 1;
-            if (keys[mid].Time <= time)
+            // Rounding may pick the bucket after the right one.
+            lo = starts[Math.Min((int)((time - frames[0].Time) * bucketsPerSecond), starts.Length - 1)];
+            while (frames[lo].Time > time)
             {
-                lo = mid;
+                lo--;
             }
-            else
+
+            while (frames[lo + 1].Time <= time)
             {
-                hi = mid;
+                lo++;
+            }
+        }
+        else
+        {
+            lo = 0;
+            var hi = last;
+            while (hi - lo > 1)
+            {
+                var mid = (lo + hi) >>> 1;
+                if (frames[mid].Time <= time)
+                {
+                    lo = mid;
+                }
+                else
+                {
+                    hi = mid;
+                }
             }
         }
 
-        var a = keys[lo];
+        var a = frames[lo];
         if (interpolation == CurveInterpolation.Step || lerp is null)
         {
             return a.Value;
         }
 
-        var b = keys[hi];
+        var b = frames[lo + 1];
         var t = (time - a.Time) / (b.Time - a.Time);
         if (interpolation == CurveInterpolation.Smooth)
         {
@@ -106,5 +167,70 @@ public sealed class Curve<T>
         }
 
         return lerp(a.Value, b.Value, t);
+    }
+
+    private void Bake()
+    {
+        frames = [.. keys];
+        var count = frames.Length;
+        constant = count > 0;
+        for (var i = 1; i < count && constant; i++)
+        {
+            constant = SameValue(frames[0].Value, frames[i].Value);
+        }
+
+        // Blending a value with itself gives it back exactly in the a + (b - a) * t form the engine's numbers and
+        // colours use, but not always in the vectors' (off by a rounding step), so a constant vector is still blended.
+        holds = constant && (lerp is null || interpolation == CurveInterpolation.Step || typeof(T) != typeof(Vector2));
+
+        // A few keys are found fastest by halving; long curves (poses sampled densely) start from their bucket.
+        buckets = null;
+        if (count > BucketedFrom)
+        {
+            buckets = new int[2 * count];
+            bucketsPerSecond = buckets.Length / (frames[count - 1].Time - frames[0].Time);
+            var key = 0;
+            for (var b = 0; b < buckets.Length; b++)
+            {
+                var start = frames[0].Time + (b / bucketsPerSecond);
+                while (key + 1 < count - 1 && frames[key + 1].Time <= start)
+                {
+                    key++;
+                }
+
+                buckets[b] = key;
+            }
+        }
+
+        baked = true;
+    }
+
+    /// <summary>Bit for bit, so a constant curve gives back exactly the value it was keyed with.</summary>
+    private static bool SameValue(T a, T b)
+    {
+        if (typeof(T) == typeof(float))
+        {
+            return BitConverter.SingleToInt32Bits(Unsafe.As<T, float>(ref a)) == BitConverter.SingleToInt32Bits(Unsafe.As<T, float>(ref b));
+        }
+
+        if (typeof(T) == typeof(Vector2))
+        {
+            var x = Unsafe.As<T, Vector2>(ref a);
+            var y = Unsafe.As<T, Vector2>(ref b);
+            return BitConverter.SingleToInt32Bits(x.X) == BitConverter.SingleToInt32Bits(y.X)
+                && BitConverter.SingleToInt32Bits(x.Y) == BitConverter.SingleToInt32Bits(y.Y);
+        }
+
+        if (typeof(T) == typeof(Color))
+        {
+            var x = Unsafe.As<T, Color>(ref a);
+            var y = Unsafe.As<T, Color>(ref b);
+            return BitConverter.SingleToInt32Bits(x.R) == BitConverter.SingleToInt32Bits(y.R)
+                && BitConverter.SingleToInt32Bits(x.G) == BitConverter.SingleToInt32Bits(y.G)
+                && BitConverter.SingleToInt32Bits(x.B) == BitConverter.SingleToInt32Bits(y.B)
+                && BitConverter.SingleToInt32Bits(x.A) == BitConverter.SingleToInt32Bits(y.A);
+        }
+
+        return EqualityComparer<T>.Default.Equals(a, b);
     }
 }

@@ -35,6 +35,13 @@ public sealed class PartTrack
 
     internal void Apply(float time, Transform part)
     {
+        SpriteRenderer? renderer = null;
+        Apply(time, part, ref renderer);
+    }
+
+    /// <summary>Poses the part; <paramref name="renderer"/> keeps the part's sprite renderer between calls.</summary>
+    internal void Apply(float time, Transform part, ref SpriteRenderer? renderer)
+    {
         if (!Position.IsEmpty)
         {
             part.LocalPosition = new Vector3(Position.Evaluate(time), part.LocalPosition.Z);
@@ -55,10 +62,13 @@ public sealed class PartTrack
             return;
         }
 
-        var renderer = part.Owner.GetComponent<SpriteRenderer>();
-        if (renderer is null)
+        if (renderer is null || renderer.IsDestroyed || renderer.SceneObject != part.Owner)
         {
-            return;
+            renderer = part.Owner.GetComponent<SpriteRenderer>();
+            if (renderer is null)
+            {
+                return;
+            }
         }
 
         if (!Sprite.IsEmpty)

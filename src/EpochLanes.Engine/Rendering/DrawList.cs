@@ -8,16 +8,26 @@ public sealed class DrawList
 {
     private DrawCommand[] commands = new DrawCommand[1024];
 
+    // Commands below this may still hold last frame's textures and texts; each one is overwritten when reused.
+    private int written;
+
     public int Count { get; private set; }
 
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Count);
 
     public ref readonly DrawCommand this[int index] => ref commands[index];
 
+    /// <summary>Starts a new frame's list; what the last frame left beyond the new frame's end is dropped at the next clear.</summary>
     public void Clear()
     {
-        // Drop references so destroyed textures and texts can be collected.
-        Array.Clear(commands, 0, Count);
+        // Clearing the whole list every frame would write it twice; only the tail the last frame did not reuse
+        // still holds references, and dropping those lets destroyed textures and texts be collected a frame later.
+        if (written > Count)
+        {
+            Array.Clear(commands, Count, written - Count);
+        }
+
+        written = Count;
         Count = 0;
     }
 
@@ -69,7 +79,8 @@ public sealed class DrawList
             Array.Resize(ref commands, commands.Length * 2);
         }
 
-        // Everything past the count is already cleared: by Clear, or fresh from the resize.
-        return ref commands[Count++];
+        ref var c = ref commands[Count++];
+        c = default;
+        return ref c;
     }
 }

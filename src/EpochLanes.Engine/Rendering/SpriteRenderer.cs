@@ -6,46 +6,124 @@ namespace EpochLanes.Engine.Rendering;
 /// <summary>Draws a sprite at its object's transform, tinted and optionally flipped.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    public Sprite? Sprite { get; set; }
+    private Sprite? sprite;
+    private Color color = Color.White;
+    private bool flipX;
+    private bool flipY;
+    private float flash;
 
-    public Color Color { get; set; } = Color.White;
+    public Sprite? Sprite
+    {
+        get => sprite;
+        set
+        {
+            if (!ReferenceEquals(sprite, value))
+            {
+                sprite = value;
+                Refresh();
+            }
+        }
+    }
 
-    public bool FlipX { get; set; }
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            color = value;
+            Refresh();
+        }
+    }
 
-    public bool FlipY { get; set; }
+    public bool FlipX
+    {
+        get => flipX;
+        set
+        {
+            flipX = value;
+            Refresh();
+        }
+    }
+
+    public bool FlipY
+    {
+        get => flipY;
+        set
+        {
+            flipY = value;
+            Refresh();
+        }
+    }
 
     /// <summary>How far the sprite is lit towards white (0..1), over its tint: a hit's flash.</summary>
-    public float Flash { get; set; }
-
-    internal override void Draw(DrawList drawList, in CameraView view)
+    public float Flash
     {
-        var sprite = Sprite;
-        if (sprite is null || Color.A <= 0f)
+        get => flash;
+        set
+        {
+            // A hit's flash changes every frame on every part of a struck figure: only the one number is passed on.
+            flash = value;
+            if (pass is not null && IsActiveAndEnabled)
+            {
+                pass.RefreshFlash(this, value);
+            }
+        }
+    }
+
+    internal override void Fill(ref DrawEntry entry, ref DrawQuad quad)
+    {
+        base.Fill(ref entry, ref quad);
+        var s = sprite;
+        quad.Color = color;
+        quad.Flash = flash;
+        quad.Texture = s?.Texture;
+        quad.Kind = s is not null && !(color.A <= 0f) ? DrawQuadKind.Sprite : DrawQuadKind.Hidden;
+        if (s is null)
         {
             return;
         }
 
-        var size = sprite.WorldSize;
-        var left = -sprite.Pivot.X * size.X;
-        var bottom = -sprite.Pivot.Y * size.Y;
+        var size = s.WorldSize;
+        var left = -s.Pivot.X * size.X;
+        var bottom = -s.Pivot.Y * size.Y;
+        entry.Rect = new Vector4(left, bottom, left + size.X, bottom + size.Y);
+        quad.Uv = FlippedUv(s);
+    }
+
+    internal override void Draw(DrawList drawList, in CameraView view)
+    {
+        var s = sprite;
+        if (s is null || color.A <= 0f)
+        {
+            return;
+        }
+
+        var size = s.WorldSize;
+        var left = -s.Pivot.X * size.X;
+        var bottom = -s.Pivot.Y * size.Y;
         var right = left + size.X;
         var top = bottom + size.Y;
-        var m = (drawTransform ?? Transform).LocalToWorld;
+        var m = Transform.LocalToWorld;
         var p0 = view.WorldToCanvas(Vector2.Transform(new Vector2(left, top), m));
         var p1 = view.WorldToCanvas(Vector2.Transform(new Vector2(right, top), m));
         var p2 = view.WorldToCanvas(Vector2.Transform(new Vector2(right, bottom), m));
         var p3 = view.WorldToCanvas(Vector2.Transform(new Vector2(left, bottom), m));
-        var uv = sprite.Uv;
-        if (FlipX)
+        drawList.AddQuad(s.Texture, p0, p1, p2, p3, FlippedUv(s), color, flash);
+    }
+
+    private Vector4 FlippedUv(Sprite s)
+    {
+        var uv = s.Uv;
+        if (flipX)
         {
             uv = new Vector4(uv.Z, uv.Y, uv.X, uv.W);
         }
 
-        if (FlipY)
+        if (flipY)
         {
             uv = new Vector4(uv.X, uv.W, uv.Z, uv.Y);
         }
 
-        drawList.AddQuad(sprite.Texture, p0, p1, p2, p3, uv, Color, Flash);
+        return uv;
     }
 }

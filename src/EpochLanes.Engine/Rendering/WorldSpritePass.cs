@@ -1,3 +1,4 @@
+using System.Numerics;
 using EpochLanes.Engine.Core;
 
 namespace EpochLanes.Engine.Rendering;
@@ -5,8 +6,11 @@ namespace EpochLanes.Engine.Rendering;
 /// <summary>Draws the world's renderers through the main camera, sorted by layer, group and order.</summary>
 public sealed class WorldSpritePass : IDrawPass
 {
-    private readonly List<Renderer> renderers = [];
     private readonly List<Camera> cameras = [];
+    private DrawEntry[] entries = new DrawEntry[256];
+    private DrawQuad[] quads = new DrawQuad[256];
+    private int count;
+    private ulong[] keyOf = new ulong[256];
     private ulong[] keys = new ulong[256];
     private int[] order = new int[256];
     private int orderCount;
@@ -15,23 +19,40 @@ public sealed class WorldSpritePass : IDrawPass
 
     public int DrawOrder => 0;
 
-    public int RendererCount => renderers.Count;
+    public int RendererCount => count;
 
     public Camera? MainCamera => cameras.Count > 0 ? cameras[0] : null;
 
     public void Build(DrawList drawList)
     {
         var camera = MainCamera;
-        if (camera is null || renderers.Count == 0)
+        if (camera is null || count == 0)
         {
             return;
         }
 
-        var count = renderers.Count;
         if (keys.Length < count)
         {
             keys = new ulong[Math.Max(count, keys.Length * 2)];
             Array.Resize(ref order, keys.Length);
+        }
+
+        var view = camera.View;
+        var entries = this.entries.AsSpan(0, count);
+        var quads = this.quads.AsSpan(0, count);
+        var keyOf = this.keyOf.AsSpan(0, count);
+
+        // Renderers register as their objects are made, so registry order roughly follows the transforms in memory:
+        // keys and corners are worked out in that order, and the drawing order only gathers the results.
+        for (var i = 0; i < entries.Length; i++)
+        {
+            ref var e = ref entries[i];
+            keyOf[i] = SortKey(ref e, i);
+            ref var q = ref quads[i];
+            if (q.Kind == DrawQuadKind.Sprite)
+            {
+                Place(ref q, e.Transform.LocalToWorld, e.Rect, view);
+            }
         }
 
         // Last frame's drawing order first, then the renderers added since: from one frame to the next only a few
@@ -42,25 +63,106 @@ public sealed class WorldSpritePass : IDrawPass
             var index = order[i];
             if (index < count)
             {
-                keys[n++] = SortKey(renderers[index], index);
+                keys[n++] = keyOf[index];
             }
         }
 
         for (var index = orderCount; index < count; index++)
         {
-            keys[n++] = SortKey(renderers[index], index);
+            keys[n++] = keyOf[index];
         }
 
         // Packed (key, index) pairs are unique, so any sort gives the same order, without a comparer or allocating.
         SortNearlySorted(keys.AsSpan(0, count));
         orderCount = count;
-        var view = camera.View;
         for (var i = 0; i < count; i++)
         {
             var index = (int)(keys[i] & 0xFFFF);
             order[i] = index;
-            renderers[index].Draw(drawList, view);
+            ref var q = ref quads[index];
+            if (q.Kind == DrawQuadKind.Sprite)
+            {
+                drawList.AddQuad(q.Texture!, q.P0, q.P1, q.P2, q.P3, q.Uv, q.Color, q.Flash);
+            }
+            else if (q.Kind == DrawQuadKind.Custom)
+            {
+                entries[index].Renderer.Draw(drawList, view);
+            }
         }
+    }
+
+    internal void Add(Renderer renderer)
+    {
+        if (count >= 0xFFFF)
+        {
+            throw new InvalidOperationException("Too many renderers in the world.");
+        }
+
+        if (count == entries.Length)
+        {
+            Array.Resize(ref entries, count * 2);
+            Array.Resize(ref quads, count * 2);
+            Array.Resize(ref keyOf, count * 2);
+        }
+
+        renderer.registryIndex = count;
+        renderer.pass = this;
+        ref var e = ref entries[count];
+        e.Renderer = renderer;
+        e.Transform = renderer.Transform;
+        e.Group = renderer.Group;
+        renderer.Fill(ref e, ref quads[count]);
+        count++;
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        var index = renderer.registryIndex;
+        if (renderer.pass != this || index < 0 || index >= count || entries[index].Renderer != renderer)
+        {
+            return;
+        }
+
+        var last = count - 1;
+        entries[index] = entries[last];
+        quads[index] = quads[last];
+        entries[index].Renderer.registryIndex = index;
+        entries[last] = default;
+        quads[last] = default;
+        count = last;
+        renderer.registryIndex = -1;
+        renderer.pass = null;
+    }
+
+    /// <summary>Takes a registered renderer's new values.</summary>
+    internal void Refresh(Renderer renderer)
+    {
+        var index = renderer.registryIndex;
+        if ((uint)index < (uint)count && entries[index].Renderer == renderer)
+        {
+            renderer.Fill(ref entries[index], ref quads[index]);
+        }
+    }
+
+    internal void RefreshFlash(Renderer renderer, float flash)
+    {
+        var index = renderer.registryIndex;
+        if ((uint)index < (uint)count && entries[index].Renderer == renderer)
+        {
+            quads[index].Flash = flash;
+        }
+    }
+
+    internal void AddCamera(Camera camera) => cameras.Add(camera);
+
+    internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
+
+    private static void Place(ref DrawQuad q, Matrix3x2 m, Vector4 r, in CameraView view)
+    {
+        q.P0 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.X, r.W), m));
+        q.P1 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.Z, r.W), m));
+        q.P2 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.Z, r.Y), m));
+        q.P3 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.X, r.Y), m));
     }
 
     /// <summary>Insertion sort while few keys are out of place; a full sort once shifting gets dear.</summary>
@@ -92,51 +194,21 @@ public sealed class WorldSpritePass : IDrawPass
         }
     }
 
-    internal void Add(Renderer renderer)
+    private static ulong SortKey(ref DrawEntry e, int index)
     {
-        if (renderers.Count >= 0xFFFF)
-        {
-            throw new InvalidOperationException("Too many renderers in the world.");
-        }
-
-        renderer.registryIndex = renderers.Count;
-        renderers.Add(renderer);
-    }
-
-    internal void Remove(Renderer renderer)
-    {
-        var index = renderer.registryIndex;
-        if (index < 0)
-        {
-            return;
-        }
-
-        var last = renderers.Count - 1;
-        renderers[index] = renderers[last];
-        renderers[index].registryIndex = index;
-        renderers.RemoveAt(last);
-        renderer.registryIndex = -1;
-    }
-
-    internal void AddCamera(Camera camera) => cameras.Add(camera);
-
-    internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
-
-    private static ulong SortKey(Renderer r, int index)
-    {
-        var g = r.Group;
+        var g = e.Group;
         ulong layer, order, serial, inner;
         if (g is not null && !g.IsDestroyed)
         {
             layer = (ulong)(g.SortingLayer & 0xF);
             order = (ulong)((g.SortingOrder + 32768) & 0xFFFF);
             serial = (ulong)(uint)g.Serial;
-            inner = (ulong)((r.SortingOrder + 2048) & 0xFFF);
+            inner = (ulong)((e.SortingOrder + 2048) & 0xFFF);
         }
         else
         {
-            layer = (ulong)(r.SortingLayer & 0xF);
-            order = (ulong)((r.SortingOrder + 32768) & 0xFFFF);
+            layer = (ulong)(e.SortingLayer & 0xF);
+            order = (ulong)((e.SortingOrder + 32768) & 0xFFFF);
             serial = 0;
             inner = 0;
         }

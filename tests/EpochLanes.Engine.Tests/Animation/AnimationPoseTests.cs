@@ -77,4 +77,26 @@ public sealed class AnimationPoseTests
         Assert.Equal(1f, copiedLeg.LocalPosition.X, 1e-5f);
         Assert.Equal(0f, leg.Transform.LocalPosition.X);
     }
+
+    [Fact]
+    public void A_part_whose_sprite_renderer_is_replaced_is_tinted_through_the_new_one()
+    {
+        var clip = new AnimationClip("glow", 1f, loop: true);
+        clip.Track(0).Tint.Add(0f, Color.Red).Add(1f, Color.Red);
+        var controller = new AnimatorController("lamp");
+        controller.AddState("Glow", clip);
+        var lamp = new SceneObject("lamp");
+        var animator = lamp.AddComponent<Animator>();
+        animator.Parts.Add(lamp.Transform);
+        animator.Controller = controller;
+        var first = lamp.AddComponent<SpriteRenderer>();
+        host.Step(0.1f);
+        Assert.Equal(Color.Red, first.Color);
+
+        Component.Destroy(first);
+        host.Step(0.1f);
+        var second = lamp.AddComponent<SpriteRenderer>();
+        host.Step(0.1f);
+        Assert.Equal(Color.Red, second.Color);
+    }
 }
