@@ -43,6 +43,8 @@ public sealed class SceneObject
 
     public IReadOnlyList<SceneObject> Children => children;
 
+    internal List<SceneObject> ChildList => children;
+
     public IReadOnlyList<Component> Components => components;
 
     public bool ActiveSelf => activeSelf;

@@ -16,6 +16,9 @@ public class Transform
     private Matrix3x2 localMatrix;
     private bool localValid;
 
+    // Told when the world matrix goes stale after a read; they read it again to hear of the next change.
+    private List<ITransformWatcher>? watchers;
+
     public SceneObject Owner { get; internal set; } = null!;
 
     public Transform? Parent => Owner.Parent?.Transform;
@@ -168,12 +171,25 @@ public class Transform
         }
 
         worldValid = false;
-        var children = Owner.Children;
+        var children = Owner.ChildList;
         for (var i = 0; i < children.Count; i++)
         {
             children[i].Transform.InvalidateWorld();
         }
+
+        if (watchers is { } told)
+        {
+            for (var i = 0; i < told.Count; i++)
+            {
+                told[i].WorldMoved();
+            }
+        }
     }
+
+    /// <summary>From now on <paramref name="watcher"/> hears when a world matrix it has read goes stale.</summary>
+    internal void Watch(ITransformWatcher watcher) => (watchers ??= []).Add(watcher);
+
+    internal void Unwatch(ITransformWatcher watcher) => watchers?.Remove(watcher);
 
     // Bit for bit, so a -0 or a NaN written over its twin is still stored.
     private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
