@@ -60,7 +60,7 @@ public sealed class BattleController : Component
     private readonly List<BattleUnit> splashVictims = [];
 
     // Both sorts read keys taken just before, so a comparison reads two floats, not two transforms.
-    private float[] sortKeys = new float[64];
+    private readonly FloatKeySort<BattleUnit> sorter = new();
 
     /// <summary>The controller of the running scene; null when the scene has none.</summary>
     public static BattleController? Instance => Exists(_instance) ? _instance : null;
@@ -290,13 +290,13 @@ public sealed class BattleController : Component
 
         var origin = _requestingUnit.Planar;
         var units = CollectionsMarshal.AsSpan(candidates);
-        var keys = SortKeys(units.Length);
+        var keys = sorter.KeysFor(units.Length);
         for (var i = 0; i < units.Length; i++)
         {
             keys[i] = Vector2.DistanceSquared(units[i].Planar, origin);
         }
 
-        FloatKeySort.Ascending(units, keys);
+        sorter.Ascending(units);
         for (var i = 0; i < candidates.Count; i++)
         {
             if (!candidates[i].isDead)
@@ -380,13 +380,13 @@ public sealed class BattleController : Component
         sortingOrderList.AddRange(playerUnits);
         sortingOrderList.AddRange(opponentUnits);
         var drawn = CollectionsMarshal.AsSpan(sortingOrderList);
-        var heights = SortKeys(drawn.Length);
+        var heights = sorter.KeysFor(drawn.Length);
         for (var i = 0; i < drawn.Length; i++)
         {
             heights[i] = drawn[i].Transform.Position.Y;
         }
 
-        FloatKeySort.Descending(drawn, heights);
+        sorter.Descending(drawn);
         for (var i = 0; i < sortingOrderList.Count; i++)
         {
             sortingOrderList[i].SetSortingOrder(i);
@@ -466,16 +466,6 @@ public sealed class BattleController : Component
         copy.Transform.LocalPosition = Vector3.Zero;
         copy.Transform.LocalRotation = 0f;
         return copy.GetComponent<T>();
-    }
-
-    private Span<float> SortKeys(int _count)
-    {
-        if (sortKeys.Length < _count)
-        {
-            sortKeys = new float[Math.Max(_count, sortKeys.Length * 2)];
-        }
-
-        return sortKeys.AsSpan(0, _count);
     }
 
     private void RefreshTargets(List<BattleUnit> _units)

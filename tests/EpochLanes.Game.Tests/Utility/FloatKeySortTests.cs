@@ -4,6 +4,9 @@ namespace EpochLanes.Game.Tests.Utility;
 
 public sealed class FloatKeySortTests
 {
+    // One sorter for every case, as the battle keeps one: buffers left from a larger sort must not leak into a smaller.
+    private static readonly FloatKeySort<Item> Sorter = new();
+
     // Sizes around the insertion cut-off and the partition sizes of a battle's lists; few distinct keys make many ties.
     [Theory]
     [InlineData(2, 2)]
@@ -63,21 +66,17 @@ public sealed class FloatKeySortTests
         var expected = new List<Item>(items);
         expected.Sort(descending ? static (a, b) => b.Key.CompareTo(a.Key) : static (a, b) => a.Key.CompareTo(b.Key));
         var actual = (Item[])items.Clone();
-        var actualKeys = (float[])keys.Clone();
+        keys.CopyTo(Sorter.KeysFor(keys.Length));
         if (descending)
         {
-            FloatKeySort.Descending<Item>(actual, actualKeys);
+            Sorter.Descending(actual);
         }
         else
         {
-            FloatKeySort.Ascending<Item>(actual, actualKeys);
+            Sorter.Ascending(actual);
         }
 
-        for (var i = 0; i < items.Length; i++)
-        {
-            Assert.Same(expected[i], actual[i]);
-            Assert.Equal(actual[i].Key, actualKeys[i]);
-        }
+        Assert.Equal(expected, actual, ReferenceEqualityComparer.Instance);
     }
 
     /// <summary>
