@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using EpochLanes.Engine.Core;
 
 namespace EpochLanes.Engine.Physics;
@@ -14,17 +15,17 @@ internal sealed class BodyRegistry
 
     private readonly List<KinematicBody> bodies = [];
 
-    // Bodies by the x of their known centre (a centre with no x sorts last), with those centres beside them for
-    // searching and for skipping the bodies above or below the move without touching them.
+    // Bodies by the x of their known centre (a centre with no x sorts last), with those xs for searching and the
+    // rest of what a move asks of them beside.
     private KinematicBody[] byX = new KinematicBody[16];
     private float[] xs = new float[16];
-    private float[] ys = new float[16];
+    private BodySlot[] slots = new BodySlot[16];
 
     // Bodies whose transform changed since their centre was last read.
     private readonly List<KinematicBody> stale = [];
 
-    // The registry indices of a move's neighbours, put back into registry order.
-    private readonly List<int> found = [];
+    // A move's neighbours by registry index (high half) and slot (low half), put back into registry order.
+    private readonly List<long> found = [];
 
     private bool extentsKnown;
     private float widestRadius;
@@ -59,14 +60,15 @@ internal sealed class BodyRegistry
         {
             Array.Resize(ref byX, slot * 2);
             Array.Resize(ref xs, slot * 2);
-            Array.Resize(ref ys, slot * 2);
+            Array.Resize(ref slots, slot * 2);
         }
 
         // Last until its centre is read: the end of the order is where unknown centres belong.
         byX[slot] = body;
         xs[slot] = float.PositiveInfinity;
-        ys[slot] = float.NaN;
+        slots[slot] = new BodySlot { Center = new Vector2(float.NaN), Index = body.RegistryIndex };
         body.XSlot = slot;
+        Describe(body);
         body.CenterStale = false;
         MarkStale(body);
         extentsKnown = false;
@@ -83,6 +85,7 @@ internal sealed class BodyRegistry
         var last = bodies.Count - 1;
         bodies[index] = bodies[last];
         bodies[index].RegistryIndex = index;
+        slots[bodies[index].XSlot].Index = index;
         bodies.RemoveAt(last);
         body.RegistryIndex = -1;
 
@@ -90,7 +93,7 @@ internal sealed class BodyRegistry
         {
             byX[slot] = byX[slot + 1];
             xs[slot] = xs[slot + 1];
-            ys[slot] = ys[slot + 1];
+            slots[slot] = slots[slot + 1];
             byX[slot].XSlot = slot;
         }
 
@@ -113,8 +116,21 @@ internal sealed class BodyRegistry
         stale.Add(body);
     }
 
-    /// <summary>A registered body changed its radius or half extents.</summary>
-    public void ShapeChanged() => extentsKnown = false;
+    /// <summary>A body changed its shape, layer or mask.</summary>
+    public void Describe(KinematicBody body)
+    {
+        if (!Holds(body))
+        {
+            return;
+        }
+
+        ref var slot = ref slots[body.XSlot];
+        slot.Half = body.HalfExtents;
+        slot.Radius = body.Radius;
+        slot.LayerBit = 1u << body.Layer;
+        slot.Mask = body.CollidesWith;
+        extentsKnown = false;
+    }
 
     /// <summary>
     /// Fills <see cref="Nearby"/> and <see cref="NearbyShapes"/> with the bodies <paramref name="mover"/> could touch
@@ -170,35 +186,37 @@ internal sealed class BodyRegistry
         }
 
         var to = bodies.Count;
+        var moverBit = 1u << mover.Layer;
+        var moverMask = mover.CollidesWith;
         for (var slot = from; slot < to && xs[slot] <= high; slot++)
         {
             // Written to let a centre with no y through to the exact test, which turns it away.
-            if (ys[slot] < bottom || ys[slot] > top)
+            ref readonly var other = ref slots[slot];
+            if (other.Center.Y < bottom || other.Center.Y > top)
             {
                 continue;
             }
 
-            var other = byX[slot];
-            if (!mover.CollidesWithBody(other))
+            if (byX[slot] == mover || (moverMask & other.LayerBit) == 0 || (other.Mask & moverBit) == 0)
             {
                 continue;
             }
 
-            var d = other.KnownCenter - start;
+            var d = other.Center - start;
             var r = reach + other.Radius;
-            var otherHalf = other.HalfExtents;
-            if (MathF.Abs(d.X) <= r + half.X + otherHalf.X && MathF.Abs(d.Y) <= r + half.Y + otherHalf.Y)
+            if (MathF.Abs(d.X) <= r + half.X + other.Half.X && MathF.Abs(d.Y) <= r + half.Y + other.Half.Y)
             {
-                found.Add(other.RegistryIndex);
+                found.Add(((long)other.Index << 32) | (uint)slot);
             }
         }
 
         SortFound();
         for (var i = 0; i < found.Count; i++)
         {
-            var other = bodies[found[i]];
-            near.Add(other);
-            shapes.Add(new RoundedBox(other.KnownCenter, half + other.HalfExtents, mover.Radius + other.Radius));
+            var slot = (int)found[i];
+            ref readonly var other = ref slots[slot];
+            near.Add(byX[slot]);
+            shapes.Add(new RoundedBox(other.Center, half + other.Half, mover.Radius + other.Radius));
         }
 
         return near;
@@ -221,22 +239,24 @@ internal sealed class BodyRegistry
             }
 
             body.CenterStale = false;
-            var center = body.ReadCenter();
-            Reorder(body, float.IsNaN(center.X) ? float.PositiveInfinity : center.X, center.Y);
+            Reorder(body, body.ReadCenter());
         }
 
         stale.Clear();
     }
 
-    /// <summary>Moves a body whose x is now <paramref name="x"/> to its place in the order; bodies move a little at a time.</summary>
-    private void Reorder(KinematicBody body, float x, float y)
+    /// <summary>Files a body under its new <paramref name="center"/>, moving it to its place in the order; bodies move a little at a time.</summary>
+    private void Reorder(KinematicBody body, Vector2 center)
     {
+        var x = float.IsNaN(center.X) ? float.PositiveInfinity : center.X;
         var slot = body.XSlot;
+        var info = slots[slot];
+        info.Center = center;
         var count = bodies.Count;
         while (slot > 0 && xs[slot - 1] > x)
         {
             xs[slot] = xs[slot - 1];
-            ys[slot] = ys[slot - 1];
+            slots[slot] = slots[slot - 1];
             byX[slot] = byX[slot - 1];
             byX[slot].XSlot = slot;
             slot--;
@@ -245,14 +265,14 @@ internal sealed class BodyRegistry
         while (slot < count - 1 && xs[slot + 1] < x)
         {
             xs[slot] = xs[slot + 1];
-            ys[slot] = ys[slot + 1];
+            slots[slot] = slots[slot + 1];
             byX[slot] = byX[slot + 1];
             byX[slot].XSlot = slot;
             slot++;
         }
 
         xs[slot] = x;
-        ys[slot] = y;
+        slots[slot] = info;
         byX[slot] = body;
         body.XSlot = slot;
     }
@@ -294,7 +314,8 @@ internal sealed class BodyRegistry
     // A handful of neighbours: an insertion sort is all it takes.
     private void SortFound()
     {
-        for (var i = 1; i < found.Count; i++)
+        var found = CollectionsMarshal.AsSpan(this.found);
+        for (var i = 1; i < found.Length; i++)
         {
             var value = found[i];
             var j = i - 1;

@@ -20,6 +20,7 @@ public sealed class KinematicBody : Component, ITransformWatcher
     private Vector2 halfExtents;
     private Vector2 offset;
     private int layer;
+    private uint mask = uint.MaxValue;
     private BodyRegistry? registry;
 
     /// <summary>World units; 0 with half extents gives a plain box.</summary>
@@ -34,7 +35,7 @@ public sealed class KinematicBody : Component, ITransformWatcher
             }
 
             radius = value;
-            registry?.ShapeChanged();
+            registry?.Describe(this);
         }
     }
 
@@ -50,7 +51,7 @@ public sealed class KinematicBody : Component, ITransformWatcher
             }
 
             halfExtents = value;
-            registry?.ShapeChanged();
+            registry?.Describe(this);
         }
     }
 
@@ -74,11 +75,20 @@ public sealed class KinematicBody : Component, ITransformWatcher
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 31);
             layer = value;
+            registry?.Describe(this);
         }
     }
 
     /// <summary>One bit per layer. Two bodies block each other only when each one's mask holds the other's layer.</summary>
-    public uint CollidesWith { get; set; } = uint.MaxValue;
+    public uint CollidesWith
+    {
+        get => mask;
+        set
+        {
+            mask = value;
+            registry?.Describe(this);
+        }
+    }
 
     /// <summary>The body that cut the last <see cref="Move"/> short, or null if it went its whole way.</summary>
     public KinematicBody? LastBlocker { get; private set; }
@@ -97,7 +107,7 @@ public sealed class KinematicBody : Component, ITransformWatcher
 
     /// <summary>Whether this body and <paramref name="other"/> keep out of each other.</summary>
     public bool CollidesWithBody(KinematicBody other) =>
-        other != this && (CollidesWith & (1u << other.layer)) != 0 && (other.CollidesWith & (1u << layer)) != 0;
+        other != this && (mask & (1u << other.layer)) != 0 && (other.mask & (1u << layer)) != 0;
 
     /// <summary>
     /// Moves the object by up to <paramref name="displacement"/>, stopping at the first body in the way and sliding
