@@ -10,7 +10,6 @@ internal sealed class FloatKeySort<T>
 {
     private float[] keys = new float[16];
     private int[] order = new int[16];
-    private T[] spare = new T[16];
 
     /// <summary>Room for the keys of <paramref name="_count"/> items, to be filled before sorting them.</summary>
     public Span<float> KeysFor(int _count)
@@ -20,7 +19,6 @@ internal sealed class FloatKeySort<T>
             var size = Math.Max(_count, keys.Length * 2);
             keys = new float[size];
             order = new int[size];
-            spare = new T[size];
         }
 
         return keys.AsSpan(0, _count);
@@ -61,13 +59,26 @@ internal sealed class FloatKeySort<T>
             KeyedIntroSort.Descending(numbers, keys.AsSpan(0, count));
         }
 
-        var before = spare.AsSpan(0, count);
-        _items.CopyTo(before);
+        // Item i takes the item numbers[i] held; each cycle of that is walked once, its steps marked done.
         for (var i = 0; i < count; i++)
         {
-            _items[i] = before[numbers[i]];
-        }
+            if (numbers[i] < 0)
+            {
+                continue;
+            }
 
-        before.Clear();
+            var first = _items[i];
+            var at = i;
+            while (numbers[at] != i)
+            {
+                var from = numbers[at];
+                _items[at] = _items[from];
+                numbers[at] = ~from;
+                at = from;
+            }
+
+            _items[at] = first;
+            numbers[at] = ~i;
+        }
     }
 }
