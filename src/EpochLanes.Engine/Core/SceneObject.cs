@@ -37,13 +37,12 @@ public sealed class SceneObject
         private set
         {
             parentObject = value;
+            Transform.SetParent(value?.Transform);
             Transform.InvalidateWorld();
         }
     }
 
     public IReadOnlyList<SceneObject> Children => children;
-
-    internal List<SceneObject> ChildList => children;
 
     public IReadOnlyList<Component> Components => components;
 

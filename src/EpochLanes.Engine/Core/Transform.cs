@@ -19,9 +19,21 @@ public class Transform
     // Told when the world matrix goes stale after a read; they read it again to hear of the next change.
     private List<ITransformWatcher>? watchers;
 
+    // The hierarchy as the matrices see it, mirrored from the objects' so that a change walks transforms alone.
+    // The children are in no particular order.
+    private Transform? parent;
+    private Transform[] children = [];
+    private int childCount;
+    private int indexInParent = -1;
+
+    // Only subclasses hear of changes; the plain transform skips the call.
+    private readonly bool reportsChanges;
+
+    public Transform() => reportsChanges = GetType() != typeof(Transform);
+
     public SceneObject Owner { get; internal set; } = null!;
 
-    public Transform? Parent => Owner.Parent?.Transform;
+    public Transform? Parent => parent;
 
     public Vector3 LocalPosition
     {
@@ -33,10 +45,16 @@ public class Transform
             {
                 localPosition = value;
                 localValid = false;
-                InvalidateWorld();
+                if (worldValid)
+                {
+                    InvalidateWorld();
+                }
             }
 
-            OnChanged();
+            if (reportsChanges)
+            {
+                OnChanged();
+            }
         }
     }
 
@@ -51,10 +69,16 @@ public class Transform
             {
                 localRotation = value;
                 localValid = false;
-                InvalidateWorld();
+                if (worldValid)
+                {
+                    InvalidateWorld();
+                }
             }
 
-            OnChanged();
+            if (reportsChanges)
+            {
+                OnChanged();
+            }
         }
     }
 
@@ -68,10 +92,16 @@ public class Transform
             {
                 localScale = value;
                 localValid = false;
-                InvalidateWorld();
+                if (worldValid)
+                {
+                    InvalidateWorld();
+                }
             }
 
-            OnChanged();
+            if (reportsChanges)
+            {
+                OnChanged();
+            }
         }
     }
 
@@ -134,7 +164,7 @@ public class Transform
         {
             if (!worldValid)
             {
-                worldMatrix = Parent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
+                worldMatrix = parent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
                 worldValid = true;
             }
 
@@ -171,10 +201,14 @@ public class Transform
         }
 
         worldValid = false;
-        var children = Owner.ChildList;
-        for (var i = 0; i < children.Count; i++)
+        var below = children;
+        for (var i = 0; i < childCount; i++)
         {
-            children[i].Transform.InvalidateWorld();
+            var child = below[i];
+            if (child.worldValid)
+            {
+                child.InvalidateWorld();
+            }
         }
 
         if (watchers is { } told)
@@ -184,6 +218,39 @@ public class Transform
                 told[i].WorldMoved();
             }
         }
+    }
+
+    /// <summary>Moves this transform under <paramref name="newParent"/>'s, or to the top; the objects' hierarchy calls it.</summary>
+    internal void SetParent(Transform? newParent)
+    {
+        if (parent == newParent)
+        {
+            return;
+        }
+
+        if (parent is { } old)
+        {
+            var last = --old.childCount;
+            var moved = old.children[last];
+            old.children[indexInParent] = moved;
+            moved.indexInParent = indexInParent;
+            old.children[last] = null!;
+            indexInParent = -1;
+        }
+
+        parent = newParent;
+        if (newParent is not null)
+        {
+            if (newParent.childCount == newParent.children.Length)
+            {
+                Array.Resize(ref newParent.children, Math.Max(4, newParent.childCount * 2));
+            }
+
+            indexInParent = newParent.childCount;
+            newParent.children[newParent.childCount++] = this;
+        }
+
+        InvalidateWorld();
     }
 
     /// <summary>From now on <paramref name="watcher"/> hears when a world matrix it has read goes stale.</summary>
