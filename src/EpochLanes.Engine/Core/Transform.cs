@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace EpochLanes.Engine.Core;
 
@@ -16,15 +17,13 @@ public class Transform
     private Matrix3x2 localMatrix;
     private bool localValid;
 
-    // Told when the world matrix goes stale after a read; they read it again to hear of the next change.
-    private List<ITransformWatcher>? watchers;
+    // Told when the world matrix goes stale after a read; they read it again to hear of the next change. Nearly
+    // always one at most, which needs no list.
+    private ITransformWatcher? firstWatcher;
+    private List<ITransformWatcher>? moreWatchers;
 
-    // The hierarchy as the matrices see it, mirrored from the objects' so that a change walks transforms alone.
-    // The children are in no particular order.
+    // The parent as the matrices see it, kept here so a read does not go through the objects.
     private Transform? parent;
-    private Transform[] children = [];
-    private int childCount;
-    private int indexInParent = -1;
 
     // Only subclasses hear of changes; the plain transform skips the call.
     private readonly bool reportsChanges;
@@ -201,17 +200,18 @@ public class Transform
         }
 
         worldValid = false;
-        var below = children;
-        for (var i = 0; i < childCount; i++)
+        var below = CollectionsMarshal.AsSpan(Owner.children);
+        for (var i = 0; i < below.Length; i++)
         {
-            var child = below[i];
+            var child = below[i].Transform;
             if (child.worldValid)
             {
                 child.InvalidateWorld();
             }
         }
 
-        if (watchers is { } told)
+        firstWatcher?.WorldMoved();
+        if (moreWatchers is { } told)
         {
             for (var i = 0; i < told.Count; i++)
             {
@@ -220,43 +220,41 @@ public class Transform
         }
     }
 
-    /// <summary>Moves this transform under <paramref name="newParent"/>'s, or to the top; the objects' hierarchy calls it.</summary>
+    /// <summary>Follows the objects' hierarchy: this transform now hangs under <paramref name="newParent"/>, or at the top.</summary>
     internal void SetParent(Transform? newParent)
     {
-        if (parent == newParent)
-        {
-            return;
-        }
-
-        if (parent is { } old)
-        {
-            var last = --old.childCount;
-            var moved = old.children[last];
-            old.children[indexInParent] = moved;
-            moved.indexInParent = indexInParent;
-            old.children[last] = null!;
-            indexInParent = -1;
-        }
-
         parent = newParent;
-        if (newParent is not null)
-        {
-            if (newParent.childCount == newParent.children.Length)
-            {
-                Array.Resize(ref newParent.children, Math.Max(4, newParent.childCount * 2));
-            }
-
-            indexInParent = newParent.childCount;
-            newParent.children[newParent.childCount++] = this;
-        }
-
         InvalidateWorld();
     }
 
     /// <summary>From now on <paramref name="watcher"/> hears when a world matrix it has read goes stale.</summary>
-    internal void Watch(ITransformWatcher watcher) => (watchers ??= []).Add(watcher);
+    internal void Watch(ITransformWatcher watcher)
+    {
+        if (firstWatcher is null)
+        {
+            firstWatcher = watcher;
+        }
+        else
+        {
+            (moreWatchers ??= []).Add(watcher);
+        }
+    }
 
-    internal void Unwatch(ITransformWatcher watcher) => watchers?.Remove(watcher);
+    internal void Unwatch(ITransformWatcher watcher)
+    {
+        if (firstWatcher != watcher)
+        {
+            moreWatchers?.Remove(watcher);
+            return;
+        }
+
+        firstWatcher = null;
+        if (moreWatchers is { Count: > 0 } more)
+        {
+            firstWatcher = more[^1];
+            more.RemoveAt(more.Count - 1);
+        }
+    }
 
     // Bit for bit, so a -0 or a NaN written over its twin is still stored.
     private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);

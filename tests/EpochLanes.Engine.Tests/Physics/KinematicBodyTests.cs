@@ -151,6 +151,26 @@ public sealed class KinematicBodyTests
         Assert.Same(blocker, a.LastBlocker);
     }
 
+    // Two bodies on one object: whichever is left enabled still hears its object move.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Each_body_of_an_object_follows_it(int disabled)
+    {
+        var a = Body("a", Vector2.Zero, 0.5f);
+        var pair = new SceneObject("pair");
+        pair.Transform.LocalPosition = new Vector3(6f, 0f, 0f);
+        KinematicBody[] bodies = [pair.AddComponent<KinematicBody>(), pair.AddComponent<KinematicBody>()];
+        a.Move(new Vector2(0.1f, 0f));
+        a.Move(new Vector2(-0.1f, 0f));
+        bodies[disabled].Enabled = false;
+
+        pair.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+
+        Assert.Equal(2f, a.Move(new Vector2(5f, 0f)).X, 1e-3f);
+        Assert.Same(bodies[1 - disabled], a.LastBlocker);
+    }
+
     [Fact]
     public void A_body_that_grows_blocks_from_its_new_edge()
     {
