@@ -129,6 +129,8 @@ public abstract class Component
         }
     }
 
+    internal void RunUpdate() => Update();
+
     internal void Attach(SceneObject owner) => SceneObject = owner;
 
     /// <summary>A field-by-field copy with the engine's own state reset, for copies of an object.</summary>

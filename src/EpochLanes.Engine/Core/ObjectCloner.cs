@@ -55,7 +55,9 @@ internal static class ObjectCloner
         copy.SurvivesSceneChange = source.SurvivesSceneChange;
         context.Remember(source, copy);
         context.Remember(source.Transform, transform);
+        // A copy is made to the size of its source: its lists get no room to spare.
         var components = source.components;
+        copy.components.Capacity = components.Count;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
@@ -72,6 +74,11 @@ internal static class ObjectCloner
         }
 
         var children = source.Children;
+        if (children.Count > 0)
+        {
+            copy.ReserveChildren(children.Count);
+        }
+
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];

@@ -3,7 +3,7 @@ namespace EpochLanes.Engine.Core;
 /// <summary>An object of a scene: a name, an active flag, a place in the hierarchy, a transform and components.</summary>
 public sealed class SceneObject
 {
-    private readonly List<SceneObject> children = [];
+    internal readonly List<SceneObject> children = [];
     internal readonly List<Component> components = [];
     private bool activeSelf = true;
     private SceneObject? parentObject;
@@ -37,6 +37,7 @@ public sealed class SceneObject
         private set
         {
             parentObject = value;
+            Transform.SetParent(value?.Transform);
             Transform.InvalidateWorld();
         }
     }
@@ -340,6 +341,8 @@ public sealed class SceneObject
         children.Add(child);
         child.Scene = Scene;
     }
+
+    internal void ReserveChildren(int count) => children.Capacity = Math.Max(children.Capacity, count);
 
     internal static SceneObject CreateDetached(string name, Transform transform) => new(name, transform, null);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace EpochLanes.Engine.Core;
 
@@ -16,9 +17,22 @@ public class Transform
     private Matrix3x2 localMatrix;
     private bool localValid;
 
+    // Told when the world matrix goes stale after a read; they read it again to hear of the next change. Nearly
+    // always one at most, which needs no list.
+    private ITransformWatcher? firstWatcher;
+    private List<ITransformWatcher>? moreWatchers;
+
+    // The parent as the matrices see it, kept here so a read does not go through the objects.
+    private Transform? parent;
+
+    // Only subclasses hear of changes; the plain transform skips the call.
+    private readonly bool reportsChanges;
+
+    public Transform() => reportsChanges = GetType() != typeof(Transform);
+
     public SceneObject Owner { get; internal set; } = null!;
 
-    public Transform? Parent => Owner.Parent?.Transform;
+    public Transform? Parent => parent;
 
     public Vector3 LocalPosition
     {
@@ -30,10 +44,16 @@ public class Transform
             {
                 localPosition = value;
                 localValid = false;
-                InvalidateWorld();
+                if (worldValid)
+                {
+                    InvalidateWorld();
+                }
             }
 
-            OnChanged();
+            if (reportsChanges)
+            {
+                OnChanged();
+            }
         }
     }
 
@@ -48,10 +68,16 @@ public class Transform
             {
                 localRotation = value;
                 localValid = false;
-                InvalidateWorld();
+                if (worldValid)
+                {
+                    InvalidateWorld();
+                }
             }
 
-            OnChanged();
+            if (reportsChanges)
+            {
+                OnChanged();
+            }
         }
     }
 
@@ -65,10 +91,16 @@ public class Transform
             {
                 localScale = value;
                 localValid = false;
-                InvalidateWorld();
+                if (worldValid)
+                {
+                    InvalidateWorld();
+                }
             }
 
-            OnChanged();
+            if (reportsChanges)
+            {
+                OnChanged();
+            }
         }
     }
 
@@ -131,7 +163,7 @@ public class Transform
         {
             if (!worldValid)
             {
-                worldMatrix = Parent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
+                worldMatrix = parent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
                 worldValid = true;
             }
 
@@ -168,10 +200,59 @@ public class Transform
         }
 
         worldValid = false;
-        var children = Owner.Children;
-        for (var i = 0; i < children.Count; i++)
+        var below = CollectionsMarshal.AsSpan(Owner.children);
+        for (var i = 0; i < below.Length; i++)
         {
-            children[i].Transform.InvalidateWorld();
+            var child = below[i].Transform;
+            if (child.worldValid)
+            {
+                child.InvalidateWorld();
+            }
+        }
+
+        firstWatcher?.WorldMoved();
+        if (moreWatchers is { } told)
+        {
+            for (var i = 0; i < told.Count; i++)
+            {
+                told[i].WorldMoved();
+            }
+        }
+    }
+
+    /// <summary>Follows the objects' hierarchy: this transform now hangs under <paramref name="newParent"/>, or at the top.</summary>
+    internal void SetParent(Transform? newParent)
+    {
+        parent = newParent;
+        InvalidateWorld();
+    }
+
+    /// <summary>From now on <paramref name="watcher"/> hears when a world matrix it has read goes stale.</summary>
+    internal void Watch(ITransformWatcher watcher)
+    {
+        if (firstWatcher is null)
+        {
+            firstWatcher = watcher;
+        }
+        else
+        {
+            (moreWatchers ??= []).Add(watcher);
+        }
+    }
+
+    internal void Unwatch(ITransformWatcher watcher)
+    {
+        if (firstWatcher != watcher)
+        {
+            moreWatchers?.Remove(watcher);
+            return;
+        }
+
+        firstWatcher = null;
+        if (moreWatchers is { Count: > 0 } more)
+        {
+            firstWatcher = more[^1];
+            more.RemoveAt(more.Count - 1);
         }
     }
 

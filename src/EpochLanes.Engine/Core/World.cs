@@ -225,15 +225,29 @@ public sealed class World
         startingNow.Clear();
     }
 
+    // One guard for the whole pass rather than one per component: a throw is logged and the pass goes on with the next.
     private void RunUpdates()
     {
         var list = updateList;
-        for (var i = 0; i < list.Count; i++)
+        var i = 0;
+        while (i < list.Count)
         {
-            var c = list[i];
-            if (c.IsActiveAndEnabled && c.Started && !c.IsDestroyed)
+            Component? current = null;
+            try
             {
-                Invoke(c, HookKind.Update);
+                for (; i < list.Count; i++)
+                {
+                    current = list[i];
+                    if (current.IsActiveAndEnabled && current.Started && !current.IsDestroyed)
+                    {
+                        current.RunUpdate();
+                    }
+                }
+            }
+            catch (Exception e) when (!RethrowHookExceptions)
+            {
+                Log.Error($"{HookKind.Update} of {current!.GetType().Name} on '{current.SceneObject}' failed", e);
+                i++;
             }
         }
     }

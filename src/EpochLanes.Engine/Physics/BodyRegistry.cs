@@ -1,14 +1,40 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using EpochLanes.Engine.Core;
 
 namespace EpochLanes.Engine.Physics;
 
-/// <summary>The enabled bodies of one world; a fresh world starts with none.</summary>
+/// <summary>
+/// The enabled bodies of one world; a fresh world starts with none. It keeps every body's centre as last read and
+/// the bodies ordered by its x, so a move looks only at the bodies in a strip about it instead of at all of them.
+/// </summary>
 internal sealed class BodyRegistry
 {
     private static readonly ConditionalWeakTable<World, BodyRegistry> registries = [];
 
     private readonly List<KinematicBody> bodies = [];
+
+    // Bodies by the x of their known centre (a centre with no x sorts last), with those xs for searching and the
+    // rest of what a move asks of them beside.
+    private KinematicBody[] byX = new KinematicBody[16];
+    private float[] xs = new float[16];
+    private BodySlot[] slots = new BodySlot[16];
+
+    // Bodies whose transform changed since their centre was last read.
+    private readonly List<KinematicBody> stale = [];
+
+    // A move's neighbours by registry index (high half) and slot (low half), put back into registry order.
+    private readonly List<long> found = [];
+
+    private bool extentsKnown;
+    private float widestRadius;
+    private float widestHalfX;
+    private float widestHalfY;
+
+    private BodyRegistry(World world) => World = world;
+
+    public World World { get; }
 
     public int Count => bodies.Count;
 
@@ -23,26 +49,283 @@ internal sealed class BodyRegistry
     /// <summary>Whether the moving body overlaps each of <see cref="Nearby"/> where it stands, and the way out.</summary>
     public List<BodyOverlap> Overlaps { get; } = [];
 
-    public static BodyRegistry Of(World world) => registries.GetValue(world, static _ => new BodyRegistry());
+    public static BodyRegistry Of(World world) => registries.GetValue(world, static w => new BodyRegistry(w));
 
     public void Add(KinematicBody body)
     {
         body.RegistryIndex = bodies.Count;
         bodies.Add(body);
+        var slot = bodies.Count - 1;
+        if (slot == byX.Length)
+        {
+            Array.Resize(ref byX, slot * 2);
+            Array.Resize(ref xs, slot * 2);
+            Array.Resize(ref slots, slot * 2);
+        }
+
+        // Last until its centre is read: the end of the order is where unknown centres belong.
+        byX[slot] = body;
+        xs[slot] = float.PositiveInfinity;
+        slots[slot] = new BodySlot { Center = new Vector2(float.NaN), Index = body.RegistryIndex };
+        body.XSlot = slot;
+        Describe(body);
+        body.CenterStale = false;
+        MarkStale(body);
+        extentsKnown = false;
     }
 
     public void Remove(KinematicBody body)
     {
-        var index = body.RegistryIndex;
-        if (index < 0 || index >= bodies.Count || bodies[index] != body)
+        if (!Holds(body))
         {
             return;
         }
 
+        var index = body.RegistryIndex;
         var last = bodies.Count - 1;
         bodies[index] = bodies[last];
         bodies[index].RegistryIndex = index;
+        slots[bodies[index].XSlot].Index = index;
         bodies.RemoveAt(last);
         body.RegistryIndex = -1;
+
+        for (var slot = body.XSlot; slot < last; slot++)
+        {
+            byX[slot] = byX[slot + 1];
+            xs[slot] = xs[slot + 1];
+            slots[slot] = slots[slot + 1];
+            byX[slot].XSlot = slot;
+        }
+
+        byX[last] = null!;
+        body.XSlot = -1;
+        body.CenterStale = false;
+        extentsKnown = false;
+    }
+
+    /// <summary>The body's transform moved: its centre is read again before the next move looks at it.</summary>
+    public void MarkStale(KinematicBody body)
+    {
+        // A copy of an enabled body carries its original's registry fields until it is enabled itself.
+        if (body.CenterStale || !Holds(body))
+        {
+            return;
+        }
+
+        body.CenterStale = true;
+        stale.Add(body);
+    }
+
+    /// <summary>A body changed its shape, layer or mask.</summary>
+    public void Describe(KinematicBody body)
+    {
+        if (!Holds(body))
+        {
+            return;
+        }
+
+        ref var slot = ref slots[body.XSlot];
+        slot.Half = body.HalfExtents;
+        slot.Radius = body.Radius;
+        slot.LayerBit = 1u << body.Layer;
+        slot.Mask = body.CollidesWith;
+        extentsKnown = false;
+    }
+
+    /// <summary>
+    /// Fills <see cref="Nearby"/> and <see cref="NearbyShapes"/> with the bodies <paramref name="mover"/> could touch
+    /// on a move of up to <paramref name="reach"/> from <paramref name="start"/>, in the registry's order. A slide
+    /// never takes the body further than the move's length, so the rest can be skipped.
+    /// </summary>
+    public List<KinematicBody> Gather(KinematicBody mover, Vector2 start, float reach)
+    {
+        var near = Nearby;
+        var shapes = NearbyShapes;
+        near.Clear();
+        shapes.Clear();
+        found.Clear();
+        RefreshStale();
+        if (!extentsKnown)
+        {
+            MeasureExtents();
+        }
+
+        if (float.IsNaN(start.X))
+        {
+            // No distance to such a place passes the test.
+            return near;
+        }
+
+        reach += (2f * KinematicBody.ContactGap) + mover.Radius;
+        var half = mover.HalfExtents;
+
+        // The box about the start holds every body the exact test below can let through: the widest body sets its
+        // size, and a little slack covers rounding in the test's own arithmetic. A side that is not finite lets all through.
+        var strip = reach + widestRadius + half.X + widestHalfX;
+        strip += 1e-4f + ((strip + MathF.Abs(start.X)) * 1e-5f);
+        var low = start.X - strip;
+        var high = start.X + strip;
+        var from = 0;
+        if (float.IsFinite(low) && float.IsFinite(high))
+        {
+            from = FirstAtOrAbove(low);
+        }
+        else
+        {
+            high = float.PositiveInfinity;
+        }
+
+        var band = reach + widestRadius + half.Y + widestHalfY;
+        band += 1e-4f + ((band + MathF.Abs(start.Y)) * 1e-5f);
+        var bottom = start.Y - band;
+        var top = start.Y + band;
+        if (!float.IsFinite(bottom) || !float.IsFinite(top))
+        {
+            bottom = float.NegativeInfinity;
+            top = float.PositiveInfinity;
+        }
+
+        var to = bodies.Count;
+        var moverBit = 1u << mover.Layer;
+        var moverMask = mover.CollidesWith;
+        for (var slot = from; slot < to && xs[slot] <= high; slot++)
+        {
+            // Written to let a centre with no y through to the exact test, which turns it away.
+            ref readonly var other = ref slots[slot];
+            if (other.Center.Y < bottom || other.Center.Y > top)
+            {
+                continue;
+            }
+
+            if (byX[slot] == mover || (moverMask & other.LayerBit) == 0 || (other.Mask & moverBit) == 0)
+            {
+                continue;
+            }
+
+            var d = other.Center - start;
+            var r = reach + other.Radius;
+            if (MathF.Abs(d.X) <= r + half.X + other.Half.X && MathF.Abs(d.Y) <= r + half.Y + other.Half.Y)
+            {
+                found.Add(((long)other.Index << 32) | (uint)slot);
+            }
+        }
+
+        SortFound();
+        for (var i = 0; i < found.Count; i++)
+        {
+            var slot = (int)found[i];
+            ref readonly var other = ref slots[slot];
+            near.Add(byX[slot]);
+            shapes.Add(new RoundedBox(other.Center, half + other.Half, mover.Radius + other.Radius));
+        }
+
+        return near;
+    }
+
+    private bool Holds(KinematicBody body)
+    {
+        var index = body.RegistryIndex;
+        return index >= 0 && index < bodies.Count && bodies[index] == body;
+    }
+
+    private void RefreshStale()
+    {
+        for (var i = 0; i < stale.Count; i++)
+        {
+            var body = stale[i];
+            if (!body.CenterStale || !Holds(body))
+            {
+                continue;
+            }
+
+            body.CenterStale = false;
+            Reorder(body, body.ReadCenter());
+        }
+
+        stale.Clear();
+    }
+
+    /// <summary>Files a body under its new <paramref name="center"/>, moving it to its place in the order; bodies move a little at a time.</summary>
+    private void Reorder(KinematicBody body, Vector2 center)
+    {
+        var x = float.IsNaN(center.X) ? float.PositiveInfinity : center.X;
+        var slot = body.XSlot;
+        var info = slots[slot];
+        info.Center = center;
+        var count = bodies.Count;
+        while (slot > 0 && xs[slot - 1] > x)
+        {
+            xs[slot] = xs[slot - 1];
+            slots[slot] = slots[slot - 1];
+            byX[slot] = byX[slot - 1];
+            byX[slot].XSlot = slot;
+            slot--;
+        }
+
+        while (slot < count - 1 && xs[slot + 1] < x)
+        {
+            xs[slot] = xs[slot + 1];
+            slots[slot] = slots[slot + 1];
+            byX[slot] = byX[slot + 1];
+            byX[slot].XSlot = slot;
+            slot++;
+        }
+
+        xs[slot] = x;
+        slots[slot] = info;
+        byX[slot] = body;
+        body.XSlot = slot;
+    }
+
+    private int FirstAtOrAbove(float x)
+    {
+        int lo = 0, hi = bodies.Count;
+        while (lo < hi)
+        {
+            var mid = (lo + hi) >>> 1;
+            if (xs[mid] < x)
+            {
+                lo = mid + 1;
+            }
+            else
+            {
+                hi = mid;
+            }
+        }
+
+        return lo;
+    }
+
+    private void MeasureExtents()
+    {
+        widestRadius = 0f;
+        widestHalfX = 0f;
+        widestHalfY = 0f;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            widestRadius = MathF.Max(widestRadius, bodies[i].Radius);
+            widestHalfX = MathF.Max(widestHalfX, bodies[i].HalfExtents.X);
+            widestHalfY = MathF.Max(widestHalfY, bodies[i].HalfExtents.Y);
+        }
+
+        extentsKnown = true;
+    }
+
+    // A handful of neighbours: an insertion sort is all it takes.
+    private void SortFound()
+    {
+        var found = CollectionsMarshal.AsSpan(this.found);
+        for (var i = 1; i < found.Length; i++)
+        {
+            var value = found[i];
+            var j = i - 1;
+            while (j >= 0 && found[j] > value)
+            {
+                found[j + 1] = found[j];
+                j--;
+            }
+
+            found[j + 1] = value;
+        }
     }
 }

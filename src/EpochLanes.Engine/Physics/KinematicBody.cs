@@ -9,7 +9,7 @@ namespace EpochLanes.Engine.Physics;
 /// (<see cref="Radius"/>), a box (<see cref="HalfExtents"/>) or a box with rounded ends (both). It does not turn or
 /// scale with its object.
 /// </summary>
-public sealed class KinematicBody : Component
+public sealed class KinematicBody : Component, ITransformWatcher
 {
     /// <summary>The gap left at a contact, so rounding never counts a stop as an overlap.</summary>
     public const float ContactGap = 1e-4f;
@@ -18,7 +18,9 @@ public sealed class KinematicBody : Component
 
     private float radius = 0.5f;
     private Vector2 halfExtents;
+    private Vector2 offset;
     private int layer;
+    private uint mask = uint.MaxValue;
     private BodyRegistry? registry;
 
     /// <summary>World units; 0 with half extents gives a plain box.</summary>
@@ -33,6 +35,7 @@ public sealed class KinematicBody : Component
             }
 
             radius = value;
+            registry?.Describe(this);
         }
     }
 
@@ -48,11 +51,20 @@ public sealed class KinematicBody : Component
             }
 
             halfExtents = value;
+            registry?.Describe(this);
         }
     }
 
     /// <summary>The shape's centre relative to the object's position.</summary>
-    public Vector2 Offset { get; set; }
+    public Vector2 Offset
+    {
+        get => offset;
+        set
+        {
+            offset = value;
+            registry?.MarkStale(this);
+        }
+    }
 
     /// <summary>0 to 31.</summary>
     public int Layer
@@ -63,22 +75,39 @@ public sealed class KinematicBody : Component
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 31);
             layer = value;
+            registry?.Describe(this);
         }
     }
 
     /// <summary>One bit per layer. Two bodies block each other only when each one's mask holds the other's layer.</summary>
-    public uint CollidesWith { get; set; } = uint.MaxValue;
+    public uint CollidesWith
+    {
+        get => mask;
+        set
+        {
+            mask = value;
+            registry?.Describe(this);
+        }
+    }
 
     /// <summary>The body that cut the last <see cref="Move"/> short, or null if it went its whole way.</summary>
     public KinematicBody? LastBlocker { get; private set; }
 
-    public Vector2 Center => Transform.PlanarPosition + Offset;
+    public Vector2 Center => Transform.PlanarPosition + offset;
 
     internal int RegistryIndex { get; set; } = -1;
 
+    /// <summary>Its place in the registry's order by x.</summary>
+    internal int XSlot { get; set; } = -1;
+
+    /// <summary>The centre as last read by the registry; current unless <see cref="CenterStale"/>.</summary>
+    internal Vector2 KnownCenter { get; private set; }
+
+    internal bool CenterStale { get; set; }
+
     /// <summary>Whether this body and <paramref name="other"/> keep out of each other.</summary>
     public bool CollidesWithBody(KinematicBody other) =>
-        other != this && (CollidesWith & (1u << other.layer)) != 0 && (other.CollidesWith & (1u << layer)) != 0;
+        other != this && (mask & (1u << other.layer)) != 0 && (other.mask & (1u << layer)) != 0;
 
     /// <summary>
     /// Moves the object by up to <paramref name="displacement"/>, stopping at the first body in the way and sliding
@@ -93,8 +122,9 @@ public sealed class KinematicBody : Component
 
         LastBlocker = null;
         var start = Center;
-        var registry = BodyRegistry.Of(World.Current);
-        var bodies = GatherNearby(registry, start, displacement.Length());
+        var world = World.Current;
+        var registry = this.registry is { } own && own.World == world ? own : BodyRegistry.Of(world);
+        var bodies = registry.Gather(this, start, displacement.Length());
         var shapes = CollectionsMarshal.AsSpan(registry.NearbyShapes);
         CollectionsMarshal.SetCount(registry.Overlaps, bodies.Count);
         var overlaps = CollectionsMarshal.AsSpan(registry.Overlaps);
@@ -137,53 +167,26 @@ public sealed class KinematicBody : Component
         return moved;
     }
 
+    void ITransformWatcher.WorldMoved() => registry?.MarkStale(this);
+
+    /// <summary>Reads the centre afresh for the registry, which hears of the transform's next change.</summary>
+    internal Vector2 ReadCenter() => KnownCenter = Center;
+
     private protected override void OnActiveAndEnabledChanged(bool active)
     {
         if (active)
         {
             registry = BodyRegistry.Of(World.Current);
             registry.Add(this);
+            Transform.Watch(this);
         }
         else
         {
+            Transform.Unwatch(this);
             registry?.Remove(this);
             registry = null;
         }
     }
-
-    /// <summary>
-    /// The bodies this one could touch on a move of up to <paramref name="reach"/> from <paramref name="start"/>, in
-    /// the registry's order. A slide never takes the body further than the move's length, so the rest can be skipped.
-    /// </summary>
-    private List<KinematicBody> GatherNearby(BodyRegistry registry, Vector2 start, float reach)
-    {
-        var near = registry.Nearby;
-        var shapes = registry.NearbyShapes;
-        near.Clear();
-        shapes.Clear();
-        reach += (2f * ContactGap) + radius;
-        for (var i = 0; i < registry.Count; i++)
-        {
-            var other = registry[i];
-            if (!CollidesWithBody(other))
-            {
-                continue;
-            }
-
-            var center = other.Center;
-            var d = center - start;
-            var r = reach + other.radius;
-            if (MathF.Abs(d.X) <= r + halfExtents.X + other.halfExtents.X && MathF.Abs(d.Y) <= r + halfExtents.Y + other.halfExtents.Y)
-            {
-                near.Add(other);
-                shapes.Add(SumWith(other, center));
-            }
-        }
-
-        return near;
-    }
-
-    private RoundedBox SumWith(KinematicBody other, Vector2 center) => new(center, halfExtents + other.halfExtents, radius + other.radius);
 
     /// <summary>Drops the parts of a move that would go deeper into bodies it overlaps already.</summary>
     private Vector2 KeepOutOfOverlaps(List<KinematicBody> bodies, ReadOnlySpan<BodyOverlap> overlaps, Vector2 move)

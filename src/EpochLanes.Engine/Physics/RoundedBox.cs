@@ -57,6 +57,12 @@ internal readonly record struct RoundedBox(Vector2 Center, Vector2 Half, float R
         if (Radius > 0f)
         {
             CastCircle(local, delta, new Vector2(Half.X, Half.Y), Radius, ref t, ref normal);
+            if (Half == Vector2.Zero)
+            {
+                // A plain circle: the other three corners are the same circle and can only tie, never come first.
+                return t <= 1f;
+            }
+
             CastCircle(local, delta, new Vector2(-Half.X, Half.Y), Radius, ref t, ref normal);
             CastCircle(local, delta, new Vector2(Half.X, -Half.Y), Radius, ref t, ref normal);
             CastCircle(local, delta, new Vector2(-Half.X, -Half.Y), Radius, ref t, ref normal);

@@ -1,9 +1,11 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Controllers;
 
@@ -56,9 +58,9 @@ public sealed class BattleController : Component
     /// <summary>Projectiles that have landed, put away by template to fly again: a shot costs no new objects.</summary>
     private readonly Dictionary<Projectile, Stack<Projectile>> idleProjectiles = [];
     private readonly List<BattleUnit> splashVictims = [];
-    // Both sorts compare keys written on the units just before, so a comparison reads two floats, not two transforms.
-    private readonly Comparison<BattleUnit> byHeight = static (a, b) => b.sortKey.CompareTo(a.sortKey);
-    private readonly Comparison<BattleUnit> byDistance = static (a, b) => a.sortKey.CompareTo(b.sortKey);
+
+    // Both sorts read keys taken just before, so a comparison reads two floats, not two transforms.
+    private readonly FloatKeySort<BattleUnit> sorter = new();
 
     /// <summary>The controller of the running scene; null when the scene has none.</summary>
     public static BattleController? Instance => Exists(_instance) ? _instance : null;
@@ -287,12 +289,14 @@ public sealed class BattleController : Component
         }
 
         var origin = _requestingUnit.Planar;
-        for (var i = 0; i < candidates.Count; i++)
+        var units = CollectionsMarshal.AsSpan(candidates);
+        var keys = sorter.KeysFor(units.Length);
+        for (var i = 0; i < units.Length; i++)
         {
-            candidates[i].sortKey = Vector2.DistanceSquared(candidates[i].Planar, origin);
+            keys[i] = Vector2.DistanceSquared(units[i].Planar, origin);
         }
 
-        candidates.Sort(byDistance);
+        sorter.Ascending(units);
         for (var i = 0; i < candidates.Count; i++)
         {
             if (!candidates[i].isDead)
@@ -375,12 +379,14 @@ public sealed class BattleController : Component
         sortingOrderList.Clear();
         sortingOrderList.AddRange(playerUnits);
         sortingOrderList.AddRange(opponentUnits);
-        for (var i = 0; i < sortingOrderList.Count; i++)
+        var drawn = CollectionsMarshal.AsSpan(sortingOrderList);
+        var heights = sorter.KeysFor(drawn.Length);
+        for (var i = 0; i < drawn.Length; i++)
         {
-            sortingOrderList[i].sortKey = sortingOrderList[i].Transform.Position.Y;
+            heights[i] = drawn[i].Transform.Position.Y;
         }
 
-        sortingOrderList.Sort(byHeight);
+        sorter.Descending(drawn);
         for (var i = 0; i < sortingOrderList.Count; i++)
         {
             sortingOrderList[i].SetSortingOrder(i);

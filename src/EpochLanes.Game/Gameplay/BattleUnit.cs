@@ -60,9 +60,6 @@ public sealed class BattleUnit : UnitBase, IUnitAnimationOwner
     /// <summary>Coins for the player when this unit dies on the opponent's side.</summary>
     public int coinsForKill = 10;
 
-    /// <summary>The battle's sorts write each unit's key here just before comparing.</summary>
-    internal float sortKey;
-
     private HitFlash? playerFlash;
     private HitFlash? opponentFlash;
     private Action<Projectile, Destroyable?, bool>? hitAction;

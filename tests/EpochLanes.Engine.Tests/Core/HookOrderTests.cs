@@ -1,5 +1,6 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Hosting;
+using EpochLanes.Engine.Platform;
 
 namespace EpochLanes.Engine.Tests.Core;
 
@@ -117,5 +118,37 @@ public sealed class HookOrderTests
     internal sealed class EarlyProbe : Probe
     {
         public override int ExecutionOrder => -100;
+    }
+
+    // Outside tests a failing update is logged and costs nobody else their turn, that frame or the next.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void An_update_that_throws_is_logged_and_the_rest_still_update(int failing)
+    {
+        host.World.RethrowHookExceptions = false;
+        var recorders = new Recorder[3];
+        for (var i = 0; i < recorders.Length; i++)
+        {
+            recorders[i] = i == failing ? new SceneObject($"o{i}").AddComponent<Thrower>() : Add(new SceneObject($"o{i}"), $"r{i}");
+            recorders[i].Journal = journal;
+            recorders[i].Tag = $"r{i}";
+        }
+
+        host.Step(2, 0.2f);
+
+        string[] updates = ["r0:Update", "r1:Update", "r2:Update"];
+        Assert.Equal([.. updates, .. updates], journal.Where(static line => line.EndsWith(":Update", StringComparison.Ordinal)));
+        Assert.Equal(2, Log.Recent.Count(line => line.Contains($"Update of Thrower on 'o{failing}' failed", StringComparison.Ordinal)));
+    }
+
+    private sealed class Thrower : Recorder
+    {
+        protected override void Update()
+        {
+            base.Update();
+            throw new InvalidOperationException("broken");
+        }
     }
 }

@@ -3,7 +3,7 @@ using EpochLanes.Engine.Core;
 namespace EpochLanes.Engine.Tests.Core;
 
 /// <summary>Writes every hook it receives into a shared journal.</summary>
-internal sealed class Recorder : Component
+internal class Recorder : Component
 {
     public List<string> Journal = [];
 

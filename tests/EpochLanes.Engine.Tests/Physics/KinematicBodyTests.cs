@@ -105,4 +105,177 @@ public sealed class KinematicBodyTests
         Assert.Equal(1f, moved.Y, 1e-3f);
         Assert.True(moved.Y < 1f);
     }
+
+    // B ends up 2 units ahead of A without moving itself; A's move must meet it there, not where it was.
+    [Theory]
+    [InlineData("parent moved")]
+    [InlineData("position set")]
+    [InlineData("offset changed")]
+    [InlineData("enabled again elsewhere")]
+    [InlineData("copied there")]
+    public void A_mover_meets_a_body_where_it_stands_now_however_it_got_there(string how)
+    {
+        var a = Body("a", Vector2.Zero, 0.5f);
+        var b = Body("b", new Vector2(6f, 0f), 0.5f);
+        var blocker = b;
+        a.Move(new Vector2(0.1f, 0f));
+        a.Move(new Vector2(-0.1f, 0f));
+        switch (how)
+        {
+            case "parent moved":
+                var platform = new SceneObject("platform");
+                b.SceneObject.SetParent(platform, worldPositionStays: true);
+                a.Move(Vector2.Zero);
+                platform.Transform.LocalPosition = new Vector3(-3f, 0f, 0f);
+                break;
+            case "position set":
+                b.Transform.Position = new Vector3(3f, 0f, 0f);
+                break;
+            case "offset changed":
+                b.Offset = new Vector2(-3f, 0f);
+                break;
+            case "enabled again elsewhere":
+                b.Enabled = false;
+                b.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+                b.Enabled = true;
+                break;
+            default:
+                blocker = SceneObject.Instantiate(b);
+                blocker.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+                break;
+        }
+
+        var moved = a.Move(new Vector2(5f, 0f));
+
+        Assert.Equal(2f, moved.X, 1e-3f);
+        Assert.Same(blocker, a.LastBlocker);
+    }
+
+    // Two bodies on one object: whichever is left enabled still hears its object move.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Each_body_of_an_object_follows_it(int disabled)
+    {
+        var a = Body("a", Vector2.Zero, 0.5f);
+        var pair = new SceneObject("pair");
+        pair.Transform.LocalPosition = new Vector3(6f, 0f, 0f);
+        KinematicBody[] bodies = [pair.AddComponent<KinematicBody>(), pair.AddComponent<KinematicBody>()];
+        a.Move(new Vector2(0.1f, 0f));
+        a.Move(new Vector2(-0.1f, 0f));
+        bodies[disabled].Enabled = false;
+
+        pair.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+
+        Assert.Equal(2f, a.Move(new Vector2(5f, 0f)).X, 1e-3f);
+        Assert.Same(bodies[1 - disabled], a.LastBlocker);
+    }
+
+    [Fact]
+    public void A_body_that_grows_blocks_from_its_new_edge()
+    {
+        var a = Body("a", Vector2.Zero, 0.5f);
+        var b = Body("b", new Vector2(2.2f, 0f), 0.5f);
+        a.Move(new Vector2(0.1f, 0f));
+        a.Move(new Vector2(-0.1f, 0f));
+
+        b.Radius = 1.5f;
+
+        Assert.Equal(0.2f, a.Move(new Vector2(0.5f, 0f)).X, 1e-3f);
+        Assert.Same(b, a.LastBlocker);
+    }
+
+    // A dense, shuffled crowd of every shape: whatever moves it, where and how far, no move ends inside another body.
+    [Fact]
+    public void In_a_crowd_no_move_ever_ends_inside_another_body()
+    {
+        var state = 12345u;
+        float Next() => (XorShift(ref state) % 10000) / 10000f;
+        var platform = new SceneObject("platform");
+        var bodies = new List<KinematicBody>();
+        for (var i = 0; i < 60; i++)
+        {
+            var shape = i % 3;
+            var body = Body($"body {i}", new Vector2((i % 12) * 0.5f, (i / 12) * 0.5f), shape == 1 ? 0f : 0.1f + (0.05f * (i % 2)), shape == 0 ? Vector2.Zero : new Vector2(0.08f, 0.05f));
+            if (i % 5 == 0)
+            {
+                body.SceneObject.SetParent(platform, worldPositionStays: true);
+            }
+
+            bodies.Add(body);
+        }
+
+        var blocked = 0;
+        for (var step = 0; step < 3000; step++)
+        {
+            var mover = bodies[(int)(Next() * bodies.Count) % bodies.Count];
+            switch (step % 50)
+            {
+                case 7:
+                    // The platform drifts, carrying its bodies; only to where they stand clear of the rest.
+                    var shift = new Vector3((Next() - 0.5f) * 0.2f, (Next() - 0.5f) * 0.2f, 0f);
+                    platform.Transform.LocalPosition += shift;
+                    if (AnyOverlap(bodies))
+                    {
+                        platform.Transform.LocalPosition -= shift;
+                    }
+
+                    continue;
+                case 19:
+                    var was = mover.Transform.Position;
+                    mover.Transform.Position = new Vector3(Next() * 6f, Next() * 2.5f, 0f);
+                    if (AnyOverlap(bodies))
+                    {
+                        mover.Transform.Position = was;
+                    }
+
+                    continue;
+                case 31:
+                    mover.Enabled = !mover.Enabled;
+                    continue;
+            }
+
+            mover.Move(new Vector2((Next() - 0.5f) * 0.6f, (Next() - 0.5f) * 0.6f));
+            blocked += mover.LastBlocker is null ? 0 : 1;
+            Assert.False(Overlaps(mover, bodies), $"step {step}: '{mover.SceneObject}' moved into another body");
+        }
+
+        // The crowd is tight enough that moves keep running into each other.
+        Assert.InRange(blocked, 300, 3000);
+    }
+
+    private static bool AnyOverlap(List<KinematicBody> bodies)
+    {
+        foreach (var body in bodies)
+        {
+            if (Overlaps(body, bodies))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Overlaps(KinematicBody body, List<KinematicBody> bodies)
+    {
+        foreach (var other in bodies)
+        {
+            if (body.IsActiveAndEnabled && other.IsActiveAndEnabled && body.CollidesWithBody(other)
+                && new RoundedBox(other.Center, body.HalfExtents + other.HalfExtents, body.Radius + other.Radius).Penetrates(body.Center, out _))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static uint XorShift(ref uint state)
+    {
+        state ^= state << 13;
+        state ^= state >> 17;
+        state ^= state << 5;
+        return state;
+    }
 }
