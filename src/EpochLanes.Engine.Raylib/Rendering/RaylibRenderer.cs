@@ -32,6 +32,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private QuadStream? stream;
     private bool textSinceSend;
     private bool framePending;
+    private delegate* unmanaged<void> flush;
     private TimeSpan presentWait;
 
     public RaylibRenderer(RaylibFont font)
@@ -51,8 +52,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Draw calls the last frame's quads took.</summary>
     public int LastQuadDrawCalls { get; private set; }
 
-    /// <summary>True when a frame is shown at the start of the next one's drawing rather than at the end of its own.</summary>
-    public static bool Pipelined => GlFlush.Available;
+    /// <summary>True when a frame is shown at the start of the next one's drawing rather than at the end of its own; known after the first frame.</summary>
+    public bool Pipelined => flush is not null;
 
     public void Render(DrawList drawList, EngineColor clearColor)
     {
@@ -60,6 +61,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Present();
         letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         ClearBackground(RaylibColor.Black);
+        framePending = true;
         if (letterbox.Scale <= 0f)
         {
             return;
@@ -80,7 +82,15 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Rlgl.PushMatrix();
         Rlgl.Translatef(letterbox.OffsetX, letterbox.OffsetY, 0f);
         Rlgl.Scalef(letterbox.Scale, letterbox.Scale, 1f);
-        stream ??= new QuadStream();
+        if (stream is null)
+        {
+            stream = new QuadStream();
+            flush = GlFlush.Find();
+            Log.Info(flush is not null
+                ? "Drawing: each frame goes to the driver when drawn and is shown as the next one starts"
+                : "Drawing: each frame is shown when drawn");
+        }
+
         stream.BeginFrame();
         stream.DrawCalls = 0;
         batch.Clear();
@@ -120,10 +130,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         EndScissorMode();
         EndBlendMode();
         Rlgl.DrawRenderBatchActive();
-        framePending = true;
-        if (Pipelined)
+        if (flush is not null)
         {
-            GlFlush.Run();
+            flush();
         }
 
         LastQuadCount = quads;
