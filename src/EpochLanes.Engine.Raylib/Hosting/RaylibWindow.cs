@@ -33,6 +33,7 @@ public sealed class RaylibWindow : IDisposable
     private TimeSpan workTotal;
     private readonly FrameTimeWindow recentFrames = new(RecentFrames);
     private readonly FrameTimeWindow recentWork = new(RecentFrames);
+    private readonly PresentModeChooser presentMode = new();
     private long lastFrameEnd;
     private bool disposed;
     private bool hadFocus;
@@ -77,6 +78,16 @@ public sealed class RaylibWindow : IDisposable
         }
 
         hadFocus = IsWindowFocused();
+        if (options.Verbose)
+        {
+            presentMode.Decided += static (deferred, changed) =>
+            {
+                if (changed)
+                {
+                    Log.Info(deferred ? "Frames are now shown as the next one starts drawing" : "Frames are now shown as soon as drawn");
+                }
+            };
+        }
 
         var prepared = preparing.GetAwaiter().GetResult();
         font = RaylibFont.Load(prepared.Font, prepared.Path);
@@ -150,6 +161,7 @@ public sealed class RaylibWindow : IDisposable
             input.FocusLost = hadFocus && !focused;
             hadFocus = focused;
             BeginDrawing();
+            Renderer.DeferPresent = presentMode.Deferred;
             World.Current.Step(delta, input, Renderer);
             if (lastFrame && options.ScreenshotPath is not null)
             {
@@ -169,7 +181,12 @@ public sealed class RaylibWindow : IDisposable
             var frameEnd = Stopwatch.GetTimestamp();
             if (FramesRun > 0)
             {
-                recentFrames.Add(Stopwatch.GetElapsedTime(lastFrameEnd, frameEnd).TotalSeconds);
+                var seconds = Stopwatch.GetElapsedTime(lastFrameEnd, frameEnd).TotalSeconds;
+                recentFrames.Add(seconds);
+                if (Renderer.CanDefer)
+                {
+                    presentMode.Add(seconds);
+                }
             }
 
             lastFrameEnd = frameEnd;

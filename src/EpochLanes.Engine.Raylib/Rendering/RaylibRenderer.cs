@@ -14,8 +14,8 @@ namespace EpochLanes.Engine.Raylib.Rendering;
 /// <summary>Draws the frame's draw list straight into the letterboxed picture at the window's resolution.</summary>
 /// <remarks>
 /// Call after BeginDrawing, then <see cref="EndFrame"/>. Everything is premultiplied: textures, the font atlas and the tints.
-/// When the driver can be flushed, a frame is handed over as soon as it is drawn and shown when the next one starts drawing,
-/// so a software rasteriser fills it while the game works out the next frame.
+/// When the driver can be flushed, a frame is handed over as soon as it is drawn and may be shown when the next one starts
+/// drawing, so a software rasteriser fills it while the game works out the next frame.
 /// </remarks>
 public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 {
@@ -52,8 +52,11 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>Draw calls the last frame's quads took.</summary>
     public int LastQuadDrawCalls { get; private set; }
 
-    /// <summary>True when a frame is shown at the start of the next one's drawing rather than at the end of its own; known after the first frame.</summary>
-    public bool Pipelined => flush is not null;
+    /// <summary>True when a frame can be shown as the next one starts drawing, the driver having it already; known after the first frame.</summary>
+    public bool CanDefer => flush is not null;
+
+    /// <summary>Show each frame as the next one starts drawing, when <see cref="CanDefer"/>; else at the end of its own.</summary>
+    public bool DeferPresent { get; set; } = true;
 
     public void Render(DrawList drawList, EngineColor clearColor)
     {
@@ -87,7 +90,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             stream = new QuadStream();
             flush = GlFlush.Find();
             Log.Info(flush is not null
-                ? "Drawing: each frame goes to the driver when drawn and is shown as the next one starts"
+                ? "Drawing: each frame goes to the driver when drawn; the window may show it as the next one starts"
                 : "Drawing: each frame is shown when drawn");
         }
 
@@ -145,10 +148,10 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         }
     }
 
-    /// <summary>Ends the window's frame: shows the picture now when <paramref name="showNow"/> or not <see cref="Pipelined"/>, else when the next frame starts drawing.</summary>
+    /// <summary>Ends the window's frame: shows the picture now, or when the next frame starts drawing if it is deferred and <paramref name="showNow"/> is false.</summary>
     public void EndFrame(bool showNow)
     {
-        if (showNow || !Pipelined)
+        if (showNow || !DeferPresent || flush is null)
         {
             Present();
         }
