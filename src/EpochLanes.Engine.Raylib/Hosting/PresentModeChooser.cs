@@ -3,31 +3,32 @@ namespace EpochLanes.Engine.Raylib.Hosting;
 /// <summary>Picks from measured frame times whether the window shows a frame as the next one starts drawing or at once.</summary>
 /// <remarks>
 /// Showing it late lets a software rasteriser fill it while the game steps the next frame, which wins while a core is
-/// free for the game; on a crowded machine the rasteriser's threads starve the game instead. So the chooser tries
-/// both ways now and then and keeps the faster.
+/// free for the game; on a crowded machine the rasteriser's threads starve the game instead. So now and then the
+/// chooser alternates the two ways in short blocks, which evens out a load that changes meanwhile, and keeps the faster.
 /// </remarks>
 internal sealed class PresentModeChooser
 {
-    /// <summary>Frames each way is timed over.</summary>
-    public const int TrialFrames = 120;
+    /// <summary>Frames shown late from the start, through the loading, before the first trial.</summary>
+    public const int FirstTrialAfter = 600;
 
-    /// <summary>Frames after a change of way that are not timed: the change itself shows one frame early.</summary>
-    public const int SettleFrames = 4;
+    /// <summary>Blocks a trial alternates between the two ways, half each.</summary>
+    public const int TrialBlocks = 8;
 
-    /// <summary>Frames the chosen way is kept before both are tried again.</summary>
+    /// <summary>Frames timed in each block.</summary>
+    public const int BlockFrames = 30;
+
+    /// <summary>Frames at the start of a block that are not timed: the change of way itself shows one frame early.</summary>
+    public const int SettleFrames = 2;
+
+    /// <summary>Frames the chosen way is kept before the next trial.</summary>
     public const int KeepFrames = 1800;
 
-    private Phase phase = Phase.TimingFirst;
+    private readonly double[] totals = new double[2];
+    private bool trying;
+    private bool startWay;
+    private int block;
     private int frames;
-    private double total;
-    private double firstMean;
-
-    private enum Phase
-    {
-        TimingFirst,
-        TimingSecond,
-        Keeping,
-    }
+    private int keepFor = FirstTrialAfter;
 
     /// <summary>True to show each frame as the next one starts drawing.</summary>
     public bool Deferred { get; private set; } = true;
@@ -39,51 +40,44 @@ internal sealed class PresentModeChooser
     public void Add(double frameSeconds)
     {
         frames++;
-        if (phase == Phase.Keeping)
+        if (!trying)
         {
-            if (frames >= KeepFrames)
+            if (frames >= keepFor)
             {
-                Restart(Phase.TimingFirst);
+                trying = true;
+                startWay = Deferred;
+                block = 0;
+                frames = 0;
+                totals[0] = 0;
+                totals[1] = 0;
             }
 
             return;
         }
 
-        if (frames <= SettleFrames)
+        if (frames > SettleFrames)
+        {
+            totals[Deferred ? 1 : 0] += frameSeconds;
+        }
+
+        if (frames < SettleFrames + BlockFrames)
         {
             return;
         }
 
-        total += frameSeconds;
-        if (frames < SettleFrames + TrialFrames)
-        {
-            return;
-        }
-
-        var mean = total / TrialFrames;
-        if (phase == Phase.TimingFirst)
-        {
-            firstMean = mean;
-            Deferred = !Deferred;
-            Restart(Phase.TimingSecond);
-            return;
-        }
-
-        // The second way must be faster to stay: a tie keeps the way that was there first.
-        var changed = mean < firstMean;
-        if (!changed)
-        {
-            Deferred = !Deferred;
-        }
-
-        Restart(Phase.Keeping);
-        Decided?.Invoke(Deferred, changed);
-    }
-
-    private void Restart(Phase next)
-    {
-        phase = next;
         frames = 0;
-        total = 0;
+        if (++block < TrialBlocks)
+        {
+            // One way, the other twice, the first twice and so on: a load that grows steadily weighs on both alike.
+            Deferred = startWay ^ ((block + 1) / 2 % 2 == 1);
+            return;
+        }
+
+        // Both ways had as many frames: a tie keeps showing frames late.
+        var before = startWay;
+        Deferred = totals[1] <= totals[0];
+        trying = false;
+        keepFor = KeepFrames;
+        Decided?.Invoke(Deferred, Deferred != before);
     }
 }
