@@ -67,7 +67,10 @@ internal static class DesktopRun
                 return 70;
             }
 
-            Log.Info($"{window.FramesRun} frames, {window.MeanFrameWork.TotalMilliseconds:F2} ms of work per frame; {window.RecentFramesPerSecond:F1} fps over the last {Math.Min(window.FramesRun, RaylibWindow.RecentFrames)} frames");
+            var recent = window.RecentFrameTimes;
+            Log.Info($"{window.FramesRun} frames, {window.MeanFrameWork.TotalMilliseconds:F2} ms of work per frame; {window.RecentFramesPerSecond:F1} fps over the last {recent.Count} frames, "
+                + $"{window.RecentFrameWork.Mean * 1000:F2} ms of work per frame over them, frame time 99th percentile {recent.Percentile(0.99) * 1000:F1} ms, longest {recent.Longest * 1000:F1} ms; "
+                + $"the last frame drew {window.Renderer.LastQuadCount} quads in {window.Renderer.LastQuadDrawCalls} draw calls");
         }
 
         if (options.ScreenshotPath is not null && !window.ScreenshotSaved)

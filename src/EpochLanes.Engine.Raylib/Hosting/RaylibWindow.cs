@@ -29,10 +29,12 @@ public sealed class RaylibWindow : IDisposable
     private readonly RaylibWindowOptions options;
     private readonly RaylibFont font;
     private readonly RaylibAudioOutput? audio;
-    private int appliedFrameRate = int.MinValue;
     private bool quitRequested;
     private TimeSpan workTotal;
-    private readonly long[] frameEnds = new long[RecentFrames];
+    private readonly FrameTimeWindow recentFrames = new(RecentFrames);
+    private readonly FrameTimeWindow recentWork = new(RecentFrames);
+    private readonly PresentModeChooser presentMode = new();
+    private long lastFrameEnd;
     private bool disposed;
     private bool hadFocus;
     private int modeSettling;
@@ -76,6 +78,16 @@ public sealed class RaylibWindow : IDisposable
         }
 
         hadFocus = IsWindowFocused();
+        if (options.Verbose)
+        {
+            presentMode.Decided += static (deferred, changed) =>
+            {
+                if (changed)
+                {
+                    Log.Info(deferred ? "Frames are now shown as the next one starts drawing" : "Frames are now shown as soon as drawn");
+                }
+            };
+        }
 
         var prepared = preparing.GetAwaiter().GetResult();
         font = RaylibFont.Load(prepared.Font, prepared.Path);
@@ -107,22 +119,13 @@ public sealed class RaylibWindow : IDisposable
     public const int RecentFrames = 300;
 
     /// <summary>Frames shown per second over the last <see cref="RecentFrames"/> frames (fewer early on); 0 before the second frame.</summary>
-    public double RecentFramesPerSecond
-    {
-        get
-        {
-            var count = Math.Min(FramesRun, RecentFrames);
-            if (count < 2)
-            {
-                return 0;
-            }
+    public double RecentFramesPerSecond => recentFrames.FramesPerSecond;
 
-            var first = frameEnds[(FramesRun - count) % RecentFrames];
-            var last = frameEnds[(FramesRun - 1) % RecentFrames];
-            var seconds = Stopwatch.GetElapsedTime(first, last).TotalSeconds;
-            return seconds > 0 ? (count - 1) / seconds : 0;
-        }
-    }
+    /// <summary>How long the last <see cref="RecentFrames"/> frames took from one shown frame to the next: the rate and the worst frames.</summary>
+    public FrameTimeWindow RecentFrameTimes => recentFrames;
+
+    /// <summary>The game's and the drawing's time in each of the last <see cref="RecentFrames"/> frames, without waiting for the display.</summary>
+    public FrameTimeWindow RecentFrameWork => recentWork;
 
     /// <summary>Mean time per frame spent on the game and drawing, without waiting for the display.</summary>
     public TimeSpan MeanFrameWork => FramesRun == 0 ? TimeSpan.Zero : workTotal / FramesRun;
@@ -146,7 +149,6 @@ public sealed class RaylibWindow : IDisposable
             // A screenshot needs a picture still in the back buffer, so a closing window draws once more.
             var lastFrame = stopping || (options.MaxFrames > 0 && FramesRun + 1 >= options.MaxFrames);
             FollowWindowMode();
-            ApplyFrameRate();
             var now = Stopwatch.GetTimestamp();
             var delta = first
                 ? 1f / (GameTime.TargetFrameRate > 0 ? GameTime.TargetFrameRate : 60)
@@ -159,16 +161,35 @@ public sealed class RaylibWindow : IDisposable
             input.FocusLost = hadFocus && !focused;
             hadFocus = focused;
             BeginDrawing();
+            Renderer.DeferPresent = presentMode.Deferred;
             World.Current.Step(delta, input, Renderer);
             if (lastFrame && options.ScreenshotPath is not null)
             {
                 SaveScreenshot(options.ScreenshotPath);
             }
 
-            workTotal += Stopwatch.GetElapsedTime(now);
-            EndDrawing();
+            var work = Stopwatch.GetElapsedTime(now) - Renderer.TakePresentWait();
+            workTotal += work;
+            recentWork.Add(work.TotalSeconds);
+            // Raylib's EndDrawing, less its screen capture keys, with the picture shown by the renderer; the first and the
+            // last are shown at once, for the launch clock and for the player.
+            Renderer.EndFrame(showNow: FramesRun == 0 || lastFrame);
+            _ = Renderer.TakePresentWait();
             audio?.Pump();
-            frameEnds[FramesRun % RecentFrames] = Stopwatch.GetTimestamp();
+            WaitForFrameRate(now);
+            PollInputEvents();
+            var frameEnd = Stopwatch.GetTimestamp();
+            if (FramesRun > 0)
+            {
+                var seconds = Stopwatch.GetElapsedTime(lastFrameEnd, frameEnd).TotalSeconds;
+                recentFrames.Add(seconds);
+                if (Renderer.CanDefer)
+                {
+                    presentMode.Add(seconds);
+                }
+            }
+
+            lastFrameEnd = frameEnd;
             if (FramesRun == 0)
             {
                 LaunchClock.Note("First frame shown");
@@ -198,13 +219,19 @@ public sealed class RaylibWindow : IDisposable
         CloseWindow();
     }
 
-    private void ApplyFrameRate()
+    // Holds the frame to the game's rate: Raylib's own wait, which sleeps most of the time and spins the last moment.
+    private static void WaitForFrameRate(long frameStart)
     {
         var target = GameTime.TargetFrameRate;
-        if (target != appliedFrameRate)
+        if (target <= 0)
         {
-            appliedFrameRate = target;
-            SetTargetFPS(Math.Max(0, target));
+            return;
+        }
+
+        var remaining = (1.0 / target) - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (remaining > 0)
+        {
+            WaitTime(remaining);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Raylib.Text;
@@ -11,31 +12,28 @@ using RectF = EpochLanes.Engine.Core.RectF;
 namespace EpochLanes.Engine.Raylib.Rendering;
 
 /// <summary>Draws the frame's draw list straight into the letterboxed picture at the window's resolution.</summary>
-/// <remarks>Call between BeginDrawing and EndDrawing. Everything is premultiplied: textures, the font atlas and the tints.</remarks>
+/// <remarks>
+/// Call after BeginDrawing, then <see cref="EndFrame"/>. Everything is premultiplied: textures, the font atlas and the tints.
+/// When the driver can be flushed, a frame is handed over as soon as it is drawn and may be shown when the next one starts
+/// drawing, so a software rasteriser fills it while the game works out the next frame.
+/// </remarks>
 public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 {
     private const int SweepInterval = 600;
 
-    // Paints the picture's shape in the vertex colour: over the picture, a premultiplied blend of it lights the
-    // shape towards white by the colour's amount.
-    private static readonly byte[] FlashFragmentShader = System.Text.Encoding.UTF8.GetBytes(
-        "#version 330\n" +
-        "in vec2 fragTexCoord;\n" +
-        "in vec4 fragColor;\n" +
-        "uniform sampler2D texture0;\n" +
-        "out vec4 finalColor;\n" +
-        "void main() { finalColor = vec4(texture(texture0, fragTexCoord).a) * fragColor; }\n\0");
-
     private readonly RaylibFont font;
     private readonly RaylibTextureCache textures = new();
+    private readonly QuadBatch batch = new();
     private readonly PixelRect[] clips = new PixelRect[32];
     private int clipDepth;
     private int framesSinceSweep;
     private bool reportedClipFault;
     private Letterbox letterbox;
-    private Shader flashShader;
-    private bool flashShaderTried;
-    private bool flashShaderReady;
+    private QuadStream? stream;
+    private bool textSinceSend;
+    private bool framePending;
+    private delegate* unmanaged<void> flush;
+    private TimeSpan presentWait;
 
     public RaylibRenderer(RaylibFont font)
     {
@@ -51,11 +49,22 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 
     public int TextureCount => textures.Count;
 
+    /// <summary>Draw calls the last frame's quads took.</summary>
+    public int LastQuadDrawCalls { get; private set; }
+
+    /// <summary>True when a frame can be shown as the next one starts drawing, the driver having it already; known after the first frame.</summary>
+    public bool CanDefer => flush is not null;
+
+    /// <summary>Show each frame as the next one starts drawing, when <see cref="CanDefer"/>; else at the end of its own.</summary>
+    public bool DeferPresent { get; set; } = true;
+
     public void Render(DrawList drawList, EngineColor clearColor)
     {
         ArgumentNullException.ThrowIfNull(drawList);
+        Present();
         letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         ClearBackground(RaylibColor.Black);
+        framePending = true;
         if (letterbox.Scale <= 0f)
         {
             return;
@@ -72,9 +81,23 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         // The scissor holds the clear to the picture; the bars stay black.
         ClearBackground(Premultiply(clearColor with { A = 1f }));
 
+        // Text still goes through Raylib's own batch, which places it by this transform.
         Rlgl.PushMatrix();
         Rlgl.Translatef(letterbox.OffsetX, letterbox.OffsetY, 0f);
         Rlgl.Scalef(letterbox.Scale, letterbox.Scale, 1f);
+        if (stream is null)
+        {
+            stream = new QuadStream();
+            flush = GlFlush.Find();
+            Log.Info(flush is not null
+                ? "Drawing: each frame goes to the driver when drawn; the window may show it as the next one starts"
+                : "Drawing: each frame is shown when drawn");
+        }
+
+        stream.BeginFrame();
+        stream.DrawCalls = 0;
+        batch.Clear();
+        textSinceSend = false;
 
         var quads = 0;
         var texts = 0;
@@ -87,13 +110,17 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
                     quads++;
                     break;
                 case DrawKind.Text when c.Text is not null:
+                    SendQuads();
                     DrawText(c);
+                    textSinceSend = true;
                     texts++;
                     break;
                 case DrawKind.PushClip:
+                    SendQuads();
                     PushClip(c.Clip);
                     break;
                 case DrawKind.PopClip:
+                    SendQuads();
                     PopClip();
                     break;
                 default:
@@ -101,12 +128,18 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             }
         }
 
-        Rlgl.SetTexture(0);
+        SendQuads();
         Rlgl.PopMatrix();
         EndScissorMode();
         EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        if (flush is not null)
+        {
+            flush();
+        }
 
         LastQuadCount = quads;
+        LastQuadDrawCalls = stream.DrawCalls;
         LastTextCount = texts;
         if (++framesSinceSweep >= SweepInterval)
         {
@@ -115,14 +148,41 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         }
     }
 
+    /// <summary>Ends the window's frame: shows the picture now, or when the next frame starts drawing if it is deferred and <paramref name="showNow"/> is false.</summary>
+    public void EndFrame(bool showNow)
+    {
+        if (showNow || !DeferPresent || flush is null)
+        {
+            Present();
+        }
+    }
+
+    /// <summary>The time spent showing pictures since the last call: waiting for the display, not work.</summary>
+    public TimeSpan TakePresentWait()
+    {
+        var wait = presentWait;
+        presentWait = TimeSpan.Zero;
+        return wait;
+    }
+
     public void Dispose()
     {
         textures.Dispose();
-        if (flashShaderReady)
+        stream?.Dispose();
+        stream = null;
+    }
+
+    private void Present()
+    {
+        if (!framePending)
         {
-            UnloadShader(flashShader);
-            flashShaderReady = false;
+            return;
         }
+
+        framePending = false;
+        var start = Stopwatch.GetTimestamp();
+        SwapScreenBuffer();
+        presentWait += Stopwatch.GetElapsedTime(start);
     }
 
     private static RaylibColor Premultiply(EngineColor c)
@@ -136,53 +196,30 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private void DrawQuad(in DrawCommand c)
     {
         var texture = textures.Get(c.Texture!);
-        EmitQuad(c, texture, Premultiply(c.Color));
-        if (c.Flash > 0f && FlashShaderReady())
+        batch.Add(c, texture, Premultiply(c.Color), 0f, letterbox);
+        if (c.Flash > 0f && stream!.CanFlash)
         {
             // A second pass of the same quad, its shape in white, as strong as the flash and the tint's opacity.
             var amount = ToByte(c.Flash * Math.Clamp(c.Color.A, 0f, 1f));
-            BeginShaderMode(flashShader);
-            EmitQuad(c, texture, new RaylibColor(amount, amount, amount, amount));
-            EndShaderMode();
+            batch.Add(c, texture, new RaylibColor(amount, amount, amount, amount), 1f, letterbox);
         }
     }
 
-    private bool FlashShaderReady()
+    // Keeps the drawing order across the two batches: quads so far before the next text or clip, text before the next quads.
+    private void SendQuads()
     {
-        if (!flashShaderTried)
+        if (batch.PendingQuads == 0)
         {
-            flashShaderTried = true;
-            fixed (byte* fs = FlashFragmentShader)
-            {
-                flashShader = LoadShaderFromMemory(null, (sbyte*)fs);
-            }
-
-            // A shader that does not compile comes back as the default one: then hits simply do not flash.
-            flashShaderReady = flashShader.Id != 0 && flashShader.Id != Rlgl.GetShaderIdDefault();
-            if (!flashShaderReady)
-            {
-                Log.Warning("The flash shader did not compile; struck pieces will not light up.");
-            }
+            return;
         }
 
-        return flashShaderReady;
-    }
+        if (textSinceSend)
+        {
+            Rlgl.DrawRenderBatchActive();
+            textSinceSend = false;
+        }
 
-    private static void EmitQuad(in DrawCommand c, uint texture, RaylibColor tint)
-    {
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        // Raylib's quads go round anticlockwise from the top-left: top-left, bottom-left, bottom-right, top-right.
-        Rlgl.TexCoord2f(c.Uv.X, c.Uv.Y);
-        Rlgl.Vertex2f(c.P0.X, c.P0.Y);
-        Rlgl.TexCoord2f(c.Uv.X, c.Uv.W);
-        Rlgl.Vertex2f(c.P3.X, c.P3.Y);
-        Rlgl.TexCoord2f(c.Uv.Z, c.Uv.W);
-        Rlgl.Vertex2f(c.P2.X, c.P2.Y);
-        Rlgl.TexCoord2f(c.Uv.Z, c.Uv.Y);
-        Rlgl.Vertex2f(c.P1.X, c.P1.Y);
-        Rlgl.End();
+        stream!.Send(batch);
     }
 
     private void DrawText(in DrawCommand c)

@@ -55,7 +55,7 @@ public sealed class AppWindowTests
         host.Step();
 
         host.LoseFocus();
-        var lostIn = Timing.GameTime.FrameCount;
+        var lostIn = Engine.Timing.GameTime.FrameCount;
         host.Step(3, 1f / 60f);
 
         Assert.Equal([lostIn], seen);
@@ -69,7 +69,7 @@ public sealed class AppWindowTests
         {
             if (GameInput.FocusLost)
             {
-                Seen?.Add(Timing.GameTime.FrameCount);
+                Seen?.Add(Engine.Timing.GameTime.FrameCount);
             }
         }
     }
