@@ -166,7 +166,24 @@ public sealed class Curve<T>
             t = t * t * (3f - (2f * t));
         }
 
-        return lerp(a.Value, b.Value, t);
+        // Numbers and vectors, every frame on every part, blend without the call through the delegate; a curve of
+        // either is only ever given the plain blend of its type, which these repeat exactly.
+        var av = a.Value;
+        var bv = b.Value;
+        if (typeof(T) == typeof(float))
+        {
+            var from = Unsafe.As<T, float>(ref av);
+            var blended = from + ((Unsafe.As<T, float>(ref bv) - from) * t);
+            return Unsafe.As<float, T>(ref blended);
+        }
+
+        if (typeof(T) == typeof(Vector2))
+        {
+            var blended = Vector2.Lerp(Unsafe.As<T, Vector2>(ref av), Unsafe.As<T, Vector2>(ref bv), t);
+            return Unsafe.As<Vector2, T>(ref blended);
+        }
+
+        return lerp(av, bv, t);
     }
 
     private void Bake()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 
 namespace EpochLanes.Engine.Core;
 
@@ -22,8 +21,12 @@ public class Transform
     private ITransformWatcher? firstWatcher;
     private List<ITransformWatcher>? moreWatchers;
 
-    // The parent as the matrices see it, kept here so a read does not go through the objects.
+    // The parent as the matrices see it, kept here so a read does not go through the objects, and the children as
+    // links between the transforms themselves: going stale walks them without touching objects or lists.
     private Transform? parent;
+    private Transform? firstChild;
+    private Transform? nextSibling;
+    private Transform? previousSibling;
 
     // Only subclasses hear of changes; the plain transform skips the call.
     private readonly bool reportsChanges;
@@ -147,9 +150,7 @@ public class Transform
         {
             if (!localValid)
             {
-                localMatrix = Matrix3x2.CreateScale(localScale.X, localScale.Y)
-                    * Matrix3x2.CreateRotation(localRotation * (MathF.PI / 180f))
-                    * Matrix3x2.CreateTranslation(localPosition.X, localPosition.Y);
+                localMatrix = Compose(localScale, localRotation, localPosition);
                 localValid = true;
             }
 
@@ -200,10 +201,8 @@ public class Transform
         }
 
         worldValid = false;
-        var below = CollectionsMarshal.AsSpan(Owner.children);
-        for (var i = 0; i < below.Length; i++)
+        for (var child = firstChild; child is not null; child = child.nextSibling)
         {
-            var child = below[i].Transform;
             if (child.worldValid)
             {
                 child.InvalidateWorld();
@@ -223,7 +222,38 @@ public class Transform
     /// <summary>Follows the objects' hierarchy: this transform now hangs under <paramref name="newParent"/>, or at the top.</summary>
     internal void SetParent(Transform? newParent)
     {
+        if (parent is { } old)
+        {
+            if (previousSibling is { } before)
+            {
+                before.nextSibling = nextSibling;
+            }
+            else
+            {
+                old.firstChild = nextSibling;
+            }
+
+            if (nextSibling is { } after)
+            {
+                after.previousSibling = previousSibling;
+            }
+
+            previousSibling = null;
+            nextSibling = null;
+        }
+
         parent = newParent;
+        if (newParent is not null)
+        {
+            nextSibling = newParent.firstChild;
+            if (nextSibling is { } after)
+            {
+                after.previousSibling = this;
+            }
+
+            newParent.firstChild = this;
+        }
+
         InvalidateWorld();
     }
 
@@ -254,6 +284,58 @@ public class Transform
             firstWatcher = more[^1];
             more.RemoveAt(more.Count - 1);
         }
+    }
+
+    /// <summary>
+    /// Scale, then rotation, then translation, written out: the same numbers as multiplying the three matrices,
+    /// right angles snapped alike, without the two products.
+    /// </summary>
+    private static Matrix3x2 Compose(Vector3 scale, float degrees, Vector3 position)
+    {
+        float cos, sin;
+        if (degrees == 0f)
+        {
+            cos = 1f;
+            sin = 0f;
+        }
+        else
+        {
+            (sin, cos) = SinCos(degrees * (MathF.PI / 180f));
+        }
+
+        return new Matrix3x2(scale.X * cos, scale.X * sin, -(scale.Y * sin), scale.Y * cos, position.X, position.Y);
+    }
+
+    // As the rotation matrix takes them: within a thousandth of a degree of a right angle the exact values.
+    private static (float Sin, float Cos) SinCos(float radians)
+    {
+        if (!(radians >= -MathF.PI && radians <= MathF.PI))
+        {
+            radians = MathF.IEEERemainder(radians, MathF.Tau);
+        }
+
+        const float Epsilon = 0.001f * MathF.PI / 180f;
+        if (radians > -Epsilon && radians < Epsilon)
+        {
+            return (0f, 1f);
+        }
+
+        if (radians > (MathF.PI / 2) - Epsilon && radians < (MathF.PI / 2) + Epsilon)
+        {
+            return (1f, 0f);
+        }
+
+        if (radians < -MathF.PI + Epsilon || radians > MathF.PI - Epsilon)
+        {
+            return (0f, -1f);
+        }
+
+        if (radians > -(MathF.PI / 2) - Epsilon && radians < -(MathF.PI / 2) + Epsilon)
+        {
+            return (-1f, 0f);
+        }
+
+        return MathF.SinCos(radians);
     }
 
     // Bit for bit, so a -0 or a NaN written over its twin is still stored.

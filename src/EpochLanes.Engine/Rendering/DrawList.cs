@@ -37,7 +37,13 @@ public sealed class DrawList
     /// <summary>A quad lit towards white by <paramref name="flash"/> (clamped to 0..1) over its picture's shape.</summary>
     public void AddQuad(Texture texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector4 uv, Color tint, float flash)
     {
-        ref var c = ref Next();
+        // Every field written once, not cleared first: a crowded frame adds thousands of these.
+        if (Count == commands.Length)
+        {
+            Array.Resize(ref commands, commands.Length * 2);
+        }
+
+        ref var c = ref commands[Count++];
         c.Kind = DrawKind.Quad;
         c.Texture = texture;
         c.P0 = p0;
@@ -47,6 +53,9 @@ public sealed class DrawList
         c.Uv = uv;
         c.Color = tint;
         c.Flash = flash > 0f ? MathF.Min(flash, 1f) : 0f;
+        c.Text = null;
+        c.FontSize = 0f;
+        c.Clip = default;
     }
 
     /// <summary>An axis-aligned quad.</summary>
