@@ -30,7 +30,7 @@ public class SimulationBenchmarks
     [Benchmark]
     public BattleReport FiveMinuteBattle()
     {
-        var report = SimulationRunner.RunBattle(FiveMinutes, 11);
+        var report = SimulationRunner.RunBattle(FiveMinutes, 12);
         return report.BattleSeconds < 299f ? throw new InvalidOperationException($"The battle ended after {report.BattleSeconds:F0} s.") : report;
     }
 }
