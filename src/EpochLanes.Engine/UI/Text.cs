@@ -49,7 +49,7 @@ public sealed class Text : Graphic
 
     /// <summary>
     /// Shows <paramref name="number"/> in the one placeholder of <paramref name="format"/>, <c>{0}</c> or
-    /// <c>{0:spec}</c> (such as <c>{0:N0}</c>), as <c>string.Format(provider, format, number)</c> would; the current
+    /// <c>{0:specifier}</c> (such as <c>{0:N0}</c>), as <c>string.Format(provider, format, number)</c> would; the current
     /// culture when <paramref name="provider"/> is null. It is laid out again only when the characters shown change,
     /// and a changed number reuses this text's buffers instead of building a string.
     /// </summary>

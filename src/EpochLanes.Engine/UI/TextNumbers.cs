@@ -27,7 +27,7 @@ internal sealed class TextNumbers(Text owner)
 
     /// <summary>
     /// Takes <paramref name="format"/> with <paramref name="count"/> placeholders <c>{0}</c>, <c>{1}</c> in order, each
-    /// with an optional <c>:spec</c>, all in one stretch of plain text; false, changing nothing, for any other format.
+    /// with an optional <c>:specifier</c>, all in one stretch of plain text; false, changing nothing, for any other format.
     /// </summary>
     public bool TrySetFormat(string format, int count)
     {
@@ -67,11 +67,11 @@ internal sealed class TextNumbers(Text owner)
         where T : ISpanFormattable
     {
         var p = placeholders[index];
-        var spec = Format.AsSpan(p.SpecStart, p.SpecLength);
+        var specifier = Format.AsSpan(p.SpecifierStart, p.SpecifierLength);
         Span<char> scratch = stackalloc char[64];
-        var chars = number.TryFormat(scratch, out var written, spec, provider)
+        var chars = number.TryFormat(scratch, out var written, specifier, provider)
             ? scratch[..written]
-            : FormatLong(number, spec, provider);
+            : FormatLong(number, specifier, provider);
         if (lengths[index] == chars.Length && chars.SequenceEqual(Number(index)))
         {
             return false;
@@ -138,11 +138,11 @@ internal sealed class TextNumbers(Text owner)
     private ReadOnlySpan<char> Number(int index) => numbers[index].AsSpan(0, Math.Max(lengths[index], 0));
 
     // Only a format that writes very many characters gets here; it may allocate.
-    private static char[] FormatLong<T>(T number, ReadOnlySpan<char> spec, IFormatProvider? provider, out int written)
+    private static char[] FormatLong<T>(T number, ReadOnlySpan<char> specifier, IFormatProvider? provider, out int written)
         where T : ISpanFormattable
     {
         var buffer = new char[256];
-        while (!number.TryFormat(buffer, out written, spec, provider))
+        while (!number.TryFormat(buffer, out written, specifier, provider))
         {
             buffer = new char[buffer.Length * 2];
         }
@@ -150,14 +150,14 @@ internal sealed class TextNumbers(Text owner)
         return buffer;
     }
 
-    private static ReadOnlySpan<char> FormatLong<T>(T number, ReadOnlySpan<char> spec, IFormatProvider? provider)
+    private static ReadOnlySpan<char> FormatLong<T>(T number, ReadOnlySpan<char> specifier, IFormatProvider? provider)
         where T : ISpanFormattable
     {
-        var buffer = FormatLong(number, spec, provider, out var written);
+        var buffer = FormatLong(number, specifier, provider, out var written);
         return buffer.AsSpan(0, written);
     }
 
-    // Placeholder n is "{n}" or "{n:spec}" with nothing in it that could start a tag; any other brace refuses the format.
+    // Placeholder n is "{n}" or "{n:specifier}" with nothing in it that could start a tag; any other brace refuses the format.
     private static bool TryRead(string format, int count, Span<Placeholder> found)
     {
         var n = 0;
@@ -180,18 +180,18 @@ internal sealed class TextNumbers(Text owner)
                 return false;
             }
 
-            var hasSpec = close > i + 2;
-            if ((hasSpec && format[i + 2] != ':') || format.AsSpan(i + 1, close - i - 1).IndexOfAny('{', '<') >= 0)
+            var hasSpecifier = close > i + 2;
+            if ((hasSpecifier && format[i + 2] != ':') || format.AsSpan(i + 1, close - i - 1).IndexOfAny('{', '<') >= 0)
             {
                 return false;
             }
 
-            found[n++] = new Placeholder(i, close + 1, hasSpec ? i + 3 : close, hasSpec ? close - i - 3 : 0);
+            found[n++] = new Placeholder(i, close + 1, hasSpecifier ? i + 3 : close, hasSpecifier ? close - i - 3 : 0);
             i = close;
         }
 
         return n == count;
     }
 
-    private readonly record struct Placeholder(int Start, int End, int SpecStart, int SpecLength);
+    private readonly record struct Placeholder(int Start, int End, int SpecifierStart, int SpecifierLength);
 }
