@@ -199,17 +199,5 @@ public sealed class TextNumberTests
 
     private TextRun SingleRun() => Assert.Single(TextCommands()).Text!;
 
-    private List<DrawCommand> TextCommands()
-    {
-        var result = new List<DrawCommand>();
-        foreach (var c in host.World.DrawList.Commands)
-        {
-            if (c.Kind == DrawKind.Text)
-            {
-                result.Add(c);
-            }
-        }
-
-        return result;
-    }
+    private List<DrawCommand> TextCommands() => Texts(host.World.DrawList);
 }

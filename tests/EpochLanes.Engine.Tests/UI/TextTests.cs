@@ -126,17 +126,5 @@ public sealed class TextTests
         Assert.Equal(["Reward earned!"], host.Backend.LastTexts);
     }
 
-    private List<DrawCommand> TextCommands()
-    {
-        var result = new List<DrawCommand>();
-        foreach (var c in host.World.DrawList.Commands)
-        {
-            if (c.Kind == DrawKind.Text)
-            {
-                result.Add(c);
-            }
-        }
-
-        return result;
-    }
+    private List<DrawCommand> TextCommands() => Texts(host.World.DrawList);
 }

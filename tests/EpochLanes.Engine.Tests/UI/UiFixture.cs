@@ -62,6 +62,21 @@ internal static class UiFixture
         return result;
     }
 
+    /// <summary>The text runs of the last frame drawn, in drawing order.</summary>
+    public static List<DrawCommand> Texts(DrawList list)
+    {
+        var result = new List<DrawCommand>();
+        foreach (var c in list.Commands)
+        {
+            if (c.Kind == DrawKind.Text)
+            {
+                result.Add(c);
+            }
+        }
+
+        return result;
+    }
+
     public static Vector2 Position(this RectF r) => new(r.X, r.Y);
 
     public static RectF Bounds(in DrawCommand quad) => new(quad.P0.X, quad.P0.Y, quad.P2.X - quad.P0.X, quad.P2.Y - quad.P0.Y);
