@@ -125,8 +125,16 @@ public sealed class MenuEvolution : MenuBase
             return;
         }
 
+        StartOver(SaveData.PlayerEvolution + 1);
+        AudioController.PlayEvolution();
+    }
+
+    // Evolving and prestiging both start the player again in an era: coins, upgrades and unlocks go, in this order,
+    // and the missions and the menus begin afresh.
+    private static void StartOver(Evolutions _era)
+    {
         SaveData.Coins = 0;
-        SaveData.PlayerEvolution += 1;
+        SaveData.PlayerEvolution = _era;
         SaveData.FoodLevel = 0;
         SaveData.SpawnHealth = 0;
         SaveData.UnlockedRanged = false;
@@ -136,7 +144,6 @@ public sealed class MenuEvolution : MenuBase
         SaveData.GoldLevel = 0;
         MissionController.Instance?.ResetMissionsAfterEvolution();
         MenuManager.Instance?.ClearToMainMenu(true);
-        AudioController.PlayEvolution();
     }
 
     /// <summary>Swaps this screen for the upgrades screen.</summary>
@@ -202,17 +209,7 @@ public sealed class MenuEvolution : MenuBase
         while (t < 1f);
 
         SaveData.Prestige += 1;
-        SaveData.Coins = 0;
-        SaveData.PlayerEvolution = Evolutions.StoneAge;
-        SaveData.FoodLevel = 0;
-        SaveData.SpawnHealth = 0;
-        SaveData.UnlockedRanged = false;
-        SaveData.UnlockedTank = false;
-        SaveData.UnlockedTower = false;
-        SaveData.EvolutionsBeaten = -1;
-        SaveData.GoldLevel = 0;
-        MissionController.Instance?.ResetMissionsAfterEvolution();
-        MenuManager.Instance?.ClearToMainMenu(true);
+        StartOver(Evolutions.StoneAge);
         yield return null;
 
         t = 0f;
