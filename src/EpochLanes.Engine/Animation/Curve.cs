@@ -9,6 +9,7 @@ public sealed class Curve<T>
 {
     private readonly List<Keyframe<T>> keys = [];
     private readonly Func<T, T, float, T>? lerp;
+    private readonly Action? edited;
     private CurveInterpolation interpolation;
 
     // Read every frame by every animator playing the clip, so kept in a flat array, rebuilt after an edit. On long
@@ -22,10 +23,11 @@ public sealed class Curve<T>
     private bool holds;
     private bool baked;
 
-    /// <summary>A curve that blends with <paramref name="lerp"/>, or only steps when it is null.</summary>
-    internal Curve(Func<T, T, float, T>? lerp)
+    /// <summary>A curve that blends with <paramref name="lerp"/>, or only steps when it is null; <paramref name="edited"/> hears of each edit.</summary>
+    internal Curve(Func<T, T, float, T>? lerp, Action? edited = null)
     {
         this.lerp = lerp;
+        this.edited = edited;
         interpolation = lerp is null ? CurveInterpolation.Step : CurveInterpolation.Linear;
     }
 
@@ -46,6 +48,7 @@ public sealed class Curve<T>
 
             interpolation = value;
             baked = false;
+            edited?.Invoke();
         }
     }
 
@@ -87,6 +90,7 @@ public sealed class Curve<T>
         }
 
         baked = false;
+        edited?.Invoke();
         return this;
     }
 

@@ -7,31 +7,54 @@ namespace EpochLanes.Engine.Animation;
 /// <summary>The curves of one part of a rig; an empty curve leaves its property alone.</summary>
 public sealed class PartTrack
 {
+    // Which curves have keys, learnt again after an edit: a pose checks one field rather than six curves.
+    private Channels channels;
+    private bool channelsKnown;
+
     internal PartTrack(int partIndex)
     {
         PartIndex = partIndex;
+        Position = new(Vector2.Lerp, Forget);
+        Rotation = new(static (a, b, t) => a + ((b - a) * t), Forget);
+        Scale = new(Vector2.Lerp, Forget);
+        Sprite = new(null, Forget);
+        Tint = new(Color.Lerp, Forget);
+        Visible = new(null, Forget);
+    }
+
+    [Flags]
+    private enum Channels : byte
+    {
+        None = 0,
+        Position = 1,
+        Rotation = 2,
+        Scale = 4,
+        Sprite = 8,
+        Tint = 16,
+        Visible = 32,
+        Renderer = Sprite | Tint | Visible,
     }
 
     /// <summary>Index into the animator's part list.</summary>
     public int PartIndex { get; }
 
     /// <summary>Local x and y; the part's own z is kept.</summary>
-    public Curve<Vector2> Position { get; } = new(Vector2.Lerp);
+    public Curve<Vector2> Position { get; }
 
     /// <summary>Local rotation in degrees, blended as plain numbers (so 0 to 360 is a full turn).</summary>
-    public Curve<float> Rotation { get; } = new(static (a, b, t) => a + ((b - a) * t));
+    public Curve<float> Rotation { get; }
 
     /// <summary>Local x and y scale; the part's own z scale is kept.</summary>
-    public Curve<Vector2> Scale { get; } = new(Vector2.Lerp);
+    public Curve<Vector2> Scale { get; }
 
     /// <summary>Sprite swaps on the part's sprite renderer.</summary>
-    public Curve<Sprite?> Sprite { get; } = new(null);
+    public Curve<Sprite?> Sprite { get; }
 
     /// <summary>The colour of the part's sprite renderer.</summary>
-    public Curve<Color> Tint { get; } = new(Color.Lerp);
+    public Curve<Color> Tint { get; }
 
     /// <summary>Whether the part's sprite renderer is enabled.</summary>
-    public Curve<bool> Visible { get; } = new(null);
+    public Curve<bool> Visible { get; }
 
     internal void Apply(float time, Transform part)
     {
@@ -42,22 +65,28 @@ public sealed class PartTrack
     /// <summary>Poses the part; <paramref name="renderer"/> keeps the part's sprite renderer between calls.</summary>
     internal void Apply(float time, Transform part, ref SpriteRenderer? renderer)
     {
-        if (!Position.IsEmpty)
+        if (!channelsKnown)
+        {
+            Learn();
+        }
+
+        var has = channels;
+        if ((has & Channels.Position) != 0)
         {
             part.LocalPosition = new Vector3(Position.Evaluate(time), part.LocalPosition.Z);
         }
 
-        if (!Rotation.IsEmpty)
+        if ((has & Channels.Rotation) != 0)
         {
             part.LocalRotation = Rotation.Evaluate(time);
         }
 
-        if (!Scale.IsEmpty)
+        if ((has & Channels.Scale) != 0)
         {
             part.LocalScale = new Vector3(Scale.Evaluate(time), part.LocalScale.Z);
         }
 
-        if (Sprite.IsEmpty && Tint.IsEmpty && Visible.IsEmpty)
+        if ((has & Channels.Renderer) == 0)
         {
             return;
         }
@@ -71,19 +100,34 @@ public sealed class PartTrack
             }
         }
 
-        if (!Sprite.IsEmpty)
+        if ((has & Channels.Sprite) != 0)
         {
             renderer.Sprite = Sprite.Evaluate(time);
         }
 
-        if (!Tint.IsEmpty)
+        if ((has & Channels.Tint) != 0)
         {
             renderer.Color = Tint.Evaluate(time);
         }
 
-        if (!Visible.IsEmpty)
+        if ((has & Channels.Visible) != 0)
         {
             renderer.Enabled = Visible.Evaluate(time);
         }
+    }
+
+    private void Forget() => channelsKnown = false;
+
+    private void Learn()
+    {
+        var has = Channels.None;
+        has |= Position.IsEmpty ? Channels.None : Channels.Position;
+        has |= Rotation.IsEmpty ? Channels.None : Channels.Rotation;
+        has |= Scale.IsEmpty ? Channels.None : Channels.Scale;
+        has |= Sprite.IsEmpty ? Channels.None : Channels.Sprite;
+        has |= Tint.IsEmpty ? Channels.None : Channels.Tint;
+        has |= Visible.IsEmpty ? Channels.None : Channels.Visible;
+        channels = has;
+        channelsKnown = true;
     }
 }

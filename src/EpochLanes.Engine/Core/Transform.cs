@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace EpochLanes.Engine.Core;
 
@@ -144,7 +145,11 @@ public class Transform
     public Vector3 LossyScale => Parent is { } p ? p.LossyScale * localScale : localScale;
 
     /// <summary>Kept until a local value changes: a parent's move recomputes only the product, not the rotation.</summary>
-    public Matrix3x2 LocalMatrix
+    public Matrix3x2 LocalMatrix => Local;
+
+    public Matrix3x2 LocalToWorld => World;
+
+    private ref readonly Matrix3x2 Local
     {
         get
         {
@@ -154,22 +159,30 @@ public class Transform
                 localValid = true;
             }
 
-            return localMatrix;
+            return ref localMatrix;
         }
     }
 
-    public Matrix3x2 LocalToWorld
+    /// <summary>The world matrix by reference: a stale one is worked out from the top of its stale chain down.</summary>
+    internal ref readonly Matrix3x2 World
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             if (!worldValid)
             {
-                worldMatrix = parent is { } p ? LocalMatrix * p.LocalToWorld : LocalMatrix;
-                worldValid = true;
+                Recompute();
             }
 
-            return worldMatrix;
+            return ref worldMatrix;
         }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Recompute()
+    {
+        worldMatrix = parent is { } p ? Local * p.World : Local;
+        worldValid = true;
     }
 
     private float WorldZ => (Parent?.WorldZ ?? 0f) + localPosition.Z;

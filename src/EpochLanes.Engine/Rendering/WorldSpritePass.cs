@@ -51,7 +51,7 @@ public sealed class WorldSpritePass : IDrawPass
             ref var q = ref quads[i];
             if (q.Kind == DrawQuadKind.Sprite)
             {
-                Place(ref q, e.Transform.LocalToWorld, e.Rect, view);
+                Place(ref q, in e.Transform.World, e.Rect, view);
             }
         }
 
@@ -157,12 +157,17 @@ public sealed class WorldSpritePass : IDrawPass
 
     internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
 
-    private static void Place(ref DrawQuad q, Matrix3x2 m, Vector4 r, in CameraView view)
+    // One corner through both matrices; the others by the rectangle's edges, which a linear map carries along.
+    private static void Place(ref DrawQuad q, in Matrix3x2 m, Vector4 r, in CameraView view)
     {
-        q.P0 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.X, r.W), m));
-        q.P1 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.Z, r.W), m));
-        q.P2 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.Z, r.Y), m));
-        q.P3 = view.WorldToCanvas(Vector2.Transform(new Vector2(r.X, r.Y), m));
+        var flip = new Vector2(view.PixelsPerUnit, -view.PixelsPerUnit);
+        var corner = view.WorldToCanvas(Vector2.Transform(new Vector2(r.X, r.W), m));
+        var across = new Vector2(m.M11, m.M12) * ((r.Z - r.X) * flip);
+        var down = new Vector2(m.M21, m.M22) * ((r.Y - r.W) * flip);
+        q.P0 = corner;
+        q.P1 = corner + across;
+        q.P2 = corner + across + down;
+        q.P3 = corner + down;
     }
 
     /// <summary>Insertion sort while few keys are out of place; a full sort once shifting gets dear.</summary>
