@@ -35,4 +35,7 @@ internal sealed record AppOptions
 
     /// <summary>A developer battle starts with the front inside the opponent tower's reach.</summary>
     public bool Push { get; init; }
+
+    /// <summary>Quit this many frames after a developer battle's first frame, however long loading took; 0 does not.</summary>
+    public int BattleFrames { get; init; }
 }

@@ -44,6 +44,9 @@ internal static class CommandLine
           --push              with --battle: start with the front inside the
                               opponent tower's reach, a squad a side, so the tower
                               fires (for screenshots)
+          --battle-frames N   with --battle: quit N frames after the battle's first
+                              frame, however long loading took, so a screenshot
+                              catches the same moment every run
           --help              print this usage
 
         Keys: Escape is the back key, Enter answers an OK message, Y and N a
@@ -114,7 +117,7 @@ internal static class CommandLine
 
                     options = options with { ScreenshotPath = path };
                     break;
-                case "--frames":
+                case "--frames" or "--battle-frames":
                     if (!TryValue(args, ref i, out var count))
                     {
                         return Missing(arg, "a number of frames");
@@ -122,10 +125,10 @@ internal static class CommandLine
 
                     if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
                     {
-                        return CommandLineResult.Fail($"--frames needs a whole number of at least 1, not '{count}'");
+                        return CommandLineResult.Fail($"{arg} needs a whole number of at least 1, not '{count}'");
                     }
 
-                    options = options with { Frames = frames };
+                    options = arg == "--frames" ? options with { Frames = frames } : options with { BattleFrames = frames };
                     break;
                 case "--adverts":
                     if (!TryValue(args, ref i, out var mode))
@@ -204,6 +207,16 @@ internal static class CommandLine
         if (options.Push && options.BattleEra is null)
         {
             return CommandLineResult.Fail("--push sets up a developer battle: add --dev --battle N");
+        }
+
+        if (options.BattleFrames > 0 && options.BattleEra is null)
+        {
+            return CommandLineResult.Fail("--battle-frames counts the frames of a developer battle: add --dev --battle N");
+        }
+
+        if (options.BattleFrames > 0 && options.Frames > 0)
+        {
+            return CommandLineResult.Fail("--frames and --battle-frames both say when to quit: give one of them");
         }
 
         return CommandLineResult.Run(options);

@@ -2,6 +2,7 @@ using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Raylib.Hosting;
 using EpochLanes.Game;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Enums;
 
 namespace EpochLanes;
 
@@ -25,7 +26,8 @@ internal static class DesktopRun
             {
                 Size = options.Window,
                 RememberedSize = DesktopSettings.WindowSize,
-                MaxFrames = options.Frames,
+                MaxFrames = options.BattleFrames > 0 ? options.BattleFrames : options.Frames,
+                CountFramesFrom = options.BattleFrames > 0 ? BattleUnderWay : null,
                 ScreenshotPath = options.ScreenshotPath,
                 Mute = options.Mute,
                 Verbose = options.Developer,
@@ -81,4 +83,6 @@ internal static class DesktopRun
 
         return 0;
     }
+
+    private static bool BattleUnderWay() => TempData.currentGameState == GameState.Playing;
 }

@@ -35,6 +35,7 @@ public sealed class CommandLineTests
         { ["--dev", "--battle", "2", "--crowd", "200"], new AppOptions { Developer = true, BattleEra = Evolutions.MedievalAge, Crowd = 200 } },
         { ["--push", "--dev", "--battle", "3"], new AppOptions { Developer = true, BattleEra = Evolutions.RenaissanceAge, Push = true } },
         { ["--dev", "--battle", "1", "--crowd", "30", "--push"], new AppOptions { Developer = true, BattleEra = Evolutions.FarmAge, Crowd = 30, Push = true } },
+        { ["--dev", "--battle", "2", "--battle-frames", "240"], new AppOptions { Developer = true, BattleEra = Evolutions.MedievalAge, BattleFrames = 240 } },
         {
             ["--mute", "--frames", "5", "--window", "540x960", "--dev"],
             new AppOptions { Mute = true, Frames = 5, Window = (540, 960), Developer = true }
@@ -77,6 +78,9 @@ public sealed class CommandLineTests
     [InlineData("--battle needs an era", "--dev", "--battle")]
     [InlineData("--crowd fills a developer battle", "--dev", "--crowd", "20")]
     [InlineData("--push sets up a developer battle: add --dev --battle N", "--dev", "--push")]
+    [InlineData("--battle-frames needs a whole number of at least 1, not '0'", "--dev", "--battle", "1", "--battle-frames", "0")]
+    [InlineData("--battle-frames counts the frames of a developer battle: add --dev --battle N", "--dev", "--battle-frames", "60")]
+    [InlineData("--frames and --battle-frames both say when to quit", "--dev", "--battle", "1", "--frames", "9", "--battle-frames", "60")]
     [InlineData("--crowd is a number of units from 2 to 400, not '401'", "--dev", "--battle", "1", "--crowd", "401")]
     [InlineData("--crowd is a number of units from 2 to 400, not '1'", "--dev", "--battle", "1", "--crowd", "1")]
     public void Bad_input_prints_the_error_and_the_usage_to_stderr_and_exits_with_2(string message, params string[] args)

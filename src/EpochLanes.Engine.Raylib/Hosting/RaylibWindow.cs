@@ -138,6 +138,8 @@ public sealed class RaylibWindow : IDisposable
     {
         var previous = Stopwatch.GetTimestamp();
         var first = true;
+        var counting = options.CountFramesFrom is null;
+        var counted = 0;
         while (true)
         {
             var stopping = quitRequested || Device.QuitRequested || WindowShouldClose();
@@ -147,7 +149,8 @@ public sealed class RaylibWindow : IDisposable
             }
 
             // A screenshot needs a picture still in the back buffer, so a closing window draws once more.
-            var lastFrame = stopping || (options.MaxFrames > 0 && FramesRun + 1 >= options.MaxFrames);
+            counting = counting || options.CountFramesFrom!();
+            var lastFrame = stopping || (options.MaxFrames > 0 && counting && counted + 1 >= options.MaxFrames);
             FollowWindowMode();
             var now = Stopwatch.GetTimestamp();
             var delta = first
@@ -196,6 +199,7 @@ public sealed class RaylibWindow : IDisposable
             }
 
             FramesRun++;
+            counted += counting ? 1 : 0;
             if (lastFrame)
             {
                 break;

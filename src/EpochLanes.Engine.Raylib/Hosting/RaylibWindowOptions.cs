@@ -17,6 +17,12 @@ public sealed record RaylibWindowOptions
     /// <summary>Stop after this many frames; 0 runs until the window is closed.</summary>
     public int MaxFrames { get; init; }
 
+    /// <summary>
+    /// <see cref="MaxFrames"/> counts from the first frame that starts with this true, asked before each frame until
+    /// then; null counts from the window's first frame.
+    /// </summary>
+    public Func<bool>? CountFramesFrom { get; init; }
+
     /// <summary>Where to save the last frame as a PNG picture; null saves nothing.</summary>
     public string? ScreenshotPath { get; init; }
 
