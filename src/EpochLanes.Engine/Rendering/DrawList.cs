@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using EpochLanes.Engine.Core;
 
 namespace EpochLanes.Engine.Rendering;
@@ -53,6 +54,30 @@ public sealed class DrawList
         c.Uv = uv;
         c.Color = tint;
         c.Flash = flash > 0f ? MathF.Min(flash, 1f) : 0f;
+        c.Text = null;
+        c.FontSize = 0f;
+        c.Clip = default;
+    }
+
+    /// <summary>A placed sprite, copied field by field without passing its values through a call.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void AddQuad(in DrawQuad q)
+    {
+        if (Count == commands.Length)
+        {
+            Array.Resize(ref commands, commands.Length * 2);
+        }
+
+        ref var c = ref commands[Count++];
+        c.Kind = DrawKind.Quad;
+        c.Texture = q.Texture;
+        c.P0 = q.P0;
+        c.P1 = q.P1;
+        c.P2 = q.P2;
+        c.P3 = q.P3;
+        c.Uv = q.Uv;
+        c.Color = q.Color;
+        c.Flash = q.Flash > 0f ? MathF.Min(q.Flash, 1f) : 0f;
         c.Text = null;
         c.FontSize = 0f;
         c.Clip = default;

@@ -82,7 +82,7 @@ public sealed class WorldSpritePass : IDrawPass
             ref var q = ref quads[index];
             if (q.Kind == DrawQuadKind.Sprite)
             {
-                drawList.AddQuad(q.Texture!, q.P0, q.P1, q.P2, q.P3, q.Uv, q.Color, q.Flash);
+                drawList.AddQuad(in q);
             }
             else if (q.Kind == DrawQuadKind.Custom)
             {
