@@ -53,6 +53,25 @@ public sealed class AnimationPoseTests
     }
 
     [Fact]
+    public void A_curve_keyed_after_the_clip_has_played_poses_from_the_next_sample_on()
+    {
+        var clip = new AnimationClip("nod", 1f);
+        var head = clip.Track(0);
+        head.Position.Add(0f, Vector2.Zero).Add(1f, new Vector2(0f, 2f));
+        var headObj = new SceneObject("head");
+        var renderer = headObj.AddComponent<SpriteRenderer>();
+        Transform[] parts = [headObj.Transform];
+        clip.Sample(0.5f, parts);
+
+        head.Rotation.Add(0f, 0f).Add(1f, 40f);
+        head.Visible.Add(0f, false);
+        clip.Sample(0.5f, parts);
+
+        Assert.Equal(20f, headObj.Transform.LocalRotation, 1e-4f);
+        Assert.False(renderer.Enabled);
+    }
+
+    [Fact]
     public void An_instantiated_rig_poses_its_own_parts_not_the_template_s()
     {
         var clip = new AnimationClip("walk", 1f, loop: true);
