@@ -14,12 +14,13 @@ public sealed class PartTrack
     internal PartTrack(int partIndex)
     {
         PartIndex = partIndex;
-        Position = new(Vector2.Lerp, Forget);
-        Rotation = new(static (a, b, t) => a + ((b - a) * t), Forget);
-        Scale = new(Vector2.Lerp, Forget);
-        Sprite = new(null, Forget);
-        Tint = new(Color.Lerp, Forget);
-        Visible = new(null, Forget);
+        Action forget = Forget;
+        Position = new(Vector2.Lerp, forget);
+        Rotation = new(static (a, b, t) => a + ((b - a) * t), forget);
+        Scale = new(Vector2.Lerp, forget);
+        Sprite = new(null, forget);
+        Tint = new(Color.Lerp, forget);
+        Visible = new(null, forget);
     }
 
     [Flags]
