@@ -15,14 +15,14 @@ public static class BaseArt
     /// <summary>The pivot sits on the foot line, centred.</summary>
     public static readonly Vector2 Pivot = new(0.5f, (Height - FootY) / Height);
 
-    public static void Add(ArtAtlas atlas, string era, bool player, Action<SKCanvas, bool> paint)
+    public static void Add(ArtAtlas atlas, string era, bool player, Action<SKCanvas> paint)
     {
         ArgumentNullException.ThrowIfNull(atlas);
         ArgumentNullException.ThrowIfNull(paint);
         atlas.Add(ArtNames.Base(era, player), Width, Height, c =>
         {
             Shapes.ContactShadow(c, Width / 2f, FootY, 140, 14);
-            paint(c, player);
+            paint(c);
         }, Pivot, BackdropArt.PixelsPerUnit);
     }
 }

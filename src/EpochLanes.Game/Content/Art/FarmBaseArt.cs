@@ -7,20 +7,7 @@ public static class FarmBaseArt
 {
     private static readonly SKColor Hay = Paint.Hex(0xF2C94C);
 
-    public static void Draw(SKCanvas c, bool player)
-    {
-        ArgumentNullException.ThrowIfNull(c);
-        if (player)
-        {
-            PaintPlayer(c);
-        }
-        else
-        {
-            PaintOpponent(c);
-        }
-    }
-
-    private static void PaintPlayer(SKCanvas c)
+    public static void PaintPlayer(SKCanvas c)
     {
         const float foot = BaseArt.FootY;
         var blue = TeamTrim.Main(true);
@@ -84,7 +71,7 @@ public static class FarmBaseArt
         c.DrawCircle(200, foot - 30, 7, swirl);
     }
 
-    private static void PaintOpponent(SKCanvas c)
+    public static void PaintOpponent(SKCanvas c)
     {
         const float foot = BaseArt.FootY;
         var red = TeamTrim.Main(false);

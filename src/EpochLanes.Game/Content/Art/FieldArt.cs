@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace EpochLanes.Game.Content.Art;
 
 /// <summary>
@@ -9,8 +11,14 @@ public static class FieldArt
     private static readonly EraBackdrop[] Backdrops =
         [new StoneBackdrop(), new FarmBackdrop(), new MedievalBackdrop(), new RenaissanceBackdrop(), new ModernBackdrop()];
 
-    private static readonly Action<SkiaSharp.SKCanvas, bool>[] Bases =
-        [StoneBaseArt.Draw, FarmBaseArt.Draw, MedievalBaseArt.Draw, RenaissanceBaseArt.Draw, ModernBaseArt.Draw];
+    private static readonly (Action<SKCanvas> Player, Action<SKCanvas> Opponent)[] Bases =
+    [
+        (StoneBaseArt.PaintPlayer, StoneBaseArt.PaintOpponent),
+        (FarmBaseArt.PaintPlayer, FarmBaseArt.PaintOpponent),
+        (MedievalBaseArt.PaintPlayer, MedievalBaseArt.PaintOpponent),
+        (RenaissanceBaseArt.PaintPlayer, RenaissanceBaseArt.PaintOpponent),
+        (ModernBaseArt.PaintPlayer, ModernBaseArt.PaintOpponent),
+    ];
 
     /// <summary>One painter per page: three eras, then two eras and everything the eras share.</summary>
     public static IReadOnlyList<Action<ArtAtlas>> Pages { get; } =
@@ -37,8 +45,8 @@ public static class FieldArt
         var backdrop = Backdrops[index];
         BackdropArt.AddFar(atlas, backdrop);
         BackdropArt.AddGround(atlas, backdrop);
-        BaseArt.Add(atlas, backdrop.Era, true, Bases[index]);
-        BaseArt.Add(atlas, backdrop.Era, false, Bases[index]);
+        BaseArt.Add(atlas, backdrop.Era, true, Bases[index].Player);
+        BaseArt.Add(atlas, backdrop.Era, false, Bases[index].Opponent);
         BackdropArt.AddNear(atlas, backdrop);
         BackdropArt.AddSkyParts(atlas, backdrop);
         MinerArt.Add(atlas, MinerLook.All[index]);

@@ -8,20 +8,7 @@ public static class MedievalBaseArt
     private static readonly SKColor Stone = Paint.Hex(0xA3A7AE);
     private static readonly SKColor DarkStone = Paint.Hex(0x8C8985);
 
-    public static void Draw(SKCanvas c, bool player)
-    {
-        ArgumentNullException.ThrowIfNull(c);
-        if (player)
-        {
-            PaintPlayer(c);
-        }
-        else
-        {
-            PaintOpponent(c);
-        }
-    }
-
-    private static void PaintPlayer(SKCanvas c)
+    public static void PaintPlayer(SKCanvas c)
     {
         const float foot = BaseArt.FootY;
         var blue = TeamTrim.Main(true);
@@ -64,7 +51,7 @@ public static class MedievalBaseArt
         Gate(c, 140, foot, 36, 100);
     }
 
-    private static void PaintOpponent(SKCanvas c)
+    public static void PaintOpponent(SKCanvas c)
     {
         const float foot = BaseArt.FootY;
         var red = TeamTrim.Main(false);

@@ -8,20 +8,7 @@ public static class ModernBaseArt
     private static readonly SKColor Concrete = Paint.Hex(0xB3B4A8);
     private static readonly SKColor Drab = Paint.Hex(0x6F7A45);
 
-    public static void Draw(SKCanvas c, bool player)
-    {
-        ArgumentNullException.ThrowIfNull(c);
-        if (player)
-        {
-            PaintPlayer(c);
-        }
-        else
-        {
-            PaintOpponent(c);
-        }
-    }
-
-    private static void PaintPlayer(SKCanvas c)
+    public static void PaintPlayer(SKCanvas c)
     {
         const float foot = BaseArt.FootY;
         var blue = TeamTrim.Main(true);
@@ -69,7 +56,7 @@ public static class ModernBaseArt
         }
     }
 
-    private static void PaintOpponent(SKCanvas c)
+    public static void PaintOpponent(SKCanvas c)
     {
         const float foot = BaseArt.FootY;
         var red = TeamTrim.Main(false);

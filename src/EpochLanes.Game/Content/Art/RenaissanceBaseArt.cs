@@ -8,20 +8,7 @@ public static class RenaissanceBaseArt
     private static readonly SKColor Cream = Paint.Hex(0xEBDDBF);
     private static readonly SKColor Terracotta = Paint.Hex(0xC9623F);
 
-    public static void Draw(SKCanvas c, bool player)
-    {
-        ArgumentNullException.ThrowIfNull(c);
-        if (player)
-        {
-            PaintPlayer(c);
-        }
-        else
-        {
-            PaintOpponent(c);
-        }
-    }
-
-    private static void PaintPlayer(SKCanvas c)
+    public static void PaintPlayer(SKCanvas c)
     {
         const float foot = BaseArt.FootY;
         var blue = TeamTrim.Main(true);
@@ -92,7 +79,7 @@ public static class RenaissanceBaseArt
         TeamTrim.RoundShield(c, 150, foot - 108, 18);
     }
 
-    private static void PaintOpponent(SKCanvas c)
+    public static void PaintOpponent(SKCanvas c)
     {
         const float foot = BaseArt.FootY;
         var red = TeamTrim.Main(false);

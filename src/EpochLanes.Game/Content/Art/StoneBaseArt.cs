@@ -8,20 +8,7 @@ public static class StoneBaseArt
     private static readonly SKColor Bone = Paint.Hex(0xF1E4C4);
     private static readonly SKColor Hide = Paint.Hex(0xB98A5A);
 
-    public static void Draw(SKCanvas c, bool player)
-    {
-        ArgumentNullException.ThrowIfNull(c);
-        if (player)
-        {
-            PaintPlayer(c);
-        }
-        else
-        {
-            PaintOpponent(c);
-        }
-    }
-
-    private static void PaintPlayer(SKCanvas c)
+    public static void PaintPlayer(SKCanvas c)
     {
         const float foot = BaseArt.FootY;
         var blue = TeamTrim.Main(true);
@@ -74,7 +61,7 @@ public static class StoneBaseArt
         Tusk(c, -6, foot + 2, 40, 64);
     }
 
-    private static void PaintOpponent(SKCanvas c)
+    public static void PaintOpponent(SKCanvas c)
     {
         const float foot = BaseArt.FootY;
         var red = TeamTrim.Main(false);
