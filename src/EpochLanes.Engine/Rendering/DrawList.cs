@@ -38,28 +38,11 @@ public sealed class DrawList
     /// <summary>A quad lit towards white by <paramref name="flash"/> (clamped to 0..1) over its picture's shape.</summary>
     public void AddQuad(Texture texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector4 uv, Color tint, float flash)
     {
-        // Every field written once, not cleared first: a crowded frame adds thousands of these.
-        if (Count == commands.Length)
-        {
-            Array.Resize(ref commands, commands.Length * 2);
-        }
-
-        ref var c = ref commands[Count++];
-        c.Kind = DrawKind.Quad;
-        c.Texture = texture;
-        c.P0 = p0;
-        c.P1 = p1;
-        c.P2 = p2;
-        c.P3 = p3;
-        c.Uv = uv;
-        c.Color = tint;
-        c.Flash = flash > 0f ? MathF.Min(flash, 1f) : 0f;
-        c.Text = null;
-        c.FontSize = 0f;
-        c.Clip = default;
+        var quad = new DrawQuad { Texture = texture, P0 = p0, P1 = p1, P2 = p2, P3 = p3, Uv = uv, Color = tint, Flash = flash };
+        AddQuad(in quad);
     }
 
-    /// <summary>A placed sprite, copied field by field without passing its values through a call.</summary>
+    /// <summary>A quad as the sprite pass keeps it, copied field by field; every field is written once, not cleared first, as a crowded frame adds thousands.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void AddQuad(in DrawQuad q)
     {
