@@ -73,7 +73,7 @@ public sealed class WorldSpritePass : IDrawPass
         }
 
         // Packed (key, index) pairs are unique, so any sort gives the same order, without a comparer or allocating.
-        SortNearlySorted(keys.AsSpan(0, count));
+        NearlySortedKeys.Sort(keys.AsSpan(0, count));
         orderCount = count;
         for (var i = 0; i < count; i++)
         {
@@ -168,35 +168,6 @@ public sealed class WorldSpritePass : IDrawPass
         q.P1 = corner + across;
         q.P2 = corner + across + down;
         q.P3 = corner + down;
-    }
-
-    /// <summary>Insertion sort while few keys are out of place; a full sort once shifting gets dear.</summary>
-    private static void SortNearlySorted(Span<ulong> span)
-    {
-        var budget = (4 * span.Length) + 64;
-        for (var i = 1; i < span.Length; i++)
-        {
-            var value = span[i];
-            var j = i - 1;
-            if (span[j] <= value)
-            {
-                continue;
-            }
-
-            while (j >= 0 && span[j] > value)
-            {
-                span[j + 1] = span[j];
-                j--;
-            }
-
-            span[j + 1] = value;
-            budget -= i - j;
-            if (budget < 0)
-            {
-                span.Sort();
-                return;
-            }
-        }
     }
 
     private static ulong SortKey(ref DrawEntry e, int index)
