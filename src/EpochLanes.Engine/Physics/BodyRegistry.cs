@@ -36,10 +36,6 @@ internal sealed class BodyRegistry
 
     public World World { get; }
 
-    public int Count => bodies.Count;
-
-    public KinematicBody this[int index] => bodies[index];
-
     /// <summary>A move's nearby bodies, gathered into one list the registry keeps for every move.</summary>
     public List<KinematicBody> Nearby { get; } = [];
 
