@@ -90,25 +90,17 @@ public sealed class SpriteRenderer : Renderer
         quad.Uv = FlippedUv(s);
     }
 
+    /// <summary>The pass places sprite quads itself; this places one the same way for a caller that draws it alone.</summary>
     internal override void Draw(DrawList drawList, in CameraView view)
     {
-        var s = sprite;
-        if (s is null || color.A <= 0f)
+        var entry = default(DrawEntry);
+        var quad = default(DrawQuad);
+        Fill(ref entry, ref quad);
+        if (quad.Kind == DrawQuadKind.Sprite)
         {
-            return;
+            WorldSpritePass.Place(ref quad, in Transform.World, entry.Rect, view);
+            drawList.AddQuad(in quad);
         }
-
-        var size = s.WorldSize;
-        var left = -s.Pivot.X * size.X;
-        var bottom = -s.Pivot.Y * size.Y;
-        var right = left + size.X;
-        var top = bottom + size.Y;
-        var m = Transform.LocalToWorld;
-        var p0 = view.WorldToCanvas(Vector2.Transform(new Vector2(left, top), m));
-        var p1 = view.WorldToCanvas(Vector2.Transform(new Vector2(right, top), m));
-        var p2 = view.WorldToCanvas(Vector2.Transform(new Vector2(right, bottom), m));
-        var p3 = view.WorldToCanvas(Vector2.Transform(new Vector2(left, bottom), m));
-        drawList.AddQuad(s.Texture, p0, p1, p2, p3, FlippedUv(s), color, flash);
     }
 
     private Vector4 FlippedUv(Sprite s)

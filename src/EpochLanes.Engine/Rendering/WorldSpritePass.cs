@@ -158,7 +158,7 @@ public sealed class WorldSpritePass : IDrawPass
     internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
 
     // One corner through both matrices; the others by the rectangle's edges, which a linear map carries along.
-    private static void Place(ref DrawQuad q, in Matrix3x2 m, Vector4 r, in CameraView view)
+    internal static void Place(ref DrawQuad q, in Matrix3x2 m, Vector4 r, in CameraView view)
     {
         var flip = new Vector2(view.PixelsPerUnit, -view.PixelsPerUnit);
         var corner = view.WorldToCanvas(Vector2.Transform(new Vector2(r.X, r.W), m));
