@@ -122,9 +122,12 @@ public sealed class World
         }
         catch (Exception e) when (!RethrowHookExceptions)
         {
-            Log.Error($"{hook} of {component.GetType().Name} on '{component.SceneObject}' failed", e);
+            LogHookFailure(component, hook, e);
         }
     }
+
+    private static void LogHookFailure(Component component, HookKind hook, Exception e) =>
+        Log.Error($"{hook} of {component.GetType().Name} on '{component.SceneObject}' failed", e);
 
     /// <summary>Destroys everything not marked to survive in the active scene; called when the next scene takes over.</summary>
     internal void ReplaceActiveScene(Scene next)
@@ -246,7 +249,7 @@ public sealed class World
             }
             catch (Exception e) when (!RethrowHookExceptions)
             {
-                Log.Error($"{HookKind.Update} of {current!.GetType().Name} on '{current.SceneObject}' failed", e);
+                LogHookFailure(current!, HookKind.Update, e);
                 i++;
             }
         }
