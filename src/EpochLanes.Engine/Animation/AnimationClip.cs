@@ -9,6 +9,8 @@ public sealed class AnimationClip
 {
     private readonly List<PartTrack> tracks = [];
     private readonly List<AnimationEvent> events = [];
+    private readonly Action edited;
+    private float sampleRate;
 
     public AnimationClip(string name, float length, bool loop = false)
     {
@@ -24,6 +26,7 @@ public sealed class AnimationClip
         Name = name;
         Length = length;
         Loop = loop;
+        edited = () => Version++;
     }
 
     public string Name { get; }
@@ -37,6 +40,35 @@ public sealed class AnimationClip
 
     /// <summary>The events in time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => events;
+
+    /// <summary>
+    /// Poses a second, or 0 (the default) to pose at the exact time played. With a rate, an animator poses at the
+    /// nearest sample, and a rig that only the animator moves takes each sample from a table baked once for every
+    /// rig built alike; its events still fall at their exact times.
+    /// </summary>
+    public float SampleRate
+    {
+        get => sampleRate;
+        set
+        {
+            if (!float.IsFinite(value) || value < 0f)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, $"Clip '{Name}' needs a sample rate of 0 or more.");
+            }
+
+            sampleRate = value;
+            Version++;
+        }
+    }
+
+    /// <summary>Poses at <see cref="SampleRate"/> over the clip, the first at 0 s and the last at its end.</summary>
+    internal int SampleCount => sampleRate > 0f ? (int)MathF.Ceiling(Length * sampleRate) + 1 : 0;
+
+    /// <summary>Changes with every edit of a track and of the sample rate; a baked table holds for one version.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>The tables baked for the rigs playing this clip, one for each way a rig stands where the clip leaves it alone.</summary>
+    internal List<PoseTable> PoseTables { get; } = [];
 
     /// <summary>The highest part index a track poses; -1 without tracks.</summary>
     public int HighestPartIndex { get; private set; } = -1;
@@ -53,8 +85,9 @@ public sealed class AnimationClip
             }
         }
 
-        var created = new PartTrack(partIndex);
+        var created = new PartTrack(partIndex, edited);
         tracks.Add(created);
+        Version++;
         HighestPartIndex = Math.Max(HighestPartIndex, partIndex);
         return created;
     }
@@ -89,7 +122,7 @@ public sealed class AnimationClip
     public void Sample(float time, IList<Transform> parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
-        time = Loop ? Wrap(time) : Math.Clamp(time, 0f, Length);
+        time = PlayedTime(time);
         for (var i = 0; i < tracks.Count; i++)
         {
             var track = tracks[i];
@@ -100,11 +133,20 @@ public sealed class AnimationClip
         }
     }
 
+    /// <summary>The nearest sample to a time played, which <see cref="SampleRate"/> must be above 0 for.</summary>
+    internal int SampleIndex(float time) => Math.Clamp((int)MathF.Round(PlayedTime(time) * sampleRate), 0, SampleCount - 1);
+
+    /// <summary>The time in the clip that sample <paramref name="index"/> poses.</summary>
+    internal float SampleTime(int index) => Math.Min(index / sampleRate, Length);
+
     /// <summary>The animator's own path: the same as the public one, without going through the list's interface.</summary>
     /// <remarks><paramref name="renderers"/> keeps each part's sprite renderer, by part index, from one call to the next.</remarks>
-    internal void Sample(float time, List<Transform> parts, SpriteRenderer?[] renderers)
+    internal void Sample(float time, List<Transform> parts, SpriteRenderer?[] renderers) =>
+        SampleAt(PlayedTime(time), parts, renderers);
+
+    /// <summary>As <see cref="Sample(float, List{Transform}, SpriteRenderer?[])"/> at a time already within the clip.</summary>
+    internal void SampleAt(float time, List<Transform> parts, SpriteRenderer?[] renderers)
     {
-        time = Loop ? Wrap(time) : Math.Clamp(time, 0f, Length);
         var span = CollectionsMarshal.AsSpan(parts);
         var count = Math.Min(span.Length, renderers.Length);
         var tracks = CollectionsMarshal.AsSpan(this.tracks);
@@ -143,6 +185,8 @@ public sealed class AnimationClip
 
         return true;
     }
+
+    private float PlayedTime(float time) => Loop ? Wrap(time) : Math.Clamp(time, 0f, Length);
 
     private float Wrap(float time)
     {

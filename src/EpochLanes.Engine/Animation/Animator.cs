@@ -23,6 +23,7 @@ public sealed class Animator : Component, IAnimationEventSink
     private int generation;
     private float speed = 1f;
     private SpriteRenderer?[] partRenderers = [];
+    private BakedRig? bakedRig;
     private bool warnedMissingParts;
     private bool warnedNoReceiver;
 
@@ -256,6 +257,7 @@ public sealed class Animator : Component, IAnimationEventSink
         stateIndex = index;
         cursor.Reset();
         generation++;
+        bakedRig?.StateEntered();
     }
 
     private void ApplyPose()
@@ -272,7 +274,22 @@ public sealed class Animator : Component, IAnimationEventSink
             Array.Resize(ref partRenderers, Parts.Count);
         }
 
-        clip.Sample(cursor.Time, Parts, partRenderers);
+        if (clip.SampleRate <= 0f)
+        {
+            clip.Sample(cursor.Time, Parts, partRenderers);
+            return;
+        }
+
+        var sample = clip.SampleIndex(cursor.Time);
+        var time = clip.SampleTime(sample);
+        if ((bakedRig ??= new BakedRig()).TryPose(Transform, Parts, clip, sample))
+        {
+            bakedRig.PoseRenderers(clip, time, Parts, partRenderers);
+        }
+        else
+        {
+            clip.SampleAt(time, Parts, partRenderers);
+        }
     }
 
     private int Resolve(int id, string? name, AnimatorParameterType type)

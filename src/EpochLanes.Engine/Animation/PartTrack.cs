@@ -11,9 +11,13 @@ public sealed class PartTrack
     private Channels channels;
     private bool channelsKnown;
 
-    internal PartTrack(int partIndex)
+    private readonly Action? edited;
+
+    /// <summary>A track of part <paramref name="partIndex"/>; <paramref name="edited"/> hears of every edit of its curves.</summary>
+    internal PartTrack(int partIndex, Action? edited = null)
     {
         PartIndex = partIndex;
+        this.edited = edited;
         Action forget = Forget;
         Position = new(Vector2.Lerp, forget);
         Rotation = new(static (a, b, t) => a + ((b - a) * t), forget);
@@ -63,6 +67,34 @@ public sealed class PartTrack
         Apply(time, part, ref renderer);
     }
 
+    /// <summary>The local values the track sets.</summary>
+    internal LocalChannels TransformChannels
+    {
+        get
+        {
+            if (!channelsKnown)
+            {
+                Learn();
+            }
+
+            return (LocalChannels)(channels & (Channels.Position | Channels.Rotation | Channels.Scale));
+        }
+    }
+
+    /// <summary>Whether the track sets anything on the part's sprite renderer.</summary>
+    internal bool DrivesRenderer
+    {
+        get
+        {
+            if (!channelsKnown)
+            {
+                Learn();
+            }
+
+            return (channels & Channels.Renderer) != 0;
+        }
+    }
+
     /// <summary>Poses the part; <paramref name="renderer"/> keeps the part's sprite renderer between calls.</summary>
     internal void Apply(float time, Transform part, ref SpriteRenderer? renderer)
     {
@@ -87,6 +119,21 @@ public sealed class PartTrack
             part.LocalScale = new Vector3(Scale.Evaluate(time), part.LocalScale.Z);
         }
 
+        if ((has & Channels.Renderer) != 0)
+        {
+            ApplyRenderer(time, part, ref renderer);
+        }
+    }
+
+    /// <summary>Sets only what the track sets on the part's sprite renderer.</summary>
+    internal void ApplyRenderer(float time, Transform part, ref SpriteRenderer? renderer)
+    {
+        if (!channelsKnown)
+        {
+            Learn();
+        }
+
+        var has = channels;
         if ((has & Channels.Renderer) == 0)
         {
             return;
@@ -117,7 +164,11 @@ public sealed class PartTrack
         }
     }
 
-    private void Forget() => channelsKnown = false;
+    private void Forget()
+    {
+        channelsKnown = false;
+        edited?.Invoke();
+    }
 
     private void Learn()
     {

@@ -32,6 +32,10 @@ public class Transform
     // Only subclasses hear of changes; the plain transform skips the call.
     private readonly bool reportsChanges;
 
+    // Counts the edits a baked pose must hear of: a local value set, a child added or taken away, a watcher added.
+    // Writing a baked pose itself leaves it alone.
+    private int editStamp;
+
     public Transform() => reportsChanges = GetType() != typeof(Transform);
 
     public SceneObject Owner { get; internal set; } = null!;
@@ -48,6 +52,7 @@ public class Transform
             {
                 localPosition = value;
                 localValid = false;
+                editStamp++;
                 if (worldValid)
                 {
                     InvalidateWorld();
@@ -72,6 +77,7 @@ public class Transform
             {
                 localRotation = value;
                 localValid = false;
+                editStamp++;
                 if (worldValid)
                 {
                     InvalidateWorld();
@@ -95,6 +101,7 @@ public class Transform
             {
                 localScale = value;
                 localValid = false;
+                editStamp++;
                 if (worldValid)
                 {
                     InvalidateWorld();
@@ -202,6 +209,7 @@ public class Transform
         localRotation = other.localRotation;
         localScale = other.localScale;
         localValid = false;
+        editStamp++;
         InvalidateWorld();
     }
 
@@ -235,8 +243,10 @@ public class Transform
     /// <summary>Follows the objects' hierarchy: this transform now hangs under <paramref name="newParent"/>, or at the top.</summary>
     internal void SetParent(Transform? newParent)
     {
+        editStamp++;
         if (parent is { } old)
         {
+            old.editStamp++;
             if (previousSibling is { } before)
             {
                 before.nextSibling = nextSibling;
@@ -258,6 +268,7 @@ public class Transform
         parent = newParent;
         if (newParent is not null)
         {
+            newParent.editStamp++;
             nextSibling = newParent.firstChild;
             if (nextSibling is { } after)
             {
@@ -270,9 +281,50 @@ public class Transform
         InvalidateWorld();
     }
 
+    internal int EditStamp => editStamp;
+
+    internal Transform? FirstChild => firstChild;
+
+    internal Transform? NextSibling => nextSibling;
+
+    /// <summary>Someone hears of this transform's changes, so a baked pose may not write it behind their back.</summary>
+    internal bool IsObserved => reportsChanges || firstWatcher is not null || moreWatchers is { Count: > 0 };
+
+    /// <summary>
+    /// Writes a baked pose: the local values it sets and the world matrix worked out from them. The caller writes
+    /// parents before children, from a valid matrix at the top, and owns every transform below, so none is left stale.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void WritePose(LocalChannels channels, in PosedLocal local, in Matrix3x2 world)
+    {
+        if (channels != LocalChannels.None)
+        {
+            if ((channels & LocalChannels.Position) != 0)
+            {
+                localPosition = new Vector3(local.Position, localPosition.Z);
+            }
+
+            if ((channels & LocalChannels.Rotation) != 0)
+            {
+                localRotation = local.Rotation;
+            }
+
+            if ((channels & LocalChannels.Scale) != 0)
+            {
+                localScale = new Vector3(local.Scale, localScale.Z);
+            }
+
+            localValid = false;
+        }
+
+        worldMatrix = world;
+        worldValid = true;
+    }
+
     /// <summary>From now on <paramref name="watcher"/> hears when a world matrix it has read goes stale.</summary>
     internal void Watch(ITransformWatcher watcher)
     {
+        editStamp++;
         if (firstWatcher is null)
         {
             firstWatcher = watcher;
@@ -303,7 +355,7 @@ public class Transform
     /// Scale, then rotation, then translation, written out: the same numbers as multiplying the three matrices,
     /// right angles snapped alike, without the two products.
     /// </summary>
-    private static Matrix3x2 Compose(Vector3 scale, float degrees, Vector3 position)
+    internal static Matrix3x2 Compose(Vector3 scale, float degrees, Vector3 position)
     {
         float cos, sin;
         if (degrees == 0f)

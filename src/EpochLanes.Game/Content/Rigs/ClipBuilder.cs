@@ -22,6 +22,12 @@ internal sealed class ClipBuilder
         RigPart.Wheel0, RigPart.Wheel1, RigPart.Wheel2, RigPart.Wheel3, RigPart.Wheel4,
     ];
 
+    /// <summary>
+    /// Poses a second of every character clip: the display's own rate. A crowd of rigs then takes each pose from a
+    /// table baked once for all of them, rather than working out every curve and joint of every rig each frame.
+    /// </summary>
+    internal const float PosesPerSecond = 60f;
+
     private readonly List<(float Time, RigPose Pose)> keys = [];
     private readonly List<(float Time, string Name)> events = [];
     private readonly string name;
@@ -79,7 +85,7 @@ internal sealed class ClipBuilder
             keys.Add((length, keys[0].Pose));
         }
 
-        var clip = new AnimationClip(name, length, loop);
+        var clip = new AnimationClip(name, length, loop) { SampleRate = PosesPerSecond };
         foreach (var part in Turned)
         {
             var curve = clip.Track((int)part).Rotation;

@@ -1,0 +1,230 @@
+using System.Runtime.InteropServices;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Rendering;
+
+namespace EpochLanes.Engine.Animation;
+
+/// <summary>
+/// An animator's rig as a baked pose sees it: every transform under the animator's object, parents first, with the
+/// edit stamps they had when the layout was read. While no stamp has moved, nothing but the animator has touched the
+/// rig, and a sample is written straight from the clip's table.
+/// </summary>
+internal sealed class BakedRig
+{
+    private readonly List<Transform> nodes = [];
+    private readonly Dictionary<Transform, int> nodeOf = [];
+    private readonly List<int> rendererTracks = [];
+    private readonly RigLayout layout = new();
+    private int[] stamps = [];
+    private int topStamp;
+
+    // The part each of the clip's tracks found, or null: the part list is the animator's to edit at any time.
+    private Transform?[] trackParts = [];
+    private int partCount;
+    private AnimationClip? clip;
+    private int clipVersion;
+    private PoseTable? table;
+
+    // A rig that cannot be baked for a clip is not read again for it until the clip, the rig or the state changes.
+    private AnimationClip? refused;
+    private int refusedVersion;
+    private int refusedStamp;
+
+    /// <summary>A state was entered: a rig refused before is read again.</summary>
+    public void StateEntered() => refused = null;
+
+    /// <summary>Poses sample <paramref name="sample"/>; false when this rig cannot take it from a table and the caller poses the curves.</summary>
+    public bool TryPose(Transform top, List<Transform> parts, AnimationClip clip, int sample)
+    {
+        if (table is null || clip != this.clip || clip.Version != clipVersion || top.EditStamp != topStamp || !PartsHold(parts) || !StampsHold())
+        {
+            if (refused == clip && clip.Version == refusedVersion && top.EditStamp == refusedStamp)
+            {
+                return false;
+            }
+
+            if (!Prepare(top, parts, clip))
+            {
+                table = null;
+                refused = clip;
+                refusedVersion = clip.Version;
+                refusedStamp = top.EditStamp;
+                return false;
+            }
+        }
+
+        var baked = table!;
+        var n = nodes.Count;
+        var row = sample * n;
+        var driven = baked.Driven;
+        var entries = baked.Entries.AsSpan(row, n);
+        var rig = CollectionsMarshal.AsSpan(nodes);
+        var world = top.World;
+        for (var i = 0; i < rig.Length; i++)
+        {
+            ref readonly var entry = ref entries[i];
+            rig[i].WritePose(driven[i], in entry, entry.Matrix * world);
+        }
+
+        return true;
+    }
+
+    /// <summary>What the clip sets on sprite renderers, at <paramref name="time"/>, after a baked pose.</summary>
+    public void PoseRenderers(AnimationClip clip, float time, List<Transform> parts, SpriteRenderer?[] renderers)
+    {
+        var tracks = clip.Tracks;
+        foreach (var i in CollectionsMarshal.AsSpan(rendererTracks))
+        {
+            var track = tracks[i];
+            track.ApplyRenderer(time, parts[track.PartIndex], ref renderers[track.PartIndex]);
+        }
+    }
+
+    private bool PartsHold(List<Transform> parts)
+    {
+        var now = CollectionsMarshal.AsSpan(parts);
+        if (now.Length != partCount)
+        {
+            return false;
+        }
+
+        var tracks = clip!.Tracks;
+        var found = trackParts.AsSpan(0, tracks.Count);
+        for (var i = 0; i < found.Length; i++)
+        {
+            var index = tracks[i].PartIndex;
+            if ((index < now.Length ? now[index] : null) != found[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private bool StampsHold()
+    {
+        var rig = CollectionsMarshal.AsSpan(nodes);
+        var known = stamps.AsSpan(0, rig.Length);
+        for (var i = 0; i < rig.Length; i++)
+        {
+            if (rig[i].EditStamp != known[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Reads the rig's layout for the clip and finds or bakes its table; false if the rig cannot be baked.</summary>
+    private bool Prepare(Transform top, List<Transform> parts, AnimationClip clip)
+    {
+        nodes.Clear();
+        nodeOf.Clear();
+        layout.Clear();
+        rendererTracks.Clear();
+        if (!Collect(top, -1))
+        {
+            return false;
+        }
+
+        var tracks = clip.Tracks;
+        if (trackParts.Length < tracks.Count)
+        {
+            trackParts = new Transform?[tracks.Count];
+        }
+
+        partCount = parts.Count;
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            var track = tracks[i];
+            var part = track.PartIndex < parts.Count ? parts[track.PartIndex] : null;
+            trackParts[i] = part;
+            if (part is null)
+            {
+                continue;
+            }
+
+            // A part outside the rig, or the top itself, moves with more than the table knows of.
+            if (!nodeOf.TryGetValue(part, out var node) || !layout.Drive(node, i, track.TransformChannels))
+            {
+                return false;
+            }
+
+            if (track.DrivesRenderer)
+            {
+                rendererTracks.Add(i);
+            }
+        }
+
+        if ((long)clip.SampleCount * nodes.Count > PoseTable.MostEntries)
+        {
+            return false;
+        }
+
+        if (stamps.Length < nodes.Count)
+        {
+            stamps = new int[Math.Max(nodes.Count, stamps.Length * 2)];
+        }
+
+        for (var i = 0; i < nodes.Count; i++)
+        {
+            stamps[i] = nodes[i].EditStamp;
+        }
+
+        topStamp = top.EditStamp;
+        this.clip = clip;
+        clipVersion = clip.Version;
+        table = Find(clip);
+        return true;
+    }
+
+    /// <summary>Adds the transforms below <paramref name="parent"/>, parents first; false if any is watched.</summary>
+    private bool Collect(Transform parent, int parentIndex)
+    {
+        for (var child = parent.FirstChild; child is not null; child = child.NextSibling)
+        {
+            if (child.IsObserved)
+            {
+                return false;
+            }
+
+            var index = nodes.Count;
+            nodes.Add(child);
+            nodeOf[child] = index;
+            layout.Add(child, parentIndex);
+            if (!Collect(child, index))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private PoseTable Find(AnimationClip clip)
+    {
+        var tables = clip.PoseTables;
+        for (var i = 0; i < tables.Count; i++)
+        {
+            if (tables[i].Fits(layout, clip.Version))
+            {
+                return tables[i];
+            }
+        }
+
+        // Tables of an older version, or of layouts no rig has any more, make way first.
+        tables.RemoveAll(t => t.ClipVersion != clip.Version);
+        if (tables.Count >= MostTablesPerClip)
+        {
+            tables.RemoveAt(0);
+        }
+
+        var baked = PoseTable.Bake(clip, layout);
+        tables.Add(baked);
+        return baked;
+    }
+
+    private const int MostTablesPerClip = 8;
+}

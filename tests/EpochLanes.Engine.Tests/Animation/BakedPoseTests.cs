@@ -1,0 +1,233 @@
+using System.Numerics;
+using EpochLanes.Engine.Animation;
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Hosting;
+using EpochLanes.Engine.Physics;
+using EpochLanes.Engine.Rendering;
+
+namespace EpochLanes.Engine.Tests.Animation;
+
+/// <summary>
+/// A clip with a sample rate poses at its nearest sample, and a rig posed from the clip's baked table must stand
+/// exactly as the same rig posed from the curves at that sample, whatever was done to it between frames.
+/// </summary>
+[Collection(EngineCollection.Name)]
+public sealed class BakedPoseTests
+{
+    private const float Rate = 10f;
+
+    private readonly HeadlessHost host = HeadlessHost.Create();
+
+    // Steps of whole 128ths of a second add up exactly, so the test knows the played time as well as the animator.
+    [Theory]
+    [InlineData(1f / 64f, 90)]
+    [InlineData(1f / 32f, 45)]
+    [InlineData(3f / 128f, 60)]
+    public void A_sampled_clip_poses_its_rig_as_the_curves_do_at_the_nearest_sample(float delta, int frames)
+    {
+        var clip = SwingClip();
+        var rig = new Rig(clip, handOffset: 0.3f);
+        var reference = new Rig(clip, handOffset: 0.3f, animated: false);
+        rig.Place(new Vector3(2f, -1f, 0f), flipped: true);
+        reference.Place(new Vector3(2f, -1f, 0f), flipped: true);
+
+        var played = 0f;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            host.Step(delta);
+            played += delta;
+            reference.PoseAt(NearestSample(clip, played));
+            rig.AssertStandsAs(reference);
+        }
+    }
+
+    [Fact]
+    public void Edits_made_to_the_rig_between_frames_are_posed_over()
+    {
+        var clip = SwingClip();
+        var rig = new Rig(clip, handOffset: 0.3f);
+        var reference = new Rig(clip, handOffset: 0.3f, animated: false);
+        var played = 0f;
+
+        // Two frames after each edit: the first may be posed afresh anyway, the second shows whether the edit was
+        // heard. An eighth of a second takes each frame to another sample.
+        void StepAndCompare()
+        {
+            for (var frame = 0; frame < 2; frame++)
+            {
+                host.Step(1f / 8f);
+                played += 1f / 8f;
+                reference.PoseAt(NearestSample(clip, played));
+                rig.AssertStandsAs(reference);
+            }
+        }
+
+        StepAndCompare();
+
+        // A part the clip leaves alone moves.
+        rig.Hand.LocalPosition = reference.Hand.LocalPosition = new Vector3(0.9f, 0.1f, 0f);
+        StepAndCompare();
+
+        // A child appears under a posed part, then a part changes parent.
+        new SceneObject("ring").SetParent(rig.Hand.Owner);
+        new SceneObject("ring").SetParent(reference.Hand.Owner);
+        StepAndCompare();
+        rig.Hand.Owner.SetParent(rig.Top.Owner);
+        reference.Hand.Owner.SetParent(reference.Top.Owner);
+        StepAndCompare();
+
+        // Keys added to a track of the clip show from the next frame.
+        clip.Track(1).Position.Add(0f, new Vector2(0.5f, 0f)).Add(1f, new Vector2(0.5f, 0.5f));
+        StepAndCompare();
+
+        // A body watching a part stops the table, not the pose.
+        rig.Arm.Owner.AddComponent<KinematicBody>();
+        StepAndCompare();
+    }
+
+    [Fact]
+    public void Rigs_built_alike_share_a_table_and_rigs_built_otherwise_get_their_own()
+    {
+        var clip = SwingClip();
+        var first = new Rig(clip, handOffset: 0.3f);
+        var twin = new Rig(clip, handOffset: 0.3f);
+        var other = new Rig(clip, handOffset: 0.6f);
+        var reference = new Rig(clip, handOffset: 0.6f, animated: false);
+
+        host.Step(0.25f);
+        reference.PoseAt(NearestSample(clip, 0.25f));
+
+        Assert.Equal(2, clip.PoseTables.Count);
+        first.AssertStandsAs(twin);
+        other.AssertStandsAs(reference);
+    }
+
+    [Fact]
+    public void Sprite_swaps_and_visibility_follow_the_sample_not_the_exact_time()
+    {
+        var clip = SwingClip();
+        clip.Track(2).Visible.Add(0f, true).Add(0.45f, false);
+        var rig = new Rig(clip, handOffset: 0.3f);
+
+        // 0.42 s is nearest the sample at 0.4 s, still visible; 0.46 s rounds to 0.5 s.
+        host.Step(0.42f);
+        Assert.True(rig.HandRenderer.Enabled);
+        host.Step(0.04f);
+        Assert.False(rig.HandRenderer.Enabled);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-1f)]
+    public void A_sample_rate_is_0_or_more(float rate)
+    {
+        var clip = new AnimationClip("still", 1f);
+        if (rate < 0f)
+        {
+            Assert.Throws<ArgumentOutOfRangeException>(() => clip.SampleRate = rate);
+            return;
+        }
+
+        clip.SampleRate = rate;
+        Assert.Equal(rate, clip.SampleRate);
+    }
+
+    private static float NearestSample(AnimationClip clip, float played)
+    {
+        var time = played % clip.Length;
+        return Math.Min(MathF.Round(time * Rate) / Rate, clip.Length);
+    }
+
+    private static AnimationClip SwingClip()
+    {
+        var clip = new AnimationClip("swing", 1f, loop: true) { SampleRate = Rate };
+        var body = clip.Track(0);
+        body.Position.Add(0f, Vector2.Zero).Add(0.5f, new Vector2(0f, 0.2f)).Add(1f, Vector2.Zero);
+        body.Rotation.Add(0f, -10f).Add(0.5f, 12f).Add(1f, -10f);
+        var arm = clip.Track(1);
+        arm.Rotation.Interpolation = CurveInterpolation.Smooth;
+        arm.Rotation.Add(0f, 30f).Add(0.35f, 140f).Add(1f, 30f);
+        arm.Scale.Add(0f, Vector2.One).Add(0.5f, new Vector2(1.2f, 0.9f)).Add(1f, Vector2.One);
+        return clip;
+    }
+
+    /// <summary>Top, a shadow and a body under it, an arm on the body and a hand on the arm that no track moves.</summary>
+    private sealed class Rig
+    {
+        private readonly AnimationClip clip;
+        private readonly Transform[] parts;
+        private readonly Transform shadow;
+
+        public Rig(AnimationClip clip, float handOffset, bool animated = true)
+        {
+            this.clip = clip;
+            var holder = new SceneObject("holder");
+            var top = new SceneObject("top");
+            top.SetParent(holder);
+            var shadowObject = new SceneObject("shadow");
+            shadowObject.SetParent(top);
+            shadowObject.Transform.LocalScale = new Vector3(1.5f, 0.5f, 1f);
+            var body = new SceneObject("body");
+            body.SetParent(top);
+            body.Transform.LocalPosition = new Vector3(0f, 0f, 2f);
+            var arm = new SceneObject("arm");
+            arm.SetParent(body);
+            arm.Transform.LocalPosition = new Vector3(0.2f, 0.5f, 0f);
+            var hand = new SceneObject("hand");
+            hand.SetParent(arm);
+            hand.Transform.LocalPosition = new Vector3(handOffset, 0f, 0f);
+            HandRenderer = hand.AddComponent<SpriteRenderer>();
+            Top = top.Transform;
+            shadow = shadowObject.Transform;
+            parts = [body.Transform, arm.Transform, hand.Transform];
+            if (animated)
+            {
+                var controller = new AnimatorController("rig");
+                controller.AddState("Swing", clip);
+                var animator = top.AddComponent<Animator>();
+                animator.Parts.AddRange(parts);
+                animator.Controller = controller;
+            }
+        }
+
+        public Transform Top { get; }
+
+        public Transform Arm => parts[1];
+
+        public Transform Hand => parts[2];
+
+        public SpriteRenderer HandRenderer { get; }
+
+        public void Place(Vector3 position, bool flipped)
+        {
+            Top.Parent!.LocalPosition = position;
+            Top.LocalScale = new Vector3(flipped ? -1f : 1f, 1f, 1f);
+        }
+
+        public void PoseAt(float time) => clip.Sample(time, parts);
+
+        public void AssertStandsAs(Rig other)
+        {
+            Transform[] mine = [shadow, .. parts, .. Hand.Owner.Children.Select(c => c.Transform)];
+            Transform[] theirs = [other.shadow, .. other.parts, .. other.Hand.Owner.Children.Select(c => c.Transform)];
+            Assert.Equal(mine.Length, theirs.Length);
+            for (var i = 0; i < mine.Length; i++)
+            {
+                Assert.Equal(theirs[i].LocalPosition, mine[i].LocalPosition);
+                Assert.Equal(theirs[i].LocalRotation, mine[i].LocalRotation);
+                Assert.Equal(theirs[i].LocalScale, mine[i].LocalScale);
+                AssertClose(theirs[i].LocalToWorld, mine[i].LocalToWorld, mine[i].Owner.Name);
+            }
+        }
+
+        private static void AssertClose(Matrix3x2 expected, Matrix3x2 actual, string name)
+        {
+            float[] e = [expected.M11, expected.M12, expected.M21, expected.M22, expected.M31, expected.M32];
+            float[] a = [actual.M11, actual.M12, actual.M21, actual.M22, actual.M31, actual.M32];
+            for (var i = 0; i < e.Length; i++)
+            {
+                Assert.True(MathF.Abs(e[i] - a[i]) <= 1e-5f, $"{name}: world matrix element {i} is {a[i]}, expected {e[i]}.");
+            }
+        }
+    }
+}
