@@ -18,8 +18,11 @@ internal sealed class BakedRig
     private int[] stamps = [];
     private int topStamp;
 
-    // The part each of the clip's tracks found, or null: the part list is the animator's to edit at any time.
+    // The part index of each of the clip's tracks and the part it found there, or null: the part list is the
+    // animator's to edit at any time.
+    private int[] trackIndices = [];
     private Transform?[] trackParts = [];
+    private int trackCount;
     private int partCount;
     private AnimationClip? clip;
     private int clipVersion;
@@ -36,37 +39,19 @@ internal sealed class BakedRig
     /// <summary>Poses sample <paramref name="sample"/>; false when this rig cannot take it from a table and the caller poses the curves.</summary>
     public bool TryPose(Transform top, List<Transform> parts, AnimationClip clip, int sample)
     {
-        if (table is null || clip != this.clip || clip.Version != clipVersion || top.EditStamp != topStamp || !PartsHold(parts) || !StampsHold())
+        var current = table is not null && clip == this.clip && clip.Version == clipVersion && top.EditStamp == topStamp && PartsHold(parts);
+        if (!current && !TryPrepare(top, parts, clip))
         {
-            if (refused == clip && clip.Version == refusedVersion && top.EditStamp == refusedStamp)
-            {
-                return false;
-            }
-
-            if (!Prepare(top, parts, clip))
-            {
-                table = null;
-                refused = clip;
-                refusedVersion = clip.Version;
-                refusedStamp = top.EditStamp;
-                return false;
-            }
+            return false;
         }
 
-        var baked = table!;
-        var n = nodes.Count;
-        var row = sample * n;
-        var driven = baked.Driven;
-        var entries = baked.Entries.AsSpan(row, n);
-        var rig = CollectionsMarshal.AsSpan(nodes);
-        var world = top.World;
-        for (var i = 0; i < rig.Length; i++)
+        if (Write(top, sample))
         {
-            ref readonly var entry = ref entries[i];
-            rig[i].WritePose(driven[i], in entry, entry.Matrix * world);
+            return true;
         }
 
-        return true;
+        // A transform of the rig was edited since its layout was read: read it again and write the whole pose afresh.
+        return TryPrepare(top, parts, clip) && Write(top, sample);
     }
 
     /// <summary>What the clip sets on sprite renderers, at <paramref name="time"/>, after a baked pose.</summary>
@@ -88,11 +73,11 @@ internal sealed class BakedRig
             return false;
         }
 
-        var tracks = clip!.Tracks;
-        var found = trackParts.AsSpan(0, tracks.Count);
-        for (var i = 0; i < found.Length; i++)
+        var indices = trackIndices.AsSpan(0, trackCount);
+        var found = trackParts.AsSpan(0, trackCount);
+        for (var i = 0; i < indices.Length; i++)
         {
-            var index = tracks[i].PartIndex;
+            var index = indices[i];
             if ((index < now.Length ? now[index] : null) != found[i])
             {
                 return false;
@@ -102,16 +87,44 @@ internal sealed class BakedRig
         return true;
     }
 
-    private bool StampsHold()
+    private bool TryPrepare(Transform top, List<Transform> parts, AnimationClip clip)
     {
+        if (refused == clip && clip.Version == refusedVersion && top.EditStamp == refusedStamp)
+        {
+            return false;
+        }
+
+        if (Prepare(top, parts, clip))
+        {
+            return true;
+        }
+
+        table = null;
+        refused = clip;
+        refusedVersion = clip.Version;
+        refusedStamp = top.EditStamp;
+        return false;
+    }
+
+    /// <summary>Writes the sample parents first; false, partway, at the first transform edited since the layout was read.</summary>
+    private bool Write(Transform top, int sample)
+    {
+        var baked = table!;
         var rig = CollectionsMarshal.AsSpan(nodes);
         var known = stamps.AsSpan(0, rig.Length);
+        var driven = baked.Driven;
+        var entries = baked.Entries.AsSpan(sample * rig.Length, rig.Length);
+        var world = top.World;
         for (var i = 0; i < rig.Length; i++)
         {
-            if (rig[i].EditStamp != known[i])
+            var node = rig[i];
+            if (node.EditStamp != known[i])
             {
                 return false;
             }
+
+            ref readonly var entry = ref entries[i];
+            node.WritePose(driven[i], in entry, entry.Matrix * world);
         }
 
         return true;
@@ -133,13 +146,16 @@ internal sealed class BakedRig
         if (trackParts.Length < tracks.Count)
         {
             trackParts = new Transform?[tracks.Count];
+            trackIndices = new int[tracks.Count];
         }
 
         partCount = parts.Count;
+        trackCount = tracks.Count;
         for (var i = 0; i < tracks.Count; i++)
         {
             var track = tracks[i];
             var part = track.PartIndex < parts.Count ? parts[track.PartIndex] : null;
+            trackIndices[i] = track.PartIndex;
             trackParts[i] = part;
             if (part is null)
             {
