@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Rendering;
@@ -326,14 +327,19 @@ public sealed class Animator : Component, IAnimationEventSink
     }
 
     /// <summary>Gives parameters declared after the controller was assigned their defaults.</summary>
+    /// <remarks>Asked before every parameter read and write, so the usual answer, nothing to do, is found inline.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void EnsureValues()
     {
-        var declared = controller?.Parameters;
-        if (declared is null || values.Length == declared.Count)
+        if (controller is { } c && values.Length != c.ParameterCount)
         {
-            return;
+            GrowValues(c.Parameters);
         }
+    }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void GrowValues(IReadOnlyList<AnimatorParameter> declared)
+    {
         var grown = new int[declared.Count];
         Array.Copy(values, grown, values.Length);
         ids = new int[declared.Count];

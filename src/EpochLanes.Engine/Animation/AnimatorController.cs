@@ -21,6 +21,8 @@ public sealed class AnimatorController
 
     public IReadOnlyList<AnimatorParameter> Parameters => parameters;
 
+    internal int ParameterCount => parameters.Count;
+
     public IReadOnlyList<AnimatorState> States => states;
 
     /// <summary>Transitions tested from whatever state is playing, before that state's own.</summary>

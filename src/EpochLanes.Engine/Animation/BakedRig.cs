@@ -18,11 +18,8 @@ internal sealed class BakedRig
     private int[] stamps = [];
     private int topStamp;
 
-    // The part index of each of the clip's tracks and the part it found there, or null: the part list is the
-    // animator's to edit at any time.
-    private int[] trackIndices = [];
-    private Transform?[] trackParts = [];
-    private int trackCount;
+    // The animator's part list as the layout was read: the list is the animator's to edit at any time.
+    private Transform[] partsSeen = [];
     private int partCount;
     private AnimationClip? clip;
     private int clipVersion;
@@ -73,12 +70,10 @@ internal sealed class BakedRig
             return false;
         }
 
-        var indices = trackIndices.AsSpan(0, trackCount);
-        var found = trackParts.AsSpan(0, trackCount);
-        for (var i = 0; i < indices.Length; i++)
+        var seen = partsSeen.AsSpan(0, now.Length);
+        for (var i = 0; i < now.Length; i++)
         {
-            var index = indices[i];
-            if ((index < now.Length ? now[index] : null) != found[i])
+            if (now[i] != seen[i])
             {
                 return false;
             }
@@ -143,20 +138,17 @@ internal sealed class BakedRig
         }
 
         var tracks = clip.Tracks;
-        if (trackParts.Length < tracks.Count)
+        partCount = parts.Count;
+        if (partsSeen.Length < partCount)
         {
-            trackParts = new Transform?[tracks.Count];
-            trackIndices = new int[tracks.Count];
+            partsSeen = new Transform[partCount];
         }
 
-        partCount = parts.Count;
-        trackCount = tracks.Count;
+        parts.CopyTo(partsSeen);
         for (var i = 0; i < tracks.Count; i++)
         {
             var track = tracks[i];
             var part = track.PartIndex < parts.Count ? parts[track.PartIndex] : null;
-            trackIndices[i] = track.PartIndex;
-            trackParts[i] = part;
             if (part is null)
             {
                 continue;
