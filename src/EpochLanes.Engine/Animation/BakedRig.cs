@@ -113,6 +113,11 @@ internal sealed class BakedRig
         for (var i = 0; i < rig.Length; i++)
         {
             var node = rig[i];
+            if (i + PrefetchAhead < rig.Length)
+            {
+                Prefetch.Fields(rig[i + PrefetchAhead], Prefetch.TransformHotFields);
+            }
+
             if (node.EditStamp != known[i])
             {
                 return false;
@@ -235,4 +240,7 @@ internal sealed class BakedRig
     }
 
     private const int MostTablesPerClip = 8;
+
+    // A rig's transforms lie a few hundred bytes apart, interleaved with their objects and components.
+    private const int PrefetchAhead = 4;
 }
