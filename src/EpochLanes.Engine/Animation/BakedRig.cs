@@ -193,12 +193,15 @@ internal sealed class BakedRig
         return true;
     }
 
-    /// <summary>Adds the transforms below <paramref name="parent"/>, parents first; false if any is watched.</summary>
+    /// <summary>
+    /// Adds the transforms below <paramref name="parent"/>, parents first; false if any is watched, or posed by an
+    /// animator of its own, whose baked writes this rig would not hear of.
+    /// </summary>
     private bool Collect(Transform parent, int parentIndex)
     {
         for (var child = parent.FirstChild; child is not null; child = child.NextSibling)
         {
-            if (child.IsObserved)
+            if (child.IsObserved || child.Owner.GetComponent<Animator>() is not null)
             {
                 return false;
             }

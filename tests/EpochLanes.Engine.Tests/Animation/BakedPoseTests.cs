@@ -103,6 +103,46 @@ public sealed class BakedPoseTests
     }
 
     [Fact]
+    public void A_rig_holding_an_animator_of_its_own_is_posed_from_the_curves()
+    {
+        var clip = SwingClip();
+        var rig = new Rig(clip, handOffset: 0.3f);
+        var reference = new Rig(clip, handOffset: 0.3f, animated: false);
+        var spin = new AnimationClip("spin", 1f, loop: true) { SampleRate = Rate };
+        spin.Track(0).Rotation.Add(0f, 0f).Add(1f, 360f);
+        var controller = new AnimatorController("ring");
+        controller.AddState("Spin", spin);
+        var ring = new SceneObject("ring");
+        ring.SetParent(rig.Hand.Owner);
+        var gem = new SceneObject("gem");
+        gem.SetParent(ring);
+        gem.Transform.LocalPosition = new Vector3(0.1f, 0f, 0f);
+        var inner = ring.AddComponent<Animator>();
+        inner.Parts.Add(gem.Transform);
+        inner.Controller = controller;
+        var referenceRing = new SceneObject("ring");
+        referenceRing.SetParent(reference.Hand.Owner);
+        var referenceGem = new SceneObject("gem");
+        referenceGem.SetParent(referenceRing);
+        referenceGem.Transform.LocalPosition = new Vector3(0.1f, 0f, 0f);
+
+        for (var frame = 1; frame <= 6; frame++)
+        {
+            host.Step(1f / 8f);
+            var time = NearestSample(clip, frame / 8f);
+            reference.PoseAt(time);
+            spin.Sample(time, [referenceGem.Transform]);
+            rig.AssertStandsAs(reference);
+            Assert.Equal(referenceGem.Transform.LocalRotation, gem.Transform.LocalRotation);
+            Assert.True(Vector2.Distance(referenceGem.Transform.PlanarPosition, gem.Transform.PlanarPosition) < 1e-5f);
+        }
+
+        // The inner rig bakes its own poses; the outer one, which would not hear of them, does not.
+        Assert.Single(spin.PoseTables);
+        Assert.Empty(clip.PoseTables);
+    }
+
+    [Fact]
     public void Sprite_swaps_and_visibility_follow_the_sample_not_the_exact_time()
     {
         var clip = SwingClip();
