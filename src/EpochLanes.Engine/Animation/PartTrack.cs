@@ -27,16 +27,18 @@ public sealed class PartTrack
         Visible = new(null, forget);
     }
 
+    // The transform's channels keep the values a baked pose knows them by, so the one converts to the other.
     [Flags]
     private enum Channels : byte
     {
         None = 0,
-        Position = 1,
-        Rotation = 2,
-        Scale = 4,
+        Position = LocalChannels.Position,
+        Rotation = LocalChannels.Rotation,
+        Scale = LocalChannels.Scale,
         Sprite = 8,
         Tint = 16,
         Visible = 32,
+        Transform = Position | Rotation | Scale,
         Renderer = Sprite | Tint | Visible,
     }
 
@@ -77,7 +79,7 @@ public sealed class PartTrack
                 Learn();
             }
 
-            return (LocalChannels)(channels & (Channels.Position | Channels.Rotation | Channels.Scale));
+            return (LocalChannels)(channels & Channels.Transform);
         }
     }
 
