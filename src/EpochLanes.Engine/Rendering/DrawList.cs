@@ -42,7 +42,11 @@ public sealed class DrawList
         AddQuad(in quad);
     }
 
-    /// <summary>A quad as the sprite pass keeps it, copied field by field; every field is written once, not cleared first, as a crowded frame adds thousands.</summary>
+    /// <summary>
+    /// A quad as the sprite pass keeps it, copied field by field; every field is written once, not cleared first, as a
+    /// crowded frame adds thousands. The text and clip fields, which every quad leaves empty, are emptied only where
+    /// the command held something else before.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void AddQuad(in DrawQuad q)
     {
@@ -52,6 +56,7 @@ public sealed class DrawList
         }
 
         ref var c = ref commands[Count++];
+        var was = c.Kind;
         c.Kind = DrawKind.Quad;
         c.Texture = q.Texture;
         c.P0 = q.P0;
@@ -61,9 +66,12 @@ public sealed class DrawList
         c.Uv = q.Uv;
         c.Color = q.Color;
         c.Flash = q.Flash > 0f ? MathF.Min(q.Flash, 1f) : 0f;
-        c.Text = null;
-        c.FontSize = 0f;
-        c.Clip = default;
+        if (was != DrawKind.Quad)
+        {
+            c.Text = null;
+            c.FontSize = 0f;
+            c.Clip = default;
+        }
     }
 
     /// <summary>An axis-aligned quad.</summary>
