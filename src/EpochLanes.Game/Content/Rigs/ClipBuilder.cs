@@ -23,10 +23,11 @@ internal sealed class ClipBuilder
     ];
 
     /// <summary>
-    /// Poses a second of every character clip: the display's own rate. A crowd of rigs then takes each pose from a
-    /// table baked once for all of them, rather than working out every curve and joint of every rig each frame.
+    /// Poses a second of every character clip: twice a common display's rate, so even a fast display shows a fresh
+    /// pose nearly every frame. A crowd of rigs then takes each pose from a table baked once for all of them, rather
+    /// than working out every curve and joint of every rig each frame.
     /// </summary>
-    internal const float PosesPerSecond = 60f;
+    internal const float PosesPerSecond = 120f;
 
     private readonly List<(float Time, RigPose Pose)> keys = [];
     private readonly List<(float Time, string Name)> events = [];
