@@ -137,7 +137,7 @@ internal sealed class BakedRig
         nodeOf.Clear();
         layout.Clear();
         rendererTracks.Clear();
-        if (!Collect(top, -1))
+        if (AnimatorsOn(top.Owner) > 1 || !Collect(top, -1))
         {
             return false;
         }
@@ -195,13 +195,14 @@ internal sealed class BakedRig
 
     /// <summary>
     /// Adds the transforms below <paramref name="parent"/>, parents first; false if any is watched, or posed by an
-    /// animator of its own, whose baked writes this rig would not hear of.
+    /// animator of its own, whose baked writes this rig would not hear of (a second animator beside this one, on the
+    /// top, is turned away the same way).
     /// </summary>
     private bool Collect(Transform parent, int parentIndex)
     {
         for (var child = parent.FirstChild; child is not null; child = child.NextSibling)
         {
-            if (child.IsObserved || child.Owner.GetComponent<Animator>() is not null)
+            if (child.IsObserved || AnimatorsOn(child.Owner) > 0)
             {
                 return false;
             }
@@ -217,6 +218,17 @@ internal sealed class BakedRig
         }
 
         return true;
+    }
+
+    private static int AnimatorsOn(SceneObject owner)
+    {
+        var count = 0;
+        foreach (var component in owner.Components)
+        {
+            count += component is Animator && !component.IsDestroyed ? 1 : 0;
+        }
+
+        return count;
     }
 
     private PoseTable Find(AnimationClip clip)

@@ -143,6 +143,33 @@ public sealed class BakedPoseTests
     }
 
     [Fact]
+    public void Two_animators_on_one_rig_pose_it_from_the_curves_as_the_last_one_leaves_it()
+    {
+        var clip = SwingClip();
+        var rig = new Rig(clip, handOffset: 0.3f);
+        var reference = new Rig(clip, handOffset: 0.3f, animated: false);
+        var lift = new AnimationClip("lift", 1f, loop: true) { SampleRate = Rate };
+        lift.Track(2).Position.Add(0f, new Vector2(0.3f, 0f)).Add(1f, new Vector2(0.3f, 1f));
+        var controller = new AnimatorController("lift");
+        controller.AddState("Lift", lift);
+        var second = rig.Top.Owner.AddComponent<Animator>();
+        second.Parts.AddRange([rig.Arm.Parent!, rig.Arm, rig.Hand]);
+        second.Controller = controller;
+
+        for (var frame = 1; frame <= 6; frame++)
+        {
+            host.Step(1f / 8f);
+            var time = NearestSample(clip, frame / 8f);
+            reference.PoseAt(time);
+            lift.Sample(time, [reference.Arm.Parent!, reference.Arm, reference.Hand]);
+            rig.AssertStandsAs(reference);
+        }
+
+        Assert.Empty(clip.PoseTables);
+        Assert.Empty(lift.PoseTables);
+    }
+
+    [Fact]
     public void Sprite_swaps_and_visibility_follow_the_sample_not_the_exact_time()
     {
         var clip = SwingClip();
