@@ -18,6 +18,9 @@ public sealed class BakedPoseTests
 
     private readonly HeadlessHost host = HeadlessHost.Create();
 
+    // Time played so far, added up as the animator adds it.
+    private float played;
+
     // Steps of whole 128ths of a second add up exactly, so the test knows the played time as well as the animator.
     [Theory]
     [InlineData(1f / 64f, 90)]
@@ -31,14 +34,7 @@ public sealed class BakedPoseTests
         rig.Place(new Vector3(2f, -1f, 0f), flipped: true);
         reference.Place(new Vector3(2f, -1f, 0f), flipped: true);
 
-        var played = 0f;
-        for (var frame = 0; frame < frames; frame++)
-        {
-            host.Step(delta);
-            played += delta;
-            reference.PoseAt(NearestSample(clip, played));
-            rig.AssertStandsAs(reference);
-        }
+        StepAndCompare(rig, reference, delta, frames);
     }
 
     [Fact]
@@ -47,42 +43,32 @@ public sealed class BakedPoseTests
         var clip = SwingClip();
         var rig = new Rig(clip, handOffset: 0.3f);
         var reference = new Rig(clip, handOffset: 0.3f, animated: false);
-        var played = 0f;
 
         // Two frames after each edit: the first may be posed afresh anyway, the second shows whether the edit was
         // heard. An eighth of a second takes each frame to another sample.
-        void StepAndCompare()
-        {
-            for (var frame = 0; frame < 2; frame++)
-            {
-                host.Step(1f / 8f);
-                played += 1f / 8f;
-                reference.PoseAt(NearestSample(clip, played));
-                rig.AssertStandsAs(reference);
-            }
-        }
+        void StepTwice() => StepAndCompare(rig, reference, 1f / 8f, frames: 2);
 
-        StepAndCompare();
+        StepTwice();
 
         // A part the clip leaves alone moves.
         rig.Hand.LocalPosition = reference.Hand.LocalPosition = new Vector3(0.9f, 0.1f, 0f);
-        StepAndCompare();
+        StepTwice();
 
         // A child appears under a posed part, then a part changes parent.
         new SceneObject("ring").SetParent(rig.Hand.Owner);
         new SceneObject("ring").SetParent(reference.Hand.Owner);
-        StepAndCompare();
+        StepTwice();
         rig.Hand.Owner.SetParent(rig.Top.Owner);
         reference.Hand.Owner.SetParent(reference.Top.Owner);
-        StepAndCompare();
+        StepTwice();
 
         // Keys added to a track of the clip show from the next frame.
         clip.Track(1).Position.Add(0f, new Vector2(0.5f, 0f)).Add(1f, new Vector2(0.5f, 0.5f));
-        StepAndCompare();
+        StepTwice();
 
         // A body watching a part stops the table, not the pose.
         rig.Arm.Owner.AddComponent<KinematicBody>();
-        StepAndCompare();
+        StepTwice();
     }
 
     [Fact]
@@ -126,16 +112,12 @@ public sealed class BakedPoseTests
         referenceGem.SetParent(referenceRing);
         referenceGem.Transform.LocalPosition = new Vector3(0.1f, 0f, 0f);
 
-        for (var frame = 1; frame <= 6; frame++)
+        StepAndCompare(rig, reference, 1f / 8f, frames: 6, time =>
         {
-            host.Step(1f / 8f);
-            var time = NearestSample(clip, frame / 8f);
-            reference.PoseAt(time);
             spin.Sample(time, [referenceGem.Transform]);
-            rig.AssertStandsAs(reference);
             Assert.Equal(referenceGem.Transform.LocalRotation, gem.Transform.LocalRotation);
             Assert.True(Vector2.Distance(referenceGem.Transform.PlanarPosition, gem.Transform.PlanarPosition) < 1e-5f);
-        }
+        });
 
         // The inner rig bakes its own poses; the outer one, which would not hear of them, does not.
         Assert.Single(spin.PoseTables);
@@ -156,14 +138,7 @@ public sealed class BakedPoseTests
         second.Parts.AddRange([rig.Arm.Parent!, rig.Arm, rig.Hand]);
         second.Controller = controller;
 
-        for (var frame = 1; frame <= 6; frame++)
-        {
-            host.Step(1f / 8f);
-            var time = NearestSample(clip, frame / 8f);
-            reference.PoseAt(time);
-            lift.Sample(time, [reference.Arm.Parent!, reference.Arm, reference.Hand]);
-            rig.AssertStandsAs(reference);
-        }
+        StepAndCompare(rig, reference, 1f / 8f, frames: 6, time => lift.Sample(time, [reference.Arm.Parent!, reference.Arm, reference.Hand]));
 
         Assert.Empty(clip.PoseTables);
         Assert.Empty(lift.PoseTables);
@@ -199,9 +174,26 @@ public sealed class BakedPoseTests
         Assert.Equal(rate, clip.SampleRate);
     }
 
-    private static float NearestSample(AnimationClip clip, float played)
+    /// <summary>
+    /// Steps the frames and, after each, poses the reference from the curves at the nearest sample (and, through
+    /// <paramref name="alsoPose"/>, whatever else the test poses there) and checks the rig stands as it does.
+    /// </summary>
+    private void StepAndCompare(Rig rig, Rig reference, float delta, int frames, Action<float>? alsoPose = null)
     {
-        var time = played % clip.Length;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            host.Step(delta);
+            played += delta;
+            var time = NearestSample(reference.Clip, played);
+            reference.PoseAt(time);
+            alsoPose?.Invoke(time);
+            rig.AssertStandsAs(reference);
+        }
+    }
+
+    private static float NearestSample(AnimationClip clip, float elapsed)
+    {
+        var time = elapsed % clip.Length;
         return Math.Min(MathF.Round(time * Rate) / Rate, clip.Length);
     }
 
@@ -221,13 +213,12 @@ public sealed class BakedPoseTests
     /// <summary>Top, a shadow and a body under it, an arm on the body and a hand on the arm that no track moves.</summary>
     private sealed class Rig
     {
-        private readonly AnimationClip clip;
         private readonly Transform[] parts;
         private readonly Transform shadow;
 
         public Rig(AnimationClip clip, float handOffset, bool animated = true)
         {
-            this.clip = clip;
+            Clip = clip;
             var holder = new SceneObject("holder");
             var top = new SceneObject("top");
             top.SetParent(holder);
@@ -257,6 +248,8 @@ public sealed class BakedPoseTests
             }
         }
 
+        public AnimationClip Clip { get; }
+
         public Transform Top { get; }
 
         public Transform Arm => parts[1];
@@ -271,7 +264,7 @@ public sealed class BakedPoseTests
             Top.LocalScale = new Vector3(flipped ? -1f : 1f, 1f, 1f);
         }
 
-        public void PoseAt(float time) => clip.Sample(time, parts);
+        public void PoseAt(float time) => Clip.Sample(time, parts);
 
         public void AssertStandsAs(Rig other)
         {
