@@ -233,17 +233,25 @@ internal sealed class BakedRig
 
     private PoseTable Find(AnimationClip clip)
     {
+        // Tables of an older version of the clip hold for no rig.
         var tables = clip.PoseTables;
+        for (var i = tables.Count - 1; i >= 0; i--)
+        {
+            if (tables[i].ClipVersion != clip.Version)
+            {
+                tables.RemoveAt(i);
+            }
+        }
+
         for (var i = 0; i < tables.Count; i++)
         {
-            if (tables[i].Fits(layout, clip.Version))
+            if (tables[i].Fits(layout))
             {
                 return tables[i];
             }
         }
 
-        // Tables of an older version, or of layouts no rig has any more, make way first.
-        tables.RemoveAll(t => t.ClipVersion != clip.Version);
+        // The oldest layout, likely one no rig has any more, makes way.
         if (tables.Count >= MostTablesPerClip)
         {
             tables.RemoveAt(0);

@@ -84,5 +84,5 @@ internal sealed class PoseTable
     }
 
     /// <summary>Whether a rig laid out as <paramref name="rig"/> poses the same from this table.</summary>
-    public bool Fits(RigLayout rig, int clipVersion) => clipVersion == ClipVersion && layout.SameAs(rig);
+    public bool Fits(RigLayout rig) => layout.SameAs(rig);
 }
