@@ -27,6 +27,15 @@ internal sealed class BodyRegistry
     // A move's neighbours by registry index (high half) and slot (low half), put back into registry order.
     private readonly List<long> found = [];
 
+    // Change stamps on a grid over the plane: a body coming, going, moving or changing shape stamps the cells it was
+    // and is in, so a body wedged where it stands can tell that nothing within its reach has changed since it last
+    // looked. Cells far apart may share a stamp; that only makes a body look again.
+    private const int CellCount = 4096;
+    private readonly long[] cellStamps = new long[CellCount];
+    private Vector2 cellSize;
+    private long clock;
+    private long clearedAt;
+
     private bool extentsKnown;
     private float widestRadius;
     private float widestHalfX;
@@ -44,6 +53,9 @@ internal sealed class BodyRegistry
 
     /// <summary>Whether the moving body overlaps each of <see cref="Nearby"/> where it stands, and the way out.</summary>
     public List<BodyOverlap> Overlaps { get; } = [];
+
+    /// <summary>Moves on with every change to a body; stamps from before <see cref="Unchanged"/> last forgot them are never clean.</summary>
+    public long Clock => clock;
 
     public static BodyRegistry Of(World world) => registries.GetValue(world, static w => new BodyRegistry(w));
 
@@ -79,6 +91,10 @@ internal sealed class BodyRegistry
 
         var index = body.RegistryIndex;
         var last = bodies.Count - 1;
+        Stamp(slots[body.XSlot].Center);
+
+        // The last body takes the removed one's index, and with it a new place in its neighbours' order.
+        Stamp(slots[bodies[last].XSlot].Center);
         bodies[index] = bodies[last];
         bodies[index].RegistryIndex = index;
         slots[bodies[index].XSlot].Index = index;
@@ -121,6 +137,7 @@ internal sealed class BodyRegistry
         }
 
         ref var slot = ref slots[body.XSlot];
+        Stamp(slot.Center);
         slot.Half = body.HalfExtents;
         slot.Radius = body.Radius;
         slot.LayerBit = 1u << body.Layer;
@@ -140,12 +157,7 @@ internal sealed class BodyRegistry
         near.Clear();
         shapes.Clear();
         found.Clear();
-        RefreshStale();
-        if (!extentsKnown)
-        {
-            MeasureExtents();
-        }
-
+        Prepare();
         if (float.IsNaN(start.X))
         {
             // No distance to such a place passes the test.
@@ -218,6 +230,69 @@ internal sealed class BodyRegistry
         return near;
     }
 
+    /// <summary>Reads the moved bodies' centres and the widest shape, as a move needs them before it looks about.</summary>
+    public void Prepare()
+    {
+        if (stale.Count > 0)
+        {
+            RefreshStale();
+        }
+
+        if (!extentsKnown)
+        {
+            MeasureExtents();
+        }
+    }
+
+    /// <summary>
+    /// Whether no body that could overlap <paramref name="mover"/> at <paramref name="center"/> has come, gone, moved,
+    /// changed or been renumbered since <paramref name="since"/>. Call after <see cref="Prepare"/>.
+    /// </summary>
+    public bool Unchanged(KinematicBody mover, Vector2 center, long since)
+    {
+        if (since < clearedAt || !float.IsFinite(center.X))
+        {
+            return false;
+        }
+
+        var reachX = mover.Radius + widestRadius + mover.HalfExtents.X + widestHalfX;
+        reachX += 1e-4f + ((reachX + MathF.Abs(center.X)) * 1e-5f);
+        var reachY = mover.Radius + widestRadius + mover.HalfExtents.Y + widestHalfY;
+        reachY += 1e-4f + ((reachY + MathF.Abs(center.Y)) * 1e-5f);
+        var left = MathF.Floor((center.X - reachX) / cellSize.X);
+        var right = MathF.Floor((center.X + reachX) / cellSize.X);
+        var bottom = MathF.Floor((center.Y - reachY) / cellSize.Y);
+        var top = MathF.Floor((center.Y + reachY) / cellSize.Y);
+        if (!((right - left + 1f) * (top - bottom + 1f) <= 64f))
+        {
+            return false;
+        }
+
+        for (var column = (long)left; column <= (long)right; column++)
+        {
+            for (var row = (long)bottom; row <= (long)top; row++)
+            {
+                if (cellStamps[Cell(column, row)] > since)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
+    private static int Cell(long column, long row) => (int)(((column * 73856093L) ^ (row * 19349663L)) & (CellCount - 1));
+
+    private void Stamp(Vector2 center)
+    {
+        clock++;
+        if (float.IsFinite(center.X) && float.IsFinite(center.Y) && cellSize.X > 0f)
+        {
+            cellStamps[Cell((long)MathF.Floor(center.X / cellSize.X), (long)MathF.Floor(center.Y / cellSize.Y))] = clock;
+        }
+    }
+
     private bool Holds(KinematicBody body)
     {
         var index = body.RegistryIndex;
@@ -247,6 +322,8 @@ internal sealed class BodyRegistry
         var x = float.IsNaN(center.X) ? float.PositiveInfinity : center.X;
         var slot = body.XSlot;
         var info = slots[slot];
+        Stamp(info.Center);
+        Stamp(center);
         info.Center = center;
         var count = bodies.Count;
         while (slot > 0 && xs[slot - 1] > x)
@@ -305,6 +382,15 @@ internal sealed class BodyRegistry
         }
 
         extentsKnown = true;
+
+        // A cell spans about a body, so a wedged body looks at a few. Cells only ever grow: a new size files the
+        // bodies under other cells, so every stamp before it is forgotten.
+        var size = Vector2.Max(1f * new Vector2(widestRadius + widestHalfX, widestRadius + widestHalfY), new Vector2(1e-3f));
+        if (size.X > cellSize.X || size.Y > cellSize.Y)
+        {
+            cellSize = Vector2.Min(Vector2.Max(size, cellSize), new Vector2(float.MaxValue));
+            clearedAt = ++clock;
+        }
     }
 
     // A handful of neighbours: an insertion sort is all it takes.

@@ -22,6 +22,7 @@ public sealed class KinematicBody : Component, ITransformWatcher
     private int layer;
     private uint mask = uint.MaxValue;
     private BodyRegistry? registry;
+    private Wedge? wedge;
 
     /// <summary>World units; 0 with half extents gives a plain box.</summary>
     public float Radius
@@ -124,6 +125,20 @@ public sealed class KinematicBody : Component, ITransformWatcher
         var start = Center;
         var world = World.Current;
         var registry = this.registry is { } own && own.World == world ? own : BodyRegistry.Of(world);
+        registry.Prepare();
+
+        // Wedged last time and nothing about it has changed: the same overlaps decide, whatever the step's length.
+        if (wedge is { } last && last.Holds(registry, this, start))
+        {
+            if (KeepOutOfOverlaps(last.Bodies, last.Overlaps, displacement) == Vector2.Zero)
+            {
+                return Vector2.Zero;
+            }
+
+            LastBlocker = null;
+        }
+
+        wedge?.Forget();
         var bodies = registry.Gather(this, start, displacement.Length());
         var shapes = CollectionsMarshal.AsSpan(registry.NearbyShapes);
         CollectionsMarshal.SetCount(registry.Overlaps, bodies.Count);
@@ -138,9 +153,14 @@ public sealed class KinematicBody : Component, ITransformWatcher
                 overlaps[i].Inside = shapes[i].Penetrates(position, out overlaps[i].Normal);
             }
 
-            remaining = KeepOutOfOverlaps(bodies, overlaps, remaining);
+            remaining = KeepOutOfOverlaps(CollectionsMarshal.AsSpan(bodies), overlaps, remaining);
             if (remaining == Vector2.Zero)
             {
+                if (slide == 0)
+                {
+                    (wedge ??= new Wedge()).Remember(registry, start, bodies, overlaps);
+                }
+
                 break;
             }
 
@@ -189,7 +209,7 @@ public sealed class KinematicBody : Component, ITransformWatcher
     }
 
     /// <summary>Drops the parts of a move that would go deeper into bodies it overlaps already.</summary>
-    private Vector2 KeepOutOfOverlaps(List<KinematicBody> bodies, ReadOnlySpan<BodyOverlap> overlaps, Vector2 move)
+    private Vector2 KeepOutOfOverlaps(ReadOnlySpan<KinematicBody> bodies, ReadOnlySpan<BodyOverlap> overlaps, Vector2 move)
     {
         var constrained = false;
         for (var i = 0; i < overlaps.Length; i++)

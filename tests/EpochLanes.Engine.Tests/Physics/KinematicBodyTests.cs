@@ -185,6 +185,75 @@ public sealed class KinematicBodyTests
         Assert.Same(b, a.LastBlocker);
     }
 
+    // A stands inside B, straight ahead of it, so pushing on gets it nowhere until something about them changes.
+    [Theory]
+    [InlineData("a neighbour steps aside")]
+    [InlineData("a neighbour's parent carries it off")]
+    [InlineData("a neighbour is disabled")]
+    [InlineData("a neighbour shrinks")]
+    [InlineData("a neighbour stops colliding")]
+    [InlineData("the mover shrinks")]
+    [InlineData("the mover turns back")]
+    public void A_wedged_body_moves_again_once_its_neighbourhood_changes(string change)
+    {
+        var a = Body("a", Vector2.Zero, 0.5f);
+        var b = Body("b", new Vector2(0.9f, 0f), 0.5f);
+        Body("far", new Vector2(40f, 0f), 0.5f);
+        var platform = new SceneObject("platform");
+        b.SceneObject.SetParent(platform, worldPositionStays: true);
+        var push = new Vector2(0.1f, 0f);
+        Assert.Equal(Vector2.Zero, a.Move(push));
+        Assert.Equal(Vector2.Zero, a.Move(push * 0.5f));
+
+        switch (change)
+        {
+            case "a neighbour steps aside":
+                b.Transform.Position = new Vector3(0.9f, -3f, 0f);
+                break;
+            case "a neighbour's parent carries it off":
+                platform.Transform.LocalPosition = new Vector3(0f, -3f, 0f);
+                break;
+            case "a neighbour is disabled":
+                b.Enabled = false;
+                break;
+            case "a neighbour shrinks":
+                b.Radius = 0.1f;
+                break;
+            case "a neighbour stops colliding":
+                b.CollidesWith = 0u;
+                break;
+            case "the mover shrinks":
+                a.Radius = 0.1f;
+                break;
+            default:
+                push = -push;
+                break;
+        }
+
+        var moved = a.Move(push);
+
+        Assert.True(Vector2.Dot(moved, push) > 0.01f, $"moved {moved}");
+    }
+
+    // B and C stand on one spot ahead of A: the first of them in the registry's order stops the move and is its
+    // blocker. Removing a body far off renumbers C ahead of B, and the blocker follows the new order.
+    [Fact]
+    public void A_wedged_body_names_its_blocker_by_the_current_order()
+    {
+        var a = Body("a", Vector2.Zero, 0.5f);
+        var far = Body("far", new Vector2(40f, 0f), 0.5f);
+        var b = Body("b", new Vector2(0.9f, 0f), 0.5f);
+        var c = Body("c", new Vector2(0.9f, 0f), 0.5f);
+        var push = new Vector2(0.1f, 0f);
+        Assert.Equal(Vector2.Zero, a.Move(push));
+        Assert.Same(b, a.LastBlocker);
+
+        far.Enabled = false;
+
+        Assert.Equal(Vector2.Zero, a.Move(push));
+        Assert.Same(c, a.LastBlocker);
+    }
+
     // A dense, shuffled crowd of every shape: whatever moves it, where and how far, no move ends inside another body.
     [Fact]
     public void In_a_crowd_no_move_ever_ends_inside_another_body()
