@@ -58,7 +58,14 @@ public sealed class DrawList
         ref var c = ref commands[Count++];
         var was = c.Kind;
         c.Kind = DrawKind.Quad;
-        c.Texture = q.Texture;
+
+        // Most quads draw from the atlas the command held last frame too: writing the same reference again would
+        // still pay the collector's write barrier.
+        if (!ReferenceEquals(c.Texture, q.Texture))
+        {
+            c.Texture = q.Texture;
+        }
+
         c.P0 = q.P0;
         c.P1 = q.P1;
         c.P2 = q.P2;
