@@ -147,10 +147,10 @@ internal sealed class BodyRegistry
 
     /// <summary>
     /// Fills <see cref="Nearby"/> and <see cref="NearbyShapes"/> with the bodies <paramref name="mover"/> could touch
-    /// on a move of up to <paramref name="reach"/> from <paramref name="start"/>, in the registry's order. A slide
+    /// on a move of up to <paramref name="length"/> from <paramref name="start"/>, in the registry's order. A slide
     /// never takes the body further than the move's length, so the rest can be skipped.
     /// </summary>
-    public List<KinematicBody> Gather(KinematicBody mover, Vector2 start, float reach)
+    public List<KinematicBody> Gather(KinematicBody mover, Vector2 start, float length)
     {
         var near = Nearby;
         var shapes = NearbyShapes;
@@ -164,12 +164,13 @@ internal sealed class BodyRegistry
             return near;
         }
 
-        reach += (2f * KinematicBody.ContactGap) + mover.Radius;
+        var reach = KinematicBody.ReachOf(length);
         var half = mover.HalfExtents;
+        var radius = mover.Radius;
 
         // The box about the start holds every body the exact test below can let through: the widest body sets its
         // size, and a little slack covers rounding in the test's own arithmetic. A side that is not finite lets all through.
-        var strip = reach + widestRadius + half.X + widestHalfX;
+        var strip = reach + radius + widestRadius + half.X + widestHalfX;
         strip += 1e-4f + ((strip + MathF.Abs(start.X)) * 1e-5f);
         var low = start.X - strip;
         var high = start.X + strip;
@@ -183,7 +184,7 @@ internal sealed class BodyRegistry
             high = float.PositiveInfinity;
         }
 
-        var band = reach + widestRadius + half.Y + widestHalfY;
+        var band = reach + radius + widestRadius + half.Y + widestHalfY;
         band += 1e-4f + ((band + MathF.Abs(start.Y)) * 1e-5f);
         var bottom = start.Y - band;
         var top = start.Y + band;
@@ -210,9 +211,7 @@ internal sealed class BodyRegistry
                 continue;
             }
 
-            var d = other.Center - start;
-            var r = reach + other.Radius;
-            if (MathF.Abs(d.X) <= r + half.X + other.Half.X && MathF.Abs(d.Y) <= r + half.Y + other.Half.Y)
+            if (ShapeOf(other, half, radius).Near(start, reach))
             {
                 found.Add(((long)other.Index << 32) | (uint)slot);
             }
@@ -222,12 +221,30 @@ internal sealed class BodyRegistry
         for (var i = 0; i < found.Count; i++)
         {
             var slot = (int)found[i];
-            ref readonly var other = ref slots[slot];
             near.Add(byX[slot]);
-            shapes.Add(new RoundedBox(other.Center, half + other.Half, mover.Radius + other.Radius));
+            shapes.Add(ShapeOf(slots[slot], half, radius));
         }
 
         return near;
+    }
+
+    /// <summary>
+    /// <paramref name="body"/> moved itself from where its search found <paramref name="near"/>: only those can it have
+    /// come to touch or left, so they alone forget their wedges, and no cell is stamped for wedged bodies further off.
+    /// </summary>
+    public void Moved(KinematicBody body, ReadOnlySpan<KinematicBody> near)
+    {
+        if (!body.CenterStale || !Holds(body))
+        {
+            return;
+        }
+
+        body.CenterStale = false;
+        Reorder(body, body.ReadCenter());
+        foreach (var other in near)
+        {
+            other.ForgetWedge();
+        }
     }
 
     /// <summary>Reads the moved bodies' centres and the widest shape, as a move needs them before it looks about.</summary>
@@ -245,7 +262,7 @@ internal sealed class BodyRegistry
     }
 
     /// <summary>
-    /// Whether no body that could overlap <paramref name="mover"/> at <paramref name="center"/> has come, gone, moved,
+    /// Whether no body that could touch <paramref name="mover"/> at <paramref name="center"/> has come, gone, moved,
     /// changed or been renumbered since <paramref name="since"/>. Call after <see cref="Prepare"/>.
     /// </summary>
     public bool Unchanged(KinematicBody mover, Vector2 center, long since)
@@ -255,9 +272,10 @@ internal sealed class BodyRegistry
             return false;
         }
 
-        var reachX = mover.Radius + widestRadius + mover.HalfExtents.X + widestHalfX;
+        // Any body the mover touches or stands in is this near, the widest body included.
+        var reachX = mover.Radius + widestRadius + mover.HalfExtents.X + widestHalfX + Wedge.TouchMargin;
         reachX += 1e-4f + ((reachX + MathF.Abs(center.X)) * 1e-5f);
-        var reachY = mover.Radius + widestRadius + mover.HalfExtents.Y + widestHalfY;
+        var reachY = mover.Radius + widestRadius + mover.HalfExtents.Y + widestHalfY + Wedge.TouchMargin;
         reachY += 1e-4f + ((reachY + MathF.Abs(center.Y)) * 1e-5f);
         var left = MathF.Floor((center.X - reachX) / cellSize.X);
         var right = MathF.Floor((center.X + reachX) / cellSize.X);
@@ -281,6 +299,10 @@ internal sealed class BodyRegistry
 
         return true;
     }
+
+    // Another body as the moving one sees it: the sum of the two shapes, about the other's centre.
+    private static RoundedBox ShapeOf(in BodySlot other, Vector2 half, float radius) =>
+        new(other.Center, half + other.Half, radius + other.Radius);
 
     private static int Cell(long column, long row) => (int)(((column * 73856093L) ^ (row * 19349663L)) & (CellCount - 1));
 
@@ -310,7 +332,10 @@ internal sealed class BodyRegistry
             }
 
             body.CenterStale = false;
-            Reorder(body, body.ReadCenter());
+            var center = body.ReadCenter();
+            Stamp(slots[body.XSlot].Center);
+            Stamp(center);
+            Reorder(body, center);
         }
 
         stale.Clear();
@@ -322,8 +347,6 @@ internal sealed class BodyRegistry
         var x = float.IsNaN(center.X) ? float.PositiveInfinity : center.X;
         var slot = body.XSlot;
         var info = slots[slot];
-        Stamp(info.Center);
-        Stamp(center);
         info.Center = center;
         var count = bodies.Count;
         while (slot > 0 && xs[slot - 1] > x)

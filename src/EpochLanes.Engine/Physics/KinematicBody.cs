@@ -126,11 +126,22 @@ public sealed class KinematicBody : Component, ITransformWatcher
         var world = World.Current;
         var registry = this.registry is { } own && own.World == world ? own : BodyRegistry.Of(world);
         registry.Prepare();
+        var length = displacement.Length();
 
-        // Wedged last time and nothing about it has changed: the same overlaps decide, whatever the step's length.
+        // Stood still last time and nothing about it has changed: if the bodies it touched hold it again, the search
+        // would find the same, whatever the step's length or way.
         if (wedge is { } last && last.Holds(registry, this, start))
         {
+            // Most often it stands inside them and they alone hold it, as the search's first step would find.
             if (KeepOutOfOverlaps(last.Bodies, last.Overlaps, displacement) == Vector2.Zero)
+            {
+                return Vector2.Zero;
+            }
+
+            LastBlocker = null;
+            last.Choose(length, out var touched, out var touchedShapes, out var touchedOverlaps);
+            Slide(touched, touchedShapes, touchedOverlaps, overlapsKnown: true, start, displacement, out var held);
+            if (held)
             {
                 return Vector2.Zero;
             }
@@ -139,53 +150,31 @@ public sealed class KinematicBody : Component, ITransformWatcher
         }
 
         wedge?.Forget();
-        var bodies = registry.Gather(this, start, displacement.Length());
+        var bodies = registry.Gather(this, start, length);
         var shapes = CollectionsMarshal.AsSpan(registry.NearbyShapes);
         CollectionsMarshal.SetCount(registry.Overlaps, bodies.Count);
         var overlaps = CollectionsMarshal.AsSpan(registry.Overlaps);
-        var position = start;
-        var remaining = displacement;
-        for (var slide = 0; slide < MaxSlides && remaining != Vector2.Zero; slide++)
+        var position = Slide(CollectionsMarshal.AsSpan(bodies), shapes, overlaps, overlapsKnown: false, start, displacement, out var stood);
+        if (stood)
         {
-            // Whom the body overlaps where it stands now, once for both steps below.
-            for (var i = 0; i < shapes.Length; i++)
-            {
-                overlaps[i].Inside = shapes[i].Penetrates(position, out overlaps[i].Normal);
-            }
-
-            remaining = KeepOutOfOverlaps(CollectionsMarshal.AsSpan(bodies), overlaps, remaining);
-            if (remaining == Vector2.Zero)
-            {
-                if (slide == 0)
-                {
-                    (wedge ??= new Wedge()).Remember(registry, start, bodies, overlaps);
-                }
-
-                break;
-            }
-
-            if (!FirstContact(bodies, shapes, overlaps, position, remaining, out var t, out var normal, out var blocker))
-            {
-                position += remaining;
-                break;
-            }
-
-            LastBlocker = blocker;
-            var length = remaining.Length();
-            var travelled = MathF.Max(0f, (t * length) - ContactGap) / length;
-            position += remaining * travelled;
-            var rest = remaining * (1f - travelled);
-            remaining = rest - (Vector2.Dot(rest, normal) * normal);
+            // Never having left the start, the overlaps are still those found there.
+            (wedge ??= new Wedge()).Remember(registry, start, CollectionsMarshal.AsSpan(bodies), shapes, overlaps);
         }
 
         var moved = position - start;
         if (moved != Vector2.Zero)
         {
             Transform.Position += new Vector3(moved, 0f);
+            registry.Moved(this, CollectionsMarshal.AsSpan(bodies));
         }
 
         return moved;
     }
+
+    /// <summary>How far about a move's start its neighbours are gathered: its length, and the gap a contact leaves at each end.</summary>
+    internal static float ReachOf(float length) => length + (2f * ContactGap);
+
+    internal void ForgetWedge() => wedge?.Forget();
 
     void ITransformWatcher.WorldMoved() => registry?.MarkStale(this);
 
@@ -206,6 +195,66 @@ public sealed class KinematicBody : Component, ITransformWatcher
             registry?.Remove(this);
             registry = null;
         }
+    }
+
+    /// <summary>
+    /// Where a move among <paramref name="shapes"/> ends: up to the first body in the way, then along it with what is
+    /// left, a few times over. <paramref name="overlapsKnown"/> says the overlaps hold those at the start already;
+    /// <paramref name="stood"/> tells whether it never left <paramref name="start"/>.
+    /// </summary>
+    private Vector2 Slide(
+        ReadOnlySpan<KinematicBody> bodies,
+        ReadOnlySpan<RoundedBox> shapes,
+        Span<BodyOverlap> overlaps,
+        bool overlapsKnown,
+        Vector2 start,
+        Vector2 displacement,
+        out bool stood)
+    {
+        stood = true;
+        var position = start;
+        var remaining = displacement;
+        var overlapsAt = overlapsKnown ? start : new Vector2(float.NaN);
+        for (var slide = 0; slide < MaxSlides && remaining != Vector2.Zero; slide++)
+        {
+            // Whom the body overlaps where it stands now, once for both steps below, and again only once it has moved.
+            if (position != overlapsAt)
+            {
+                for (var i = 0; i < shapes.Length; i++)
+                {
+                    overlaps[i].Inside = shapes[i].Penetrates(position, out overlaps[i].Normal);
+                }
+
+                overlapsAt = position;
+            }
+
+            remaining = KeepOutOfOverlaps(bodies, overlaps, remaining);
+            if (remaining == Vector2.Zero)
+            {
+                break;
+            }
+
+            if (!FirstContact(bodies, shapes, overlaps, position, remaining, out var t, out var normal, out var blocker))
+            {
+                position += remaining;
+                stood = false;
+                break;
+            }
+
+            LastBlocker = blocker;
+            var length = remaining.Length();
+            var travelled = MathF.Max(0f, (t * length) - ContactGap) / length;
+            if (travelled > 0f)
+            {
+                stood = false;
+                position += remaining * travelled;
+            }
+
+            var rest = remaining * (1f - travelled);
+            remaining = rest - (Vector2.Dot(rest, normal) * normal);
+        }
+
+        return position;
     }
 
     /// <summary>Drops the parts of a move that would go deeper into bodies it overlaps already.</summary>
@@ -247,7 +296,7 @@ public sealed class KinematicBody : Component, ITransformWatcher
     }
 
     private static bool FirstContact(
-        List<KinematicBody> bodies,
+        ReadOnlySpan<KinematicBody> bodies,
         ReadOnlySpan<RoundedBox> shapes,
         ReadOnlySpan<BodyOverlap> overlaps,
         Vector2 position,

@@ -9,6 +9,20 @@ namespace EpochLanes.Engine.Physics;
 /// </summary>
 internal readonly record struct RoundedBox(Vector2 Center, Vector2 Half, float Radius)
 {
+    /// <summary>Whether the point lies within <paramref name="reach"/> of the core box grown by the radius, along each axis: the cheap test that a move's neighbours pass.</summary>
+    public bool Near(Vector2 point, float reach)
+    {
+        var local = point - Center;
+        return MathF.Abs(local.X) <= reach + Radius + Half.X && MathF.Abs(local.Y) <= reach + Radius + Half.Y;
+    }
+
+    /// <summary>How far the point lies outside the shape; less than 0 inside it.</summary>
+    public float Distance(Vector2 point)
+    {
+        var beyond = Vector2.Abs(point - Center) - Half;
+        return Vector2.Max(beyond, Vector2.Zero).Length() + MathF.Min(MathF.Max(beyond.X, beyond.Y), 0f) - Radius;
+    }
+
     /// <summary>True when the point lies strictly inside; <paramref name="normal"/> points out through the nearest edge (zero at the very centre).</summary>
     public bool Penetrates(Vector2 point, out Vector2 normal)
     {

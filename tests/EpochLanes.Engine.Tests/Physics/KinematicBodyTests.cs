@@ -185,9 +185,11 @@ public sealed class KinematicBodyTests
         Assert.Same(b, a.LastBlocker);
     }
 
-    // A stands inside B, straight ahead of it, so pushing on gets it nowhere until something about them changes.
+    // Pushing straight into B gets A nowhere, whether it stands inside B or has just walked up to touch it, until
+    // something about the two of them changes. Both pairs see the same change, far apart.
     [Theory]
     [InlineData("a neighbour steps aside")]
+    [InlineData("a neighbour walks off")]
     [InlineData("a neighbour's parent carries it off")]
     [InlineData("a neighbour is disabled")]
     [InlineData("a neighbour shrinks")]
@@ -196,43 +198,73 @@ public sealed class KinematicBodyTests
     [InlineData("the mover turns back")]
     public void A_wedged_body_moves_again_once_its_neighbourhood_changes(string change)
     {
+        Body("far", new Vector2(40f, 0f), 0.5f);
+        foreach (var (origin, touching) in new[] { (Vector2.Zero, false), (new Vector2(0f, 20f), true) })
+        {
+            var a = Body("a", origin, 0.5f);
+            var b = Body("b", origin + new Vector2(touching ? 2f : 0.9f, 0f), 0.5f);
+            Body("last", origin + new Vector2(-20f, 0f), 0.5f);
+            var platform = new SceneObject("platform");
+            b.SceneObject.SetParent(platform, worldPositionStays: true);
+            var push = new Vector2(0.1f, 0f);
+            if (touching)
+            {
+                Assert.Equal(1f, a.Move(new Vector2(5f, 0f)).X, 1e-3f);
+            }
+
+            Assert.Equal(Vector2.Zero, a.Move(push));
+            Assert.Equal(Vector2.Zero, a.Move(push * 0.5f));
+
+            switch (change)
+            {
+                case "a neighbour steps aside":
+                    b.Transform.Position += new Vector3(0f, -3f, 0f);
+                    break;
+                case "a neighbour walks off":
+                    Assert.Equal(-3f, b.Move(new Vector2(0f, -3f)).Y, 1e-3f);
+                    break;
+                case "a neighbour's parent carries it off":
+                    platform.Transform.LocalPosition = new Vector3(0f, -3f, 0f);
+                    break;
+                case "a neighbour is disabled":
+                    b.Enabled = false;
+                    break;
+                case "a neighbour shrinks":
+                    b.Radius = 0.1f;
+                    break;
+                case "a neighbour stops colliding":
+                    b.CollidesWith = 0u;
+                    break;
+                case "the mover shrinks":
+                    a.Radius = 0.1f;
+                    break;
+                default:
+                    push = -push;
+                    break;
+            }
+
+            var moved = a.Move(push);
+
+            Assert.True(Vector2.Dot(moved, push) > 0.01f, $"{(touching ? "touching" : "inside")}: moved {moved}");
+        }
+    }
+
+    // C, made before B, is put down beside B from far off: first in the registry's order, it is the one that now
+    // stops A, though A was held before it came.
+    [Fact]
+    public void A_body_put_down_beside_a_wedged_one_is_met_first()
+    {
+        var c = Body("c", new Vector2(40f, 0f), 0.5f);
         var a = Body("a", Vector2.Zero, 0.5f);
         var b = Body("b", new Vector2(0.9f, 0f), 0.5f);
-        Body("far", new Vector2(40f, 0f), 0.5f);
-        var platform = new SceneObject("platform");
-        b.SceneObject.SetParent(platform, worldPositionStays: true);
         var push = new Vector2(0.1f, 0f);
         Assert.Equal(Vector2.Zero, a.Move(push));
-        Assert.Equal(Vector2.Zero, a.Move(push * 0.5f));
+        Assert.Same(b, a.LastBlocker);
 
-        switch (change)
-        {
-            case "a neighbour steps aside":
-                b.Transform.Position = new Vector3(0.9f, -3f, 0f);
-                break;
-            case "a neighbour's parent carries it off":
-                platform.Transform.LocalPosition = new Vector3(0f, -3f, 0f);
-                break;
-            case "a neighbour is disabled":
-                b.Enabled = false;
-                break;
-            case "a neighbour shrinks":
-                b.Radius = 0.1f;
-                break;
-            case "a neighbour stops colliding":
-                b.CollidesWith = 0u;
-                break;
-            case "the mover shrinks":
-                a.Radius = 0.1f;
-                break;
-            default:
-                push = -push;
-                break;
-        }
+        c.Transform.Position = new Vector3(0.9f, 0f, 0f);
 
-        var moved = a.Move(push);
-
-        Assert.True(Vector2.Dot(moved, push) > 0.01f, $"moved {moved}");
+        Assert.Equal(Vector2.Zero, a.Move(push));
+        Assert.Same(c, a.LastBlocker);
     }
 
     // B and C stand on one spot ahead of A: the first of them in the registry's order stops the move and is its
