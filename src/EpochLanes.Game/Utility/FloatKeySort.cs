@@ -9,6 +9,7 @@ namespace EpochLanes.Game.Utility;
 internal sealed class FloatKeySort<T>
 {
     private float[] keys = new float[16];
+    private ulong[] packed = new ulong[16];
     private int[] order = new int[16];
 
     /// <summary>Room for the keys of <paramref name="_count"/> items, to be filled before sorting them.</summary>
@@ -18,6 +19,7 @@ internal sealed class FloatKeySort<T>
         {
             var size = Math.Max(_count, keys.Length * 2);
             keys = new float[size];
+            packed = new ulong[size];
             order = new int[size];
         }
 
@@ -44,19 +46,20 @@ internal sealed class FloatKeySort<T>
         }
 
         // The sort moves item numbers with the keys; the items follow once, at the end.
+        var items = packed.AsSpan(0, count);
+        var filled = keys.AsSpan(0, count);
+        var highestBits = 0u;
+        for (var i = 0; i < count; i++)
+        {
+            items[i] = KeyedIntroSort.Pack(filled[i], i);
+            highestBits = Math.Max(highestBits, BitConverter.SingleToUInt32Bits(filled[i]));
+        }
+
+        KeyedIntroSort.Sort(items, _ascending, highestBits);
         var numbers = order.AsSpan(0, count);
         for (var i = 0; i < count; i++)
         {
-            numbers[i] = i;
-        }
-
-        if (_ascending)
-        {
-            KeyedIntroSort.Ascending(numbers, keys.AsSpan(0, count));
-        }
-        else
-        {
-            KeyedIntroSort.Descending(numbers, keys.AsSpan(0, count));
+            numbers[i] = KeyedIntroSort.NumberOf(items[i]);
         }
 
         // Item i takes the item numbers[i] held; each cycle of that is walked once, its steps marked done.

@@ -3,92 +3,113 @@ using System.Numerics;
 namespace EpochLanes.Game.Utility;
 
 /// <summary>
-/// The list's own introspective sort, step for step, on float keys with item numbers moving beside them, so equal
-/// keys end in the order it would leave them in.
+/// The list's own introspective sort, step for step, on items packed as a float key's bits (high half) beside the
+/// item's number (low half), so equal keys end in the order it would leave them in. Only the keys are compared.
 /// </summary>
 internal static class KeyedIntroSort
 {
     // Below this size the list's sort finishes a partition by insertion.
     private const int InsertionThreshold = 16;
 
-    /// <summary>Smallest key first, as comparing with <c>a.CompareTo(b)</c>.</summary>
-    public static void Ascending(Span<int> _numbers, Span<float> _keys) => Sort<Up>(_numbers, _keys);
+    // The bits of +infinity; no key above it but a missing number, none with the sign bit set but a negative or -0.
+    private const uint PositiveInfinityBits = 0x7F800000;
 
-    /// <summary>Largest key first, as comparing with <c>b.CompareTo(a)</c>.</summary>
-    public static void Descending(Span<int> _numbers, Span<float> _keys) => Sort<Down>(_numbers, _keys);
+    /// <summary>An item as the sort moves it.</summary>
+    public static ulong Pack(float _key, int _number) => ((ulong)BitConverter.SingleToUInt32Bits(_key) << 32) | (uint)_number;
 
-    private static void Sort<TOrder>(Span<int> _numbers, Span<float> _keys)
-        where TOrder : struct, IOrder
+    /// <summary>The item number of a packed item.</summary>
+    public static int NumberOf(ulong _item) => (int)(uint)_item;
+
+    /// <summary>
+    /// Smallest key first, as comparing with <c>a.CompareTo(b)</c>, or largest first as <c>b.CompareTo(a)</c>.
+    /// <paramref name="_highestBits"/> is the largest of the keys' bits as unsigned numbers.
+    /// </summary>
+    public static void Sort(Span<ulong> _items, bool _ascending, uint _highestBits)
     {
-        if (_numbers.Length != _keys.Length)
+        if (_items.Length < 2)
         {
-            throw new ArgumentException($"{_numbers.Length} item numbers need as many keys, not {_keys.Length}.", nameof(_keys));
+            return;
         }
 
-        if (_numbers.Length > 1)
+        var depth = 2 * (BitOperations.Log2((uint)_items.Length) + 1);
+
+        // Keys from +0 to +infinity order as their bits do, which spares the float comparison its sign and NaN cases.
+        var plain = _highestBits <= PositiveInfinityBits;
+        switch ((_ascending, plain))
         {
-            IntroSort<TOrder>(_numbers, _keys, 2 * (BitOperations.Log2((uint)_numbers.Length) + 1));
+            case (true, true):
+                IntroSort<UpByBits>(_items, depth);
+                break;
+            case (true, false):
+                IntroSort<Up>(_items, depth);
+                break;
+            case (false, true):
+                IntroSort<DownByBits>(_items, depth);
+                break;
+            default:
+                IntroSort<Down>(_items, depth);
+                break;
         }
     }
 
-    private static void IntroSort<TOrder>(Span<int> _numbers, Span<float> _keys, int _depthLimit)
+    private static void IntroSort<TOrder>(Span<ulong> _items, int _depthLimit)
         where TOrder : struct, IOrder
     {
-        var size = _numbers.Length;
+        var size = _items.Length;
         while (size > 1)
         {
             if (size <= InsertionThreshold)
             {
                 if (size == 2)
                 {
-                    SwapIfGreater<TOrder>(_numbers, _keys, 0, 1);
+                    SwapIfGreater<TOrder>(_items, 0, 1);
                     return;
                 }
 
                 if (size == 3)
                 {
-                    SwapIfGreater<TOrder>(_numbers, _keys, 0, 1);
-                    SwapIfGreater<TOrder>(_numbers, _keys, 0, 2);
-                    SwapIfGreater<TOrder>(_numbers, _keys, 1, 2);
+                    SwapIfGreater<TOrder>(_items, 0, 1);
+                    SwapIfGreater<TOrder>(_items, 0, 2);
+                    SwapIfGreater<TOrder>(_items, 1, 2);
                     return;
                 }
 
-                InsertionSort<TOrder>(_numbers[..size], _keys[..size]);
+                InsertionSort<TOrder>(_items[..size]);
                 return;
             }
 
             if (_depthLimit == 0)
             {
-                HeapSort<TOrder>(_numbers[..size], _keys[..size]);
+                HeapSort<TOrder>(_items[..size]);
                 return;
             }
 
             _depthLimit--;
-            var pivot = PickPivotAndPartition<TOrder>(_numbers[..size], _keys[..size]);
-            IntroSort<TOrder>(_numbers[(pivot + 1)..size], _keys[(pivot + 1)..size], _depthLimit);
+            var pivot = PickPivotAndPartition<TOrder>(_items[..size]);
+            IntroSort<TOrder>(_items[(pivot + 1)..size], _depthLimit);
             size = pivot;
         }
     }
 
-    private static int PickPivotAndPartition<TOrder>(Span<int> _numbers, Span<float> _keys)
+    private static int PickPivotAndPartition<TOrder>(Span<ulong> _items)
         where TOrder : struct, IOrder
     {
-        var hi = _numbers.Length - 1;
+        var hi = _items.Length - 1;
         var middle = hi >> 1;
-        SwapIfGreater<TOrder>(_numbers, _keys, 0, middle);
-        SwapIfGreater<TOrder>(_numbers, _keys, 0, hi);
-        SwapIfGreater<TOrder>(_numbers, _keys, middle, hi);
+        SwapIfGreater<TOrder>(_items, 0, middle);
+        SwapIfGreater<TOrder>(_items, 0, hi);
+        SwapIfGreater<TOrder>(_items, middle, hi);
 
-        var pivot = _keys[middle];
-        Swap(_numbers, _keys, middle, hi - 1);
+        var pivot = _items[middle];
+        Swap(_items, middle, hi - 1);
         int left = 0, right = hi - 1;
         while (left < right)
         {
-            while (TOrder.Compare(_keys[++left], pivot) < 0)
+            while (TOrder.Less(_items[++left], pivot))
             {
             }
 
-            while (TOrder.Compare(pivot, _keys[--right]) < 0)
+            while (TOrder.Less(pivot, _items[--right]))
             {
             }
 
@@ -97,107 +118,110 @@ internal static class KeyedIntroSort
                 break;
             }
 
-            Swap(_numbers, _keys, left, right);
+            Swap(_items, left, right);
         }
 
         if (left != hi - 1)
         {
-            Swap(_numbers, _keys, left, hi - 1);
+            Swap(_items, left, hi - 1);
         }
 
         return left;
     }
 
-    private static void HeapSort<TOrder>(Span<int> _numbers, Span<float> _keys)
+    private static void HeapSort<TOrder>(Span<ulong> _items)
         where TOrder : struct, IOrder
     {
-        var n = _numbers.Length;
+        var n = _items.Length;
         for (var i = n >> 1; i >= 1; i--)
         {
-            DownHeap<TOrder>(_numbers, _keys, i, n);
+            DownHeap<TOrder>(_items, i, n);
         }
 
         for (var i = n; i > 1; i--)
         {
-            Swap(_numbers, _keys, 0, i - 1);
-            DownHeap<TOrder>(_numbers, _keys, 1, i - 1);
+            Swap(_items, 0, i - 1);
+            DownHeap<TOrder>(_items, 1, i - 1);
         }
     }
 
-    private static void DownHeap<TOrder>(Span<int> _numbers, Span<float> _keys, int _i, int _n)
+    private static void DownHeap<TOrder>(Span<ulong> _items, int _i, int _n)
         where TOrder : struct, IOrder
     {
-        var item = _numbers[_i - 1];
-        var key = _keys[_i - 1];
+        var item = _items[_i - 1];
         while (_i <= _n / 2)
         {
             var child = 2 * _i;
-            if (child < _n && TOrder.Compare(_keys[child - 1], _keys[child]) < 0)
+            if (child < _n && TOrder.Less(_items[child - 1], _items[child]))
             {
                 child++;
             }
 
-            if (!(TOrder.Compare(key, _keys[child - 1]) < 0))
+            if (!TOrder.Less(item, _items[child - 1]))
             {
                 break;
             }
 
-            _numbers[_i - 1] = _numbers[child - 1];
-            _keys[_i - 1] = _keys[child - 1];
+            _items[_i - 1] = _items[child - 1];
             _i = child;
         }
 
-        _numbers[_i - 1] = item;
-        _keys[_i - 1] = key;
+        _items[_i - 1] = item;
     }
 
-    private static void InsertionSort<TOrder>(Span<int> _numbers, Span<float> _keys)
+    private static void InsertionSort<TOrder>(Span<ulong> _items)
         where TOrder : struct, IOrder
     {
-        for (var i = 0; i < _numbers.Length - 1; i++)
+        for (var i = 0; i < _items.Length - 1; i++)
         {
-            var item = _numbers[i + 1];
-            var key = _keys[i + 1];
+            var item = _items[i + 1];
             var j = i;
-            while (j >= 0 && TOrder.Compare(key, _keys[j]) < 0)
+            while (j >= 0 && TOrder.Less(item, _items[j]))
             {
-                _numbers[j + 1] = _numbers[j];
-                _keys[j + 1] = _keys[j];
+                _items[j + 1] = _items[j];
                 j--;
             }
 
-            _numbers[j + 1] = item;
-            _keys[j + 1] = key;
+            _items[j + 1] = item;
         }
     }
 
-    private static void SwapIfGreater<TOrder>(Span<int> _numbers, Span<float> _keys, int _i, int _j)
+    private static void SwapIfGreater<TOrder>(Span<ulong> _items, int _i, int _j)
         where TOrder : struct, IOrder
     {
-        if (TOrder.Compare(_keys[_i], _keys[_j]) > 0)
+        if (TOrder.Less(_items[_j], _items[_i]))
         {
-            Swap(_numbers, _keys, _i, _j);
+            Swap(_items, _i, _j);
         }
     }
 
-    private static void Swap(Span<int> _numbers, Span<float> _keys, int _i, int _j)
-    {
-        (_numbers[_i], _numbers[_j]) = (_numbers[_j], _numbers[_i]);
-        (_keys[_i], _keys[_j]) = (_keys[_j], _keys[_i]);
-    }
+    private static void Swap(Span<ulong> _items, int _i, int _j) => (_items[_i], _items[_j]) = (_items[_j], _items[_i]);
+
+    private static float KeyOf(ulong _item) => BitConverter.UInt32BitsToSingle((uint)(_item >> 32));
 
     private interface IOrder
     {
-        static abstract int Compare(float _a, float _b);
+        /// <summary>Whether <paramref name="_a"/> sorts before <paramref name="_b"/>, as a comparison below 0.</summary>
+        static abstract bool Less(ulong _a, ulong _b);
     }
 
     private readonly struct Up : IOrder
     {
-        public static int Compare(float _a, float _b) => _a.CompareTo(_b);
+        public static bool Less(ulong _a, ulong _b) => KeyOf(_a).CompareTo(KeyOf(_b)) < 0;
     }
 
     private readonly struct Down : IOrder
     {
-        public static int Compare(float _a, float _b) => _b.CompareTo(_a);
+        public static bool Less(ulong _a, ulong _b) => KeyOf(_b).CompareTo(KeyOf(_a)) < 0;
+    }
+
+    private readonly struct UpByBits : IOrder
+    {
+        public static bool Less(ulong _a, ulong _b) => (uint)(_a >> 32) < (uint)(_b >> 32);
+    }
+
+    private readonly struct DownByBits : IOrder
+    {
+        public static bool Less(ulong _a, ulong _b) => (uint)(_b >> 32) < (uint)(_a >> 32);
     }
 }
