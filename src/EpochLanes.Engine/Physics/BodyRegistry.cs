@@ -27,9 +27,10 @@ internal sealed class BodyRegistry
     // A move's neighbours by registry index (high half) and slot (low half), put back into registry order.
     private readonly List<long> found = [];
 
-    // Change stamps on a grid over the plane: a body coming, going, moving or changing shape stamps the cells it was
-    // and is in, so a body wedged where it stands can tell that nothing within its reach has changed since it last
-    // looked. Cells far apart may share a stamp; that only makes a body look again.
+    // Change stamps on a grid over the plane: a body coming, going, set down elsewhere or changing shape stamps the
+    // cells it was and is in, so a body wedged where it stands can tell that nothing within its reach has changed
+    // since it last looked (a body's own move tells its neighbours instead, see Moved). Cells far apart may share a
+    // stamp; that only makes a body look again.
     private const int CellCount = 4096;
     private readonly long[] cellStamps = new long[CellCount];
     private Vector2 cellSize;
