@@ -165,7 +165,8 @@ internal sealed class BodyRegistry
             return near;
         }
 
-        var reach = KinematicBody.ReachOf(length);
+        // The move's length, and the gap a contact leaves at each end.
+        var reach = length + (2f * KinematicBody.ContactGap);
         var half = mover.HalfExtents;
         var radius = mover.Radius;
 

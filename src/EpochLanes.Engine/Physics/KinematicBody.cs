@@ -126,21 +126,12 @@ public sealed class KinematicBody : Component, ITransformWatcher
         var world = World.Current;
         var registry = this.registry is { } own && own.World == world ? own : BodyRegistry.Of(world);
         registry.Prepare();
-        var length = displacement.Length();
 
         // Stood still last time and nothing about it has changed: if the bodies it touched hold it again, the search
         // would find the same, whatever the step's length or way.
         if (wedge is { } last && last.Holds(registry, this, start))
         {
-            // Most often it stands inside them and they alone hold it, as the search's first step would find.
-            if (KeepOutOfOverlaps(last.Bodies, last.Overlaps, displacement) == Vector2.Zero)
-            {
-                return Vector2.Zero;
-            }
-
-            LastBlocker = null;
-            last.Choose(length, out var touched, out var touchedShapes, out var touchedOverlaps);
-            Slide(touched, touchedShapes, touchedOverlaps, overlapsKnown: true, start, displacement, out var held);
+            Slide(last.Bodies, last.Shapes, last.Overlaps, overlapsKnown: true, start, displacement, out var held);
             if (held)
             {
                 return Vector2.Zero;
@@ -150,7 +141,7 @@ public sealed class KinematicBody : Component, ITransformWatcher
         }
 
         wedge?.Forget();
-        var bodies = registry.Gather(this, start, length);
+        var bodies = registry.Gather(this, start, displacement.Length());
         var shapes = CollectionsMarshal.AsSpan(registry.NearbyShapes);
         CollectionsMarshal.SetCount(registry.Overlaps, bodies.Count);
         var overlaps = CollectionsMarshal.AsSpan(registry.Overlaps);
@@ -170,9 +161,6 @@ public sealed class KinematicBody : Component, ITransformWatcher
 
         return moved;
     }
-
-    /// <summary>How far about a move's start its neighbours are gathered: its length, and the gap a contact leaves at each end.</summary>
-    internal static float ReachOf(float length) => length + (2f * ContactGap);
 
     internal void ForgetWedge() => wedge?.Forget();
 

@@ -12,9 +12,6 @@ internal sealed class Wedge
     private KinematicBody[] bodies = new KinematicBody[4];
     private RoundedBox[] shapes = new RoundedBox[4];
     private BodyOverlap[] overlaps = new BodyOverlap[4];
-    private KinematicBody[] chosenBodies = new KinematicBody[4];
-    private RoundedBox[] chosenShapes = new RoundedBox[4];
-    private BodyOverlap[] chosenOverlaps = new BodyOverlap[4];
     private int count;
     private BodyRegistry? registry;
     private long stamp;
@@ -32,10 +29,13 @@ internal sealed class Wedge
     public bool Holds(BodyRegistry registry, KinematicBody mover, Vector2 at) =>
         this.registry == registry && at == center && registry.Unchanged(mover, at, stamp);
 
+    /// <summary>The kept bodies; being this near, each is among those a search for a move of any length would find.</summary>
     public ReadOnlySpan<KinematicBody> Bodies => bodies.AsSpan(0, count);
 
-    /// <summary>Whether the body stood inside each of <see cref="Bodies"/>, and the way out.</summary>
-    public ReadOnlySpan<BodyOverlap> Overlaps => overlaps.AsSpan(0, count);
+    public ReadOnlySpan<RoundedBox> Shapes => shapes.AsSpan(0, count);
+
+    /// <summary>Whether the body stood inside each of <see cref="Bodies"/>, and the way out; a move that gets going overwrites them.</summary>
+    public Span<BodyOverlap> Overlaps => overlaps.AsSpan(0, count);
 
     public void Forget() => registry = null;
 
@@ -54,10 +54,7 @@ internal sealed class Wedge
             {
                 Array.Resize(ref bodies, count * 2);
                 Array.Resize(ref shapes, count * 2);
-                Array.Resize(ref chosenBodies, count * 2);
-                Array.Resize(ref chosenShapes, count * 2);
                 Array.Resize(ref overlaps, count * 2);
-                Array.Resize(ref chosenOverlaps, count * 2);
             }
 
             bodies[count] = near[i];
@@ -69,30 +66,5 @@ internal sealed class Wedge
         this.registry = registry;
         stamp = registry.Clock;
         center = at;
-    }
-
-    /// <summary>
-    /// The kept bodies a search for a move of <paramref name="length"/> would gather, as the search would list them,
-    /// with their overlaps where the body stands.
-    /// </summary>
-    public int Choose(float length, out ReadOnlySpan<KinematicBody> chosen, out ReadOnlySpan<RoundedBox> chosenShape, out Span<BodyOverlap> overlap)
-    {
-        var reach = KinematicBody.ReachOf(length);
-        var n = 0;
-        for (var i = 0; i < count; i++)
-        {
-            if (shapes[i].Near(center, reach))
-            {
-                chosenBodies[n] = bodies[i];
-                chosenShapes[n] = shapes[i];
-                chosenOverlaps[n] = overlaps[i];
-                n++;
-            }
-        }
-
-        chosen = chosenBodies.AsSpan(0, n);
-        chosenShape = chosenShapes.AsSpan(0, n);
-        overlap = chosenOverlaps.AsSpan(0, n);
-        return n;
     }
 }
