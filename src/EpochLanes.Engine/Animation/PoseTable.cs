@@ -27,8 +27,6 @@ internal sealed class PoseTable
 
     public int Samples { get; }
 
-    public int Nodes => layout.Count;
-
     public ReadOnlySpan<LocalChannels> Driven => layout.Driven;
 
     /// <summary>By sample, then node: the node's matrix relative to the rig's top and its local values.</summary>
