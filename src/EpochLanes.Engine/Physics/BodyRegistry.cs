@@ -172,8 +172,7 @@ internal sealed class BodyRegistry
 
         // The box about the start holds every body the exact test below can let through: the widest body sets its
         // size, and a little slack covers rounding in the test's own arithmetic. A side that is not finite lets all through.
-        var strip = reach + radius + widestRadius + half.X + widestHalfX;
-        strip += 1e-4f + ((strip + MathF.Abs(start.X)) * 1e-5f);
+        var strip = WithSlack(reach + radius + widestRadius + half.X + widestHalfX, start.X);
         var low = start.X - strip;
         var high = start.X + strip;
         var from = 0;
@@ -186,8 +185,7 @@ internal sealed class BodyRegistry
             high = float.PositiveInfinity;
         }
 
-        var band = reach + radius + widestRadius + half.Y + widestHalfY;
-        band += 1e-4f + ((band + MathF.Abs(start.Y)) * 1e-5f);
+        var band = WithSlack(reach + radius + widestRadius + half.Y + widestHalfY, start.Y);
         var bottom = start.Y - band;
         var top = start.Y + band;
         if (!float.IsFinite(bottom) || !float.IsFinite(top))
@@ -275,10 +273,8 @@ internal sealed class BodyRegistry
         }
 
         // Any body the mover touches or stands in is this near, the widest body included.
-        var reachX = mover.Radius + widestRadius + mover.HalfExtents.X + widestHalfX + Wedge.TouchMargin;
-        reachX += 1e-4f + ((reachX + MathF.Abs(center.X)) * 1e-5f);
-        var reachY = mover.Radius + widestRadius + mover.HalfExtents.Y + widestHalfY + Wedge.TouchMargin;
-        reachY += 1e-4f + ((reachY + MathF.Abs(center.Y)) * 1e-5f);
+        var reachX = WithSlack(mover.Radius + widestRadius + mover.HalfExtents.X + widestHalfX + Wedge.TouchMargin, center.X);
+        var reachY = WithSlack(mover.Radius + widestRadius + mover.HalfExtents.Y + widestHalfY + Wedge.TouchMargin, center.Y);
         var left = MathF.Floor((center.X - reachX) / cellSize.X);
         var right = MathF.Floor((center.X + reachX) / cellSize.X);
         var bottom = MathF.Floor((center.Y - reachY) / cellSize.Y);
@@ -301,6 +297,9 @@ internal sealed class BodyRegistry
 
         return true;
     }
+
+    // A distance grown by a little slack, so rounding in a test about the coordinate at never cuts it short.
+    private static float WithSlack(float distance, float at) => distance + (1e-4f + ((distance + MathF.Abs(at)) * 1e-5f));
 
     // Another body as the moving one sees it: the sum of the two shapes, about the other's centre.
     private static RoundedBox ShapeOf(in BodySlot other, Vector2 half, float radius) =>
@@ -410,7 +409,7 @@ internal sealed class BodyRegistry
 
         // A cell spans about a body, so a wedged body looks at a few. Cells only ever grow: a new size files the
         // bodies under other cells, so every stamp before it is forgotten.
-        var size = Vector2.Max(1f * new Vector2(widestRadius + widestHalfX, widestRadius + widestHalfY), new Vector2(1e-3f));
+        var size = Vector2.Max(new Vector2(widestRadius + widestHalfX, widestRadius + widestHalfY), new Vector2(1e-3f));
         if (size.X > cellSize.X || size.Y > cellSize.Y)
         {
             cellSize = Vector2.Min(Vector2.Max(size, cellSize), new Vector2(float.MaxValue));
