@@ -98,30 +98,33 @@ public sealed class BakedPoseTests
         spin.Track(0).Rotation.Add(0f, 0f).Add(1f, 360f);
         var controller = new AnimatorController("ring");
         controller.AddState("Spin", spin);
-        var ring = new SceneObject("ring");
-        ring.SetParent(rig.Hand.Owner);
-        var gem = new SceneObject("gem");
-        gem.SetParent(ring);
-        gem.Transform.LocalPosition = new Vector3(0.1f, 0f, 0f);
-        var inner = ring.AddComponent<Animator>();
-        inner.Parts.Add(gem.Transform);
+        var gem = RingWithGem(rig.Hand);
+        var inner = gem.Parent!.Owner.AddComponent<Animator>();
+        inner.Parts.Add(gem);
         inner.Controller = controller;
-        var referenceRing = new SceneObject("ring");
-        referenceRing.SetParent(reference.Hand.Owner);
-        var referenceGem = new SceneObject("gem");
-        referenceGem.SetParent(referenceRing);
-        referenceGem.Transform.LocalPosition = new Vector3(0.1f, 0f, 0f);
+        var referenceGem = RingWithGem(reference.Hand);
 
         StepAndCompare(rig, reference, 1f / 8f, frames: 6, time =>
         {
-            spin.Sample(time, [referenceGem.Transform]);
-            Assert.Equal(referenceGem.Transform.LocalRotation, gem.Transform.LocalRotation);
-            Assert.True(Vector2.Distance(referenceGem.Transform.PlanarPosition, gem.Transform.PlanarPosition) < 1e-5f);
+            spin.Sample(time, [referenceGem]);
+            Assert.Equal(referenceGem.LocalRotation, gem.LocalRotation);
+            Assert.True(Vector2.Distance(referenceGem.PlanarPosition, gem.PlanarPosition) < 1e-5f);
         });
 
         // The inner rig bakes its own poses; the outer one, which would not hear of them, does not.
         Assert.Single(spin.PoseTables);
         Assert.Empty(clip.PoseTables);
+
+        // A ring on the hand with a gem set off its centre; returns the gem.
+        static Transform RingWithGem(Transform hand)
+        {
+            var ring = new SceneObject("ring");
+            ring.SetParent(hand.Owner);
+            var gem = new SceneObject("gem");
+            gem.SetParent(ring);
+            gem.Transform.LocalPosition = new Vector3(0.1f, 0f, 0f);
+            return gem.Transform;
+        }
     }
 
     [Fact]
