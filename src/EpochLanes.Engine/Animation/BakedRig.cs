@@ -5,9 +5,9 @@ using EpochLanes.Engine.Rendering;
 namespace EpochLanes.Engine.Animation;
 
 /// <summary>
-/// An animator's rig as a baked pose sees it: every transform under the animator's object, parents first, with the
-/// edit stamps they had when the layout was read. While no stamp has moved, nothing but the animator has touched the
-/// rig, and a sample is written straight from the clip's table.
+/// An animator's rig as a baked pose sees it: every transform under the animator's object, parents first, linked to
+/// a pose they read from the clip's table. While they stay linked, nothing but the animator has touched the rig, and
+/// posing a sample is choosing its row.
 /// </summary>
 internal sealed class BakedRig
 {
@@ -15,7 +15,7 @@ internal sealed class BakedRig
     private readonly Dictionary<Transform, int> nodeOf = [];
     private readonly List<int> rendererTracks = [];
     private readonly RigLayout layout = new();
-    private int[] stamps = [];
+    private readonly BakedPose pose = new();
     private int topStamp;
 
     // The animator's part list as the layout was read: the list is the animator's to edit at any time.
@@ -36,19 +36,15 @@ internal sealed class BakedRig
     /// <summary>Poses sample <paramref name="sample"/>; false when this rig cannot take it from a table and the caller poses the curves.</summary>
     public bool TryPose(Transform top, List<Transform> parts, AnimationClip clip, int sample)
     {
-        var current = table is not null && clip == this.clip && clip.Version == clipVersion && top.EditStamp == topStamp && PartsHold(parts);
+        // An edit of a transform of the rig unlinked it: its layout is read again.
+        var current = table is not null && pose.IsLinked && clip == this.clip && clip.Version == clipVersion && top.EditStamp == topStamp && PartsHold(parts);
         if (!current && !TryPrepare(top, parts, clip))
         {
             return false;
         }
 
-        if (Write(top, sample))
-        {
-            return true;
-        }
-
-        // A transform of the rig was edited since its layout was read: read it again and write the whole pose afresh.
-        return TryPrepare(top, parts, clip) && Write(top, sample);
+        pose.Pose(table!.Matrices, table.Locals, sample);
+        return true;
     }
 
     /// <summary>What the clip sets on sprite renderers, at <paramref name="time"/>, after a baked pose.</summary>
@@ -101,38 +97,11 @@ internal sealed class BakedRig
         return false;
     }
 
-    /// <summary>Writes the sample parents first; false, partway, at the first transform edited since the layout was read.</summary>
-    private bool Write(Transform top, int sample)
-    {
-        var baked = table!;
-        var rig = CollectionsMarshal.AsSpan(nodes);
-        var known = stamps.AsSpan(0, rig.Length);
-        var driven = baked.Driven;
-        var entries = baked.Entries.AsSpan(sample * rig.Length, rig.Length);
-        var world = top.World;
-        for (var i = 0; i < rig.Length; i++)
-        {
-            var node = rig[i];
-            if (i + PrefetchAhead < rig.Length)
-            {
-                Prefetch.Fields(rig[i + PrefetchAhead], Prefetch.TransformHotFields);
-            }
-
-            if (node.EditStamp != known[i])
-            {
-                return false;
-            }
-
-            ref readonly var entry = ref entries[i];
-            node.WritePose(driven[i], in entry, entry.Matrix * world);
-        }
-
-        return true;
-    }
-
     /// <summary>Reads the rig's layout for the clip and finds or bakes its table; false if the rig cannot be baked.</summary>
     private bool Prepare(Transform top, List<Transform> parts, AnimationClip clip)
     {
+        // The layout is read from the values a linked rig would show.
+        pose.Release();
         nodes.Clear();
         nodeOf.Clear();
         layout.Clear();
@@ -176,20 +145,11 @@ internal sealed class BakedRig
             return false;
         }
 
-        if (stamps.Length < nodes.Count)
-        {
-            stamps = new int[Math.Max(nodes.Count, stamps.Length * 2)];
-        }
-
-        for (var i = 0; i < nodes.Count; i++)
-        {
-            stamps[i] = nodes[i].EditStamp;
-        }
-
         topStamp = top.EditStamp;
         this.clip = clip;
         clipVersion = clip.Version;
         table = Find(clip);
+        pose.Link(top, CollectionsMarshal.AsSpan(nodes), layout.Driven);
         return true;
     }
 
@@ -263,7 +223,4 @@ internal sealed class BakedRig
     }
 
     private const int MostTablesPerClip = 8;
-
-    // A rig's transforms lie a few hundred bytes apart, interleaved with their objects and components.
-    private const int PrefetchAhead = 4;
 }

@@ -20,7 +20,8 @@ internal sealed class PoseTable
         this.layout = layout;
         ClipVersion = clipVersion;
         Samples = samples;
-        Entries = new PosedLocal[samples * layout.Count];
+        Matrices = new Matrix3x2[samples * layout.Count];
+        Locals = new PosedLocal[samples * layout.Count];
     }
 
     public int ClipVersion { get; }
@@ -29,8 +30,12 @@ internal sealed class PoseTable
 
     public ReadOnlySpan<LocalChannels> Driven => layout.Driven;
 
-    /// <summary>By sample, then node: the node's matrix relative to the rig's top and its local values.</summary>
-    public PosedLocal[] Entries { get; }
+    /// <summary>By sample, then node: the node's matrix relative to the rig's top, apart from the local values
+    /// because posing reads only these.</summary>
+    public Matrix3x2[] Matrices { get; }
+
+    /// <summary>By sample, then node: the local values the clip sets.</summary>
+    public PosedLocal[] Locals { get; }
 
     /// <summary>Bakes every sample of <paramref name="clip"/> over a copy of <paramref name="rig"/>.</summary>
     public static PoseTable Bake(AnimationClip clip, RigLayout rig)
@@ -70,8 +75,8 @@ internal sealed class PoseTable
 
                 var local = Transform.Compose(scale, rotation, position);
                 var parent = layout.Parents[node];
-                ref var entry = ref table.Entries[row + node];
-                entry.Matrix = parent < 0 ? local : local * table.Entries[row + parent].Matrix;
+                table.Matrices[row + node] = parent < 0 ? local : local * table.Matrices[row + parent];
+                ref var entry = ref table.Locals[row + node];
                 entry.Position = new Vector2(position.X, position.Y);
                 entry.Rotation = rotation;
                 entry.Scale = new Vector2(scale.X, scale.Y);

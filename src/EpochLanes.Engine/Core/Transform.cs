@@ -36,6 +36,15 @@ public class Transform
     // Writing a baked pose itself leaves it alone.
     private int editStamp;
 
+    // Counts the times the world matrix went stale, so a rig posed from this top knows whether it has moved since.
+    private int worldVersion;
+
+    // Set while a baked rig poses this transform on read: which pose, which of its nodes, and what was read of it.
+    private BakedPose? bakedBy;
+    private int bakedIndex;
+    private int bakedVersion;
+    private int bakedTopVersion;
+
     public Transform() => reportsChanges = GetType() != typeof(Transform);
 
     public SceneObject Owner { get; internal set; } = null!;
@@ -44,9 +53,15 @@ public class Transform
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
+        get
+        {
+            PullPose();
+            return localPosition;
+        }
+
         set
         {
+            bakedBy?.Release();
             // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
             if (!Same(localPosition, value))
             {
@@ -69,9 +84,15 @@ public class Transform
     /// <summary>Rotation in degrees, counter-clockwise seen by the viewer.</summary>
     public float LocalRotation
     {
-        get => localRotation;
+        get
+        {
+            PullPose();
+            return localRotation;
+        }
+
         set
         {
+            bakedBy?.Release();
             // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
             if (!Same(localRotation, value))
             {
@@ -93,9 +114,15 @@ public class Transform
 
     public Vector3 LocalScale
     {
-        get => localScale;
+        get
+        {
+            PullPose();
+            return localScale;
+        }
+
         set
         {
+            bakedBy?.Release();
             // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
             if (!Same(localScale, value))
             {
@@ -144,12 +171,12 @@ public class Transform
 
     public float Rotation
     {
-        get => (Parent?.Rotation ?? 0f) + localRotation;
+        get => (Parent?.Rotation ?? 0f) + LocalRotation;
         set => LocalRotation = value - (Parent?.Rotation ?? 0f);
     }
 
     /// <summary>World scale, ignoring rotation's effect on skew.</summary>
-    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * localScale : localScale;
+    public Vector3 LossyScale => Parent is { } p ? p.LossyScale * LocalScale : LocalScale;
 
     /// <summary>Kept until a local value changes: a parent's move recomputes only the product, not the rotation.</summary>
     public Matrix3x2 LocalMatrix => Local;
@@ -160,6 +187,7 @@ public class Transform
     {
         get
         {
+            PullPose();
             if (!localValid)
             {
                 localMatrix = Compose(localScale, localRotation, localPosition);
@@ -176,6 +204,11 @@ public class Transform
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
+            if (bakedBy is not null)
+            {
+                return ref BakedWorld();
+            }
+
             if (!worldValid)
             {
                 Recompute();
@@ -185,6 +218,100 @@ public class Transform
         }
     }
 
+    internal int WorldVersion => worldVersion;
+
+    /// <summary>The baked pose this transform reads from, its node there and the pose's link stamp; null when none.</summary>
+    internal BakedPose? PoseLink(out int node, out int link)
+    {
+        node = bakedIndex;
+        link = bakedBy?.LinkStamp ?? 0;
+        return bakedBy;
+    }
+
+    /// <summary>From now on this transform reads its pose from node <paramref name="index"/> of <paramref name="pose"/>.</summary>
+    internal void LinkPose(BakedPose pose, int index)
+    {
+        bakedBy?.Release();
+        bakedBy = pose;
+        bakedIndex = index;
+        bakedVersion = pose.Version;
+
+        // A valid matrix was worked out from where the top stands now: any move of the top since went down here.
+        bakedTopVersion = pose.TopWorldVersion;
+    }
+
+    /// <summary>Takes the pose's values for good, as writing them out when posed would have left them.</summary>
+    internal void UnlinkPose(BakedPose pose, bool topCurrent)
+    {
+        PullPose();
+        if (topCurrent)
+        {
+            worldMatrix = pose.WorldOf(bakedIndex);
+            worldValid = true;
+        }
+        else
+        {
+            worldValid = false;
+        }
+
+        bakedBy = null;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void PullPose()
+    {
+        if (bakedBy is { } pose && bakedVersion != pose.Version)
+        {
+            PullLocals(pose);
+        }
+    }
+
+    private void PullLocals(BakedPose pose)
+    {
+        bakedVersion = pose.Version;
+        var channels = pose.DrivenOf(bakedIndex);
+        if (channels != LocalChannels.None)
+        {
+            ref readonly var local = ref pose.LocalsOf(bakedIndex);
+            if ((channels & LocalChannels.Position) != 0)
+            {
+                localPosition = new Vector3(local.Position, localPosition.Z);
+            }
+
+            if ((channels & LocalChannels.Rotation) != 0)
+            {
+                localRotation = local.Rotation;
+            }
+
+            if ((channels & LocalChannels.Scale) != 0)
+            {
+                localScale = new Vector3(local.Scale, localScale.Z);
+            }
+
+            localValid = false;
+        }
+
+        worldValid = false;
+    }
+
+    // While the top stands where it was posed from, the entry's product; once it has moved, down the chain of
+    // parents, as a written-out pose would have been worked out again.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private ref readonly Matrix3x2 BakedWorld()
+    {
+        var pose = bakedBy!;
+        PullPose();
+        var topVersion = pose.TopWorldVersion;
+        if (!worldValid || bakedTopVersion != topVersion)
+        {
+            worldMatrix = pose.TopCurrent ? pose.WorldOf(bakedIndex) : Local * parent!.World;
+            worldValid = true;
+            bakedTopVersion = topVersion;
+        }
+
+        return ref worldMatrix;
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private void Recompute()
     {
@@ -192,7 +319,7 @@ public class Transform
         worldValid = true;
     }
 
-    private float WorldZ => (Parent?.WorldZ ?? 0f) + localPosition.Z;
+    private float WorldZ => (Parent?.WorldZ ?? 0f) + LocalPosition.Z;
 
     public Vector2 TransformPoint(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 
@@ -205,9 +332,10 @@ public class Transform
     /// <summary>Copies the local values of another transform of the same kind.</summary>
     internal virtual void CopyFrom(Transform other)
     {
-        localPosition = other.localPosition;
-        localRotation = other.localRotation;
-        localScale = other.localScale;
+        bakedBy?.Release();
+        localPosition = other.LocalPosition;
+        localRotation = other.LocalRotation;
+        localScale = other.LocalScale;
         localValid = false;
         editStamp++;
         InvalidateWorld();
@@ -222,6 +350,7 @@ public class Transform
         }
 
         worldValid = false;
+        worldVersion++;
         for (var child = firstChild; child is not null; child = child.nextSibling)
         {
             if (child.worldValid)
@@ -243,6 +372,9 @@ public class Transform
     /// <summary>Follows the objects' hierarchy: this transform now hangs under <paramref name="newParent"/>, or at the top.</summary>
     internal void SetParent(Transform? newParent)
     {
+        bakedBy?.Release();
+        parent?.bakedBy?.Release();
+        newParent?.bakedBy?.Release();
         editStamp++;
         if (parent is { } old)
         {
@@ -290,40 +422,10 @@ public class Transform
     /// <summary>Someone hears of this transform's changes, so a baked pose may not write it behind their back.</summary>
     internal bool IsObserved => reportsChanges || firstWatcher is not null || moreWatchers is { Count: > 0 };
 
-    /// <summary>
-    /// Writes a baked pose: the local values it sets and the world matrix worked out from them. The caller writes
-    /// parents before children, from a valid matrix at the top, and owns every transform below, so none is left stale.
-    /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal void WritePose(LocalChannels channels, in PosedLocal local, in Matrix3x2 world)
-    {
-        if (channels != LocalChannels.None)
-        {
-            if ((channels & LocalChannels.Position) != 0)
-            {
-                localPosition = new Vector3(local.Position, localPosition.Z);
-            }
-
-            if ((channels & LocalChannels.Rotation) != 0)
-            {
-                localRotation = local.Rotation;
-            }
-
-            if ((channels & LocalChannels.Scale) != 0)
-            {
-                localScale = new Vector3(local.Scale, localScale.Z);
-            }
-
-            localValid = false;
-        }
-
-        worldMatrix = world;
-        worldValid = true;
-    }
-
     /// <summary>From now on <paramref name="watcher"/> hears when a world matrix it has read goes stale.</summary>
     internal void Watch(ITransformWatcher watcher)
     {
+        bakedBy?.Release();
         editStamp++;
         if (firstWatcher is null)
         {

@@ -18,4 +18,9 @@ internal struct DrawEntry
 
     public int SortingLayer;
     public int SortingOrder;
+
+    /// <summary>The baked pose the transform was last seen linked to, read without touching the transform.</summary>
+    public BakedPose? Pose;
+    public int PoseNode;
+    public int PoseLink;
 }

@@ -50,7 +50,7 @@ public sealed class WorldSpritePass : IDrawPass
         for (var i = 0; i < entries.Length; i++)
         {
             ref var e = ref entries[i];
-            if (i + PrefetchAhead < entries.Length)
+            if (i + PrefetchAhead < entries.Length && entries[i + PrefetchAhead].Pose is null)
             {
                 Prefetch.Fields(entries[i + PrefetchAhead].Transform, Prefetch.TransformHotFields);
             }
@@ -59,7 +59,20 @@ public sealed class WorldSpritePass : IDrawPass
             ref var q = ref quads[i];
             if (q.Kind == DrawQuadKind.Sprite)
             {
-                Place(ref q, in e.Transform.World, e.Rect, view);
+                // A baked rig's part is placed from its pose, leaving its transform unread.
+                if (e.Pose is { } pose && pose.Holds(e.PoseLink))
+                {
+                    Place(ref q, in pose.WorldOf(e.PoseNode), e.Rect, view);
+                }
+                else
+                {
+                    Place(ref q, in e.Transform.World, e.Rect, view);
+                    var seen = e.Transform.PoseLink(out e.PoseNode, out e.PoseLink);
+                    if (!ReferenceEquals(seen, e.Pose))
+                    {
+                        e.Pose = seen;
+                    }
+                }
             }
         }
 

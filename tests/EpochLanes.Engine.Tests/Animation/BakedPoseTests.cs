@@ -71,6 +71,74 @@ public sealed class BakedPoseTests
         StepTwice();
     }
 
+    // A posed rig is read from its table only when asked: whatever happens after the pose and before the read
+    // must show as if every transform had been written out when posed.
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("the holder moves and turns the rig round")]
+    [InlineData("a posed part is turned")]
+    [InlineData("a part the clip leaves alone moves")]
+    [InlineData("a part changes parent")]
+    public void After_its_pose_a_rig_stands_and_draws_as_if_the_pose_were_written_out(string change)
+    {
+        new SceneObject("Camera").AddComponent<Camera>();
+        var clip = SwingClip();
+        var rig = new Rig(clip, handOffset: 0.3f);
+        var reference = new Rig(clip, handOffset: 0.3f, animated: false);
+        var sprite = new Sprite("hand", Texture.CreateWhite(), new RectF(0, 0, 4, 4), new Vector2(0.5f, 0.5f));
+        rig.HandRenderer.Sprite = reference.HandRenderer.Sprite = sprite;
+        reference.HandRenderer.Color = Color.Red;
+
+        for (var frame = 0; frame < 3; frame++)
+        {
+            host.Step(1f / 8f);
+            played += 1f / 8f;
+            reference.PoseAt(NearestSample(clip, played));
+            Change(rig);
+            Change(reference);
+
+            var drawn = DrawnHands();
+            rig.AssertStandsAs(reference);
+            for (var corner = 0; corner < 4; corner++)
+            {
+                Assert.True(Vector2.Distance(drawn.Reference[corner], drawn.Rig[corner]) < 1e-3f, $"{change}: corner {corner} drawn at {drawn.Rig[corner]}, expected {drawn.Reference[corner]}.");
+            }
+
+            // Setting a value it already holds writes the pose out: the rig then draws from its transforms alone.
+            rig.Hand.LocalRotation = rig.Hand.LocalRotation;
+            Assert.Equal(drawn.Rig, DrawnHands().Rig);
+        }
+
+        void Change(Rig target)
+        {
+            switch (change)
+            {
+                case "the holder moves and turns the rig round":
+                    target.Place(new Vector3(played, 0.5f, 0f), flipped: played > 0.2f);
+                    break;
+                case "a posed part is turned":
+                    target.Arm.LocalRotation = 75f;
+                    break;
+                case "a part the clip leaves alone moves":
+                    target.Hand.LocalPosition = new Vector3(played, 0.1f, 0f);
+                    break;
+                case "a part changes parent":
+                    target.Hand.Owner.SetParent(played > 0.2f ? target.Top.Owner : target.Arm.Owner);
+                    break;
+            }
+        }
+
+        (Vector2[] Rig, Vector2[] Reference) DrawnHands()
+        {
+            var list = new DrawList();
+            host.World.SpritePass.Build(list);
+            var quads = list.Commands.ToArray();
+            var mine = Assert.Single(quads, q => q.Color != Color.Red);
+            var theirs = Assert.Single(quads, q => q.Color == Color.Red);
+            return ([mine.P0, mine.P1, mine.P2, mine.P3], [theirs.P0, theirs.P1, theirs.P2, theirs.P3]);
+        }
+    }
+
     [Fact]
     public void Rigs_built_alike_share_a_table_and_rigs_built_otherwise_get_their_own()
     {
