@@ -283,7 +283,12 @@ public sealed class Animator : Component, IAnimationEventSink
 
         var sample = clip.SampleIndex(cursor.Time);
         var time = clip.SampleTime(sample);
-        if ((bakedRig ??= new BakedRig()).TryPose(Transform, Parts, clip, sample))
+        if (bakedRig is null || bakedRig.Top != Transform)
+        {
+            bakedRig = new BakedRig(Transform);
+        }
+
+        if (bakedRig.TryPose(Parts, clip, sample))
         {
             bakedRig.PoseRenderers(clip, time, Parts, partRenderers);
         }

@@ -11,6 +11,7 @@ namespace EpochLanes.Engine.Animation;
 /// </summary>
 internal sealed class BakedRig
 {
+    private readonly Transform top;
     private readonly List<Transform> nodes = [];
     private readonly Dictionary<Transform, int> nodeOf = [];
     private readonly List<int> rendererTracks = [];
@@ -30,15 +31,20 @@ internal sealed class BakedRig
     private int refusedVersion;
     private int refusedStamp;
 
+    public BakedRig(Transform top) => this.top = top;
+
+    /// <summary>The transform the rig hangs from: a copied animator, which shares its original's rig, makes its own.</summary>
+    public Transform Top => top;
+
     /// <summary>A state was entered: a rig refused before is read again.</summary>
     public void StateEntered() => refused = null;
 
     /// <summary>Poses sample <paramref name="sample"/>; false when this rig cannot take it from a table and the caller poses the curves.</summary>
-    public bool TryPose(Transform top, List<Transform> parts, AnimationClip clip, int sample)
+    public bool TryPose(List<Transform> parts, AnimationClip clip, int sample)
     {
         // An edit of a transform of the rig unlinked it: its layout is read again.
         var current = table is not null && pose.IsLinked && clip == this.clip && clip.Version == clipVersion && top.EditStamp == topStamp && PartsHold(parts);
-        if (!current && !TryPrepare(top, parts, clip))
+        if (!current && !TryPrepare(parts, clip))
         {
             return false;
         }
@@ -78,14 +84,14 @@ internal sealed class BakedRig
         return true;
     }
 
-    private bool TryPrepare(Transform top, List<Transform> parts, AnimationClip clip)
+    private bool TryPrepare(List<Transform> parts, AnimationClip clip)
     {
         if (refused == clip && clip.Version == refusedVersion && top.EditStamp == refusedStamp)
         {
             return false;
         }
 
-        if (Prepare(top, parts, clip))
+        if (Prepare(parts, clip))
         {
             return true;
         }
@@ -98,7 +104,7 @@ internal sealed class BakedRig
     }
 
     /// <summary>Reads the rig's layout for the clip and finds or bakes its table; false if the rig cannot be baked.</summary>
-    private bool Prepare(Transform top, List<Transform> parts, AnimationClip clip)
+    private bool Prepare(List<Transform> parts, AnimationClip clip)
     {
         // The layout is read from the values a linked rig would show.
         pose.Release();

@@ -140,6 +140,26 @@ public sealed class BakedPoseTests
     }
 
     [Fact]
+    public void A_copy_of_a_posed_rig_is_posed_on_its_own()
+    {
+        var clip = SwingClip();
+        var rig = new Rig(clip, handOffset: 0.3f);
+        var reference = new Rig(clip, handOffset: 0.3f, animated: false);
+        StepAndCompare(rig, reference, 1f / 8f, frames: 2);
+        var copyHolder = SceneObject.Instantiate(rig.Top.Parent!.Owner);
+        copyHolder.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
+        var copyHand = copyHolder.Children[0].Children[1].Children[0].Children[0].Transform;
+        for (var frame = 0; frame < 4; frame++)
+        {
+            StepAndCompare(rig, reference, 1f / 8f, frames: 1);
+            Assert.Equal(reference.Hand.LocalPosition, copyHand.LocalPosition);
+            var offset = copyHand.PlanarPosition - rig.Hand.PlanarPosition;
+            Assert.True(Vector2.Distance(new Vector2(3f, 0f), offset) < 1e-4f, $"frame {frame}: {offset}");
+            Assert.Equal(reference.Arm.LocalRotation, copyHand.Parent!.LocalRotation);
+        }
+    }
+
+    [Fact]
     public void Rigs_built_alike_share_a_table_and_rigs_built_otherwise_get_their_own()
     {
         var clip = SwingClip();
