@@ -16,6 +16,8 @@ public abstract class Component
 
     public string Name => SceneObject.Name;
 
+    private bool started;
+
     public bool Enabled
     {
         get => enabled;
@@ -39,11 +41,22 @@ public abstract class Component
     /// <summary>Components with a lower order run first; the default is 0.</summary>
     public virtual int ExecutionOrder => 0;
 
-    internal bool Started { get; set; }
+    internal bool Started
+    {
+        get => started;
+        set
+        {
+            started = value;
+            TellUpdatePass();
+        }
+    }
 
     internal long Sequence { get; set; }
 
     internal bool InUpdateList { get; set; }
+
+    /// <summary>Whether the update pass runs this component's Update.</summary>
+    internal bool Updates => IsActiveAndEnabled && started && !IsDestroyed;
 
     internal int RoutineCount { get; set; }
 
@@ -174,6 +187,7 @@ public abstract class Component
         }
 
         IsActiveAndEnabled = should;
+        TellUpdatePass();
         OnActiveAndEnabledChanged(should);
         if (should)
         {
@@ -195,7 +209,19 @@ public abstract class Component
         }
     }
 
-    internal void MarkDestroyed() => IsDestroyed = true;
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        TellUpdatePass();
+    }
+
+    private void TellUpdatePass()
+    {
+        if (InUpdateList)
+        {
+            World.Current.RefreshUpdates(this);
+        }
+    }
 
     internal void FinishDestroy()
     {

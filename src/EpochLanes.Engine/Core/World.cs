@@ -12,6 +12,10 @@ public sealed class World
     private static World? current;
 
     private readonly List<Component> updateList = [];
+
+    // Beside the update list: whether each of its components runs, kept by the components as they change, so the
+    // pass reads one flag a component instead of the many that sit idle on inactive objects.
+    private bool[] updates = new bool[256];
     private readonly List<Component> pending = [];
     private List<Component> startQueue = [];
     private List<Component> startingNow = [];
@@ -173,6 +177,13 @@ public sealed class World
 
             var index = FindInsertIndex(c);
             updateList.Insert(index, c);
+            if (updates.Length < updateList.Count)
+            {
+                Array.Resize(ref updates, updates.Length * 2);
+            }
+
+            Array.Copy(updates, index, updates, index + 1, updateList.Count - 1 - index);
+            updates[index] = c.Updates;
             c.InUpdateList = true;
         }
 
@@ -229,9 +240,21 @@ public sealed class World
     }
 
     // One guard for the whole pass rather than one per component: a throw is logged and the pass goes on with the next.
+    /// <summary>Takes a change of whether <paramref name="component"/> runs, if it is in this world's update list.</summary>
+    internal void RefreshUpdates(Component component)
+    {
+        // The list is sorted by order and sequence, and no two components share a sequence.
+        var index = FindInsertIndex(component);
+        if (index < updateList.Count && updateList[index] == component)
+        {
+            updates[index] = component.Updates;
+        }
+    }
+
     private void RunUpdates()
     {
         var list = updateList;
+        var runs = updates;
         var i = 0;
         while (i < list.Count)
         {
@@ -240,9 +263,9 @@ public sealed class World
             {
                 for (; i < list.Count; i++)
                 {
-                    current = list[i];
-                    if (current.IsActiveAndEnabled && current.Started && !current.IsDestroyed)
+                    if (runs[i])
                     {
+                        current = list[i];
                         current.RunUpdate();
                     }
                 }
@@ -279,6 +302,18 @@ public sealed class World
             destroyObjects.Clear();
         }
 
-        updateList.RemoveAll(static c => c.IsDestroyed);
+        var kept = 0;
+        for (var i = 0; i < updateList.Count; i++)
+        {
+            var c = updateList[i];
+            if (!c.IsDestroyed)
+            {
+                updateList[kept] = c;
+                updates[kept] = updates[i];
+                kept++;
+            }
+        }
+
+        updateList.RemoveRange(kept, updateList.Count - kept);
     }
 }

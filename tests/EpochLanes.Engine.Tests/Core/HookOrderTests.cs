@@ -107,6 +107,60 @@ public sealed class HookOrderTests
         Assert.Equal(["early", "first created", "second created"], order);
     }
 
+    // The update pass keeps its own note of who runs: a change made by an earlier update must reach it at once.
+    [Fact]
+    public void An_update_that_switches_later_components_off_or_on_is_heard_in_the_same_pass()
+    {
+        var order = new List<string>();
+        var switcher = new SceneObject("switcher").AddComponent<Switcher>();
+        switcher.Order = order;
+        switcher.Label = "switcher";
+        Probe Later(string label)
+        {
+            var probe = new SceneObject(label).AddComponent<Probe>();
+            probe.Order = order;
+            probe.Label = label;
+            return probe;
+        }
+
+        var disabled = Later("disabled");
+        var deactivated = Later("deactivated");
+        var destroyed = Later("destroyed");
+        host.Step(0.2f);
+        Assert.Equal(["switcher", "disabled", "deactivated", "destroyed"], order);
+
+        order.Clear();
+        switcher.Act = () =>
+        {
+            disabled.Enabled = false;
+            deactivated.SceneObject.SetActive(false);
+            SceneObject.Destroy(destroyed.SceneObject);
+        };
+        host.Step(0.2f);
+        Assert.Equal(["switcher"], order);
+
+        order.Clear();
+        switcher.Act = () =>
+        {
+            disabled.Enabled = true;
+            deactivated.SceneObject.SetActive(true);
+        };
+        host.Step(0.2f);
+        Assert.Equal(["switcher", "disabled", "deactivated"], order);
+    }
+
+    internal sealed class Switcher : Probe
+    {
+        public Action? Act;
+
+        protected override void Update()
+        {
+            base.Update();
+            Act?.Invoke();
+            Act = null;
+        }
+    }
+
     internal class Probe : Component
     {
         public List<string> Order = [];
