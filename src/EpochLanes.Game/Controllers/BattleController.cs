@@ -383,7 +383,7 @@ public sealed class BattleController : Component
         var heights = sorter.KeysFor(drawn.Length);
         for (var i = 0; i < drawn.Length; i++)
         {
-            heights[i] = drawn[i].Transform.Position.Y;
+            heights[i] = drawn[i].Planar.Y;
         }
 
         sorter.Descending(drawn);
