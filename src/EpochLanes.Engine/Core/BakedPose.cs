@@ -4,10 +4,10 @@ using System.Runtime.CompilerServices;
 namespace EpochLanes.Engine.Core;
 
 /// <summary>
-/// The pose a baked rig's transforms take when they are read, not when it is posed: posing a crowd writes one sample
-/// number a rig, and only the transforms someone reads are worked out. A transform linked here reads its local values
-/// from the sample's entries and its world matrix as the entry's matrix times the top's, exactly as writing them all
-/// out would have left them. Any edit of a linked transform first writes the whole pose out and unlinks the rig.
+/// The pose a baked rig's transforms take when they are read, not when it is posed: posing works out the nodes' world
+/// matrices side by side in the pose's own array, where drawing reads them, and writes no transform. A transform linked
+/// here reads its local values from the sample's entries and its world matrix from that array, exactly as writing them
+/// all out would have left them. Any edit of a linked transform first writes the whole pose out and unlinks the rig.
 /// </summary>
 internal sealed class BakedPose
 {

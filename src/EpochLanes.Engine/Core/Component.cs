@@ -9,14 +9,13 @@ public abstract class Component
     private bool enabled = true;
     private bool awoken;
     private bool destroyHooksDone;
+    private bool started;
 
     public SceneObject SceneObject { get; private set; } = null!;
 
     public Transform Transform => SceneObject.Transform;
 
     public string Name => SceneObject.Name;
-
-    private bool started;
 
     public bool Enabled
     {

@@ -239,7 +239,6 @@ public sealed class World
         startingNow.Clear();
     }
 
-    // One guard for the whole pass rather than one per component: a throw is logged and the pass goes on with the next.
     /// <summary>Takes a change of whether <paramref name="component"/> runs, if it is in this world's update list.</summary>
     internal void RefreshUpdates(Component component)
     {
@@ -251,6 +250,7 @@ public sealed class World
         }
     }
 
+    // One guard for the whole pass rather than one per component: a throw is logged and the pass goes on with the next.
     private void RunUpdates()
     {
         var list = updateList;
