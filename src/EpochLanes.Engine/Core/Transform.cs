@@ -42,6 +42,10 @@ public class Transform
     // Set while a baked rig poses this transform on read: which pose, which of its nodes, and what was read of it.
     private BakedPose? bakedBy;
     private int bakedIndex;
+
+    // Whether bakedBy is set, kept beside the flags every read and write checks anyway: testing the reference would
+    // load another cache line of the transform on each of them.
+    private bool baked;
     private int bakedVersion;
     private int bakedTopVersion;
 
@@ -61,7 +65,11 @@ public class Transform
 
         set
         {
-            bakedBy?.Release();
+            if (baked)
+            {
+                bakedBy!.Release();
+            }
+
             // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
             if (!Same(localPosition, value))
             {
@@ -92,7 +100,11 @@ public class Transform
 
         set
         {
-            bakedBy?.Release();
+            if (baked)
+            {
+                bakedBy!.Release();
+            }
+
             // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
             if (!Same(localRotation, value))
             {
@@ -122,7 +134,11 @@ public class Transform
 
         set
         {
-            bakedBy?.Release();
+            if (baked)
+            {
+                bakedBy!.Release();
+            }
+
             // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
             if (!Same(localScale, value))
             {
@@ -204,7 +220,7 @@ public class Transform
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
-            if (bakedBy is not null)
+            if (baked)
             {
                 return ref BakedWorld();
             }
@@ -233,6 +249,7 @@ public class Transform
     {
         bakedBy?.Release();
         bakedBy = pose;
+        baked = true;
         bakedIndex = index;
         bakedVersion = pose.Version;
 
@@ -255,14 +272,15 @@ public class Transform
         }
 
         bakedBy = null;
+        baked = false;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void PullPose()
     {
-        if (bakedBy is { } pose && bakedVersion != pose.Version)
+        if (baked && bakedVersion != bakedBy!.Version)
         {
-            PullLocals(pose);
+            PullLocals(bakedBy);
         }
     }
 
