@@ -237,10 +237,19 @@ public class Transform
     internal int WorldVersion => worldVersion;
 
     /// <summary>The baked pose this transform reads from, its node there and the pose's link stamp; null when none.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal BakedPose? PoseLink(out int node, out int link)
     {
+        // The flag sits beside the world matrix a drawing has just read; the reference does not.
+        if (!baked)
+        {
+            node = 0;
+            link = 0;
+            return null;
+        }
+
         node = bakedIndex;
-        link = bakedBy?.LinkStamp ?? 0;
+        link = bakedBy!.LinkStamp;
         return bakedBy;
     }
 
