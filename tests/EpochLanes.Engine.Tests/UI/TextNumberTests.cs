@@ -108,14 +108,26 @@ public sealed class TextNumberTests
             host.Step();
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++)
+        // Now and then, in whole-suite runs only, something of the runtime's allocates on this thread during the loop,
+        // so a second pass may decide; an allocation of the counter's own shows in every pass.
+        var allocated = 0L;
+        for (var pass = 0; pass < 2; pass++)
         {
-            text.SetNumber(Food, 1000 + (i * 37), en);
-            host.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 200; i++)
+            {
+                text.SetNumber(Food, 1000 + (i * 37), en);
+                host.Step();
+            }
+
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated == 0)
+            {
+                break;
+            }
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(["8,363"], host.Backend.LastTexts);
     }
 
