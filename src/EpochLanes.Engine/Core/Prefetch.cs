@@ -10,7 +10,8 @@ namespace EpochLanes.Engine.Core;
 internal static class Prefetch
 {
     // Where a transform keeps what the frame's loops read and write: its local values, flags and world matrix sit
-    // from about 64 bytes into the object, after the object's header and its references.
+    // from about 72 bytes into the object, after the object's header and its references. A hint at 64 measured
+    // faster than one at 96, nearer the middle of them.
     public const int TransformHotFields = 64;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
