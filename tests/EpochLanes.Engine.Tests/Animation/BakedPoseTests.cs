@@ -148,7 +148,7 @@ public sealed class BakedPoseTests
         StepAndCompare(rig, reference, 1f / 8f, frames: 2);
         var copyHolder = SceneObject.Instantiate(rig.Top.Parent!.Owner);
         copyHolder.Transform.LocalPosition = new Vector3(3f, 0f, 0f);
-        var copyHand = copyHolder.Children[0].Children[1].Children[0].Children[0].Transform;
+        var copyHand = copyHolder.Find("top/body/arm/hand")!.Transform;
         for (var frame = 0; frame < 4; frame++)
         {
             StepAndCompare(rig, reference, 1f / 8f, frames: 1);
