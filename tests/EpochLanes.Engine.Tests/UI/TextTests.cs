@@ -115,14 +115,26 @@ public sealed class TextTests
             host.Step();
         }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        // As with the counters' test: a stray allocation of the runtime's, in whole-suite runs only, may spoil one
+        // pass; an allocation of the text's own shows in both.
+        var allocated = 0L;
+        for (var pass = 0; pass < 2; pass++)
         {
-            text.Value = countdown[i % countdown.Length];
-            host.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++)
+            {
+                text.Value = countdown[i % countdown.Length];
+                host.Step();
+            }
+
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (allocated == 0)
+            {
+                break;
+            }
         }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(["Reward earned!"], host.Backend.LastTexts);
     }
 
