@@ -83,7 +83,7 @@ internal sealed class BakedPose
         var current = TopCurrent;
         for (var i = 0; i < count; i++)
         {
-            nodes[i].UnlinkPose(this, current);
+            nodes[i].UnlinkPose(current);
         }
     }
 
@@ -100,5 +100,5 @@ internal sealed class BakedPose
 
     /// <summary>Node numbers read under <paramref name="link"/> still name the same transforms, posed from where the top stands.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal bool Holds(int link) => link == LinkStamp && top!.WorldVersion == topVersion;
+    internal bool Holds(int link) => link == LinkStamp && TopCurrent;
 }

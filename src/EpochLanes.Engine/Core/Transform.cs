@@ -65,10 +65,7 @@ public class Transform
 
         set
         {
-            if (baked)
-            {
-                bakedBy!.Release();
-            }
+            ReleasePose();
 
             // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
             if (!Same(localPosition, value))
@@ -100,10 +97,7 @@ public class Transform
 
         set
         {
-            if (baked)
-            {
-                bakedBy!.Release();
-            }
+            ReleasePose();
 
             // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
             if (!Same(localRotation, value))
@@ -134,10 +128,7 @@ public class Transform
 
         set
         {
-            if (baked)
-            {
-                bakedBy!.Release();
-            }
+            ReleasePose();
 
             // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
             if (!Same(localScale, value))
@@ -256,7 +247,7 @@ public class Transform
     /// <summary>From now on this transform reads its pose from node <paramref name="index"/> of <paramref name="pose"/>.</summary>
     internal void LinkPose(BakedPose pose, int index)
     {
-        bakedBy?.Release();
+        ReleasePose();
         bakedBy = pose;
         baked = true;
         bakedIndex = index;
@@ -267,12 +258,12 @@ public class Transform
     }
 
     /// <summary>Takes the pose's values for good, as writing them out when posed would have left them.</summary>
-    internal void UnlinkPose(BakedPose pose, bool topCurrent)
+    internal void UnlinkPose(bool topCurrent)
     {
         PullPose();
         if (topCurrent)
         {
-            worldMatrix = pose.WorldOf(bakedIndex);
+            worldMatrix = bakedBy!.WorldOf(bakedIndex);
             worldValid = true;
         }
         else
@@ -282,6 +273,16 @@ public class Transform
 
         bakedBy = null;
         baked = false;
+    }
+
+    // Before an edit: the whole rig takes its pose for good, so the edit lands on the values it showed.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void ReleasePose()
+    {
+        if (baked)
+        {
+            bakedBy!.Release();
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -359,7 +360,7 @@ public class Transform
     /// <summary>Copies the local values of another transform of the same kind.</summary>
     internal virtual void CopyFrom(Transform other)
     {
-        bakedBy?.Release();
+        ReleasePose();
         localPosition = other.LocalPosition;
         localRotation = other.LocalRotation;
         localScale = other.LocalScale;
@@ -399,9 +400,9 @@ public class Transform
     /// <summary>Follows the objects' hierarchy: this transform now hangs under <paramref name="newParent"/>, or at the top.</summary>
     internal void SetParent(Transform? newParent)
     {
-        bakedBy?.Release();
-        parent?.bakedBy?.Release();
-        newParent?.bakedBy?.Release();
+        ReleasePose();
+        parent?.ReleasePose();
+        newParent?.ReleasePose();
         editStamp++;
         if (parent is { } old)
         {
@@ -452,7 +453,7 @@ public class Transform
     /// <summary>From now on <paramref name="watcher"/> hears when a world matrix it has read goes stale.</summary>
     internal void Watch(ITransformWatcher watcher)
     {
-        bakedBy?.Release();
+        ReleasePose();
         editStamp++;
         if (firstWatcher is null)
         {
