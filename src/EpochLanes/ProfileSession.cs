@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Storage;
 
@@ -45,6 +46,8 @@ internal sealed class ProfileSession : IDisposable
         }
 
         Log.Configure(Path.Combine(folders.State, "epoch-lanes.log"), toConsole: options.Developer);
+        // Every run's lines start with the build they came from, so a log sent in names its version.
+        Log.Info($"{Device.AppName} {Device.Version} on {RuntimeInformation.OSDescription} ({RuntimeInformation.RuntimeIdentifier})");
         var store = new FilePreferencesStore(folders.Data);
         if (store.LoadResult is not (PreferencesLoadResult.Created or PreferencesLoadResult.Loaded))
         {

@@ -18,7 +18,7 @@ public sealed class DesktopDeviceServices : IDeviceServices
     {
         AppName = appName;
         CompanyName = companyName;
-        Version = version ?? EntryVersion();
+        Version = version ?? BuildVersion();
         platform = HostPlatform.Current;
     }
 
@@ -106,10 +106,12 @@ public sealed class DesktopDeviceServices : IDeviceServices
         return "Desktop computer";
     }
 
-    private static string EntryVersion()
+    // Every assembly of the game carries the one version of Directory.Build.props; the engine's own answers the same
+    // under a test host as in the game.
+    private static string BuildVersion()
     {
-        var assembly = Assembly.GetEntryAssembly();
-        var informational = assembly?.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        var assembly = typeof(DesktopDeviceServices).Assembly;
+        var informational = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
         if (!string.IsNullOrEmpty(informational))
         {
             // Drop the build metadata ("+<commit>") that the SDK appends.
@@ -117,6 +119,6 @@ public sealed class DesktopDeviceServices : IDeviceServices
             return plus < 0 ? informational : informational[..plus];
         }
 
-        return assembly?.GetName().Version?.ToString(3) ?? "0.0.0";
+        return assembly.GetName().Version?.ToString(3) ?? "0.0.0";
     }
 }
