@@ -1,4 +1,5 @@
 using System.Globalization;
+using EpochLanes.Engine.Platform;
 using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Services;
@@ -22,7 +23,8 @@ internal static class CommandLine
                EpochLanes simulate [options]   fight battles without a window (simulate --help)
 
           --profile DIR       keep the profile, settings, logs and cache under DIR
-          --dev               developer run: log to the console too, developer menu
+          --dev               developer run: log to the console too, developer menu;
+                              EPOCH_LANES_DEV=1 in the environment does the same
           --frames N          quit after N frames
           --screenshot PATH   save the last frame as a PNG picture
           --window WxH        open the window at this size, e.g. 540x960, for this
@@ -47,13 +49,15 @@ internal static class CommandLine
           --battle-frames N   with --battle: quit N frames after the battle's first
                               frame, however long loading took, so a screenshot
                               catches the same moment every run
+          --version           print the game's version
           --help              print this usage
 
         Keys: Escape is the back key, Enter answers an OK message, Y and N a
         question, F3 shows the frame-rate counter (--dev), F11 toggles fullscreen.
         """;
 
-    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    /// <summary>Reads the options; <paramref name="developer"/> says the environment asked for a developer run, as --dev does.</summary>
+    public static CommandLineResult Parse(IReadOnlyList<string> args, bool developer = false)
     {
         ArgumentNullException.ThrowIfNull(args);
         // Asking for help wins over anything else on the line, mistakes included.
@@ -65,7 +69,15 @@ internal static class CommandLine
             }
         }
 
-        var options = new AppOptions();
+        foreach (var arg in args)
+        {
+            if (arg == "--version")
+            {
+                return CommandLineResult.Version();
+            }
+        }
+
+        var options = new AppOptions { Developer = developer };
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
@@ -190,13 +202,13 @@ internal static class CommandLine
 
         if (options.Route is not null && !options.Developer)
         {
-            return CommandLineResult.Fail("--route is for developer runs: add --dev");
+            return CommandLineResult.Fail("--route is for developer runs: add --dev (or set EPOCH_LANES_DEV=1)");
         }
 
         // Developer battles change the profile, so they are asked for as such.
         if (options.BattleEra is not null && !options.Developer)
         {
-            return CommandLineResult.Fail("--battle is a developer option: add --dev");
+            return CommandLineResult.Fail("--battle is a developer option: add --dev (or set EPOCH_LANES_DEV=1)");
         }
 
         if (options.Crowd > 0 && options.BattleEra is null)
@@ -223,12 +235,18 @@ internal static class CommandLine
     }
 
     /// <summary>Reads the command line; prints the usage when asked or when it is wrong and returns the exit code, else null to run.</summary>
-    public static int? Handle(IReadOnlyList<string> args, TextWriter output, TextWriter error, out AppOptions options)
+    public static int? Handle(IReadOnlyList<string> args, TextWriter output, TextWriter error, out AppOptions options, bool developer = false)
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
-        var result = Parse(args);
+        var result = Parse(args, developer);
         options = result.Options ?? new AppOptions();
+        if (result.VersionRequested)
+        {
+            output.WriteLine($"{Device.AppName} {Device.Version}");
+            return 0;
+        }
+
         return Report(result.HelpRequested, result.Error, Usage, output, error);
     }
 

@@ -18,7 +18,8 @@ internal static class Program
             return done ?? (campaign is null ? SimulateRun.Run(simulation, Console.Out, Console.Error) : SimulateRun.RunCampaign(campaign, Console.Out, Console.Error));
         }
 
-        var stop = CommandLine.Handle(args, Console.Out, Console.Error, out var options);
+        var developer = DeveloperSwitch.FromEnvironment(Environment.GetEnvironmentVariable);
+        var stop = CommandLine.Handle(args, Console.Out, Console.Error, out var options, developer);
         return stop ?? DesktopRun.Run(options, Console.Error);
     }
 }

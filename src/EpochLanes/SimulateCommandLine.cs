@@ -31,7 +31,8 @@ internal static class SimulateCommandLine
           --era N             the opponent's era, 1 (Stone Age) to 5 (Modern Age); default 1
           --player-era N      the player's era, 1 to 5; default the opponent's
           --battles N         how many battles, each with the next seed; default 1
-          --seed N            the first battle's seed, or the campaign's; 0 or more; default 1
+          --seed N            the first battle's seed, or the campaign's; 0 to 2147483647
+                              (the last battle's seed at most that); default 1
           --frame S           real seconds per frame, 0.001 to 0.1; default 0.05
           --max-time S        call a battle off after S seconds of battle time; default 900
           --food-level N      food production upgrades bought; default 0
@@ -128,7 +129,7 @@ internal static class SimulateCommandLine
                 case "--seed":
                     if (!TryWhole(value, 0, int.MaxValue, out var seed))
                     {
-                        return SimulateCommandLineResult.Fail($"--seed is a whole number of 0 or more, not '{value}'");
+                        return SimulateCommandLineResult.Fail($"--seed is a whole number from 0 to {int.MaxValue}, not '{value}'");
                     }
 
                     options = options with { Seed = seed };
@@ -185,6 +186,12 @@ internal static class SimulateCommandLine
 
         if (!campaign)
         {
+            if (options.Seed > SimulationOptions.HighestFirstSeed(options.Battles))
+            {
+                return SimulateCommandLineResult.Fail(
+                    $"--seed {options.Seed} with --battles {options.Battles} runs past the largest seed, {int.MaxValue}: start at {SimulationOptions.HighestFirstSeed(options.Battles)} at most");
+            }
+
             return SimulateCommandLineResult.Run(options);
         }
 

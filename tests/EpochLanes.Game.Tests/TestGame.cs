@@ -30,7 +30,7 @@ public static class TestGame
     /// A fresh launch booted as the game boots, its folders under <paramref name="_profile"/>: the services started,
     /// and, unless asked not to, the main scene's content tables and game controller in place.
     /// </summary>
-    /// <remarks>Tests run as a developer build in every configuration, as a debug build would.</remarks>
+    /// <remarks>Tests run as a developer run (--dev) unless they say otherwise.</remarks>
     public static HeadlessHost Boot(TempFolder? _profile = null, HouseAdvertMode _adverts = HouseAdvertMode.Countdown, bool _withGame = true, bool _developer = true, IPreferencesStore? _store = null)
     {
         var (host, _) = Start(store: _store);

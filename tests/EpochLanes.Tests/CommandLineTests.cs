@@ -120,4 +120,23 @@ public sealed class CommandLineTests
         Assert.Null(exit);
         Assert.Equal(3, options.Frames);
     }
+
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("0", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void The_environment_asks_for_a_developer_run_with_a_1_only(string? value, bool developer)
+    {
+        Assert.Equal(developer, DeveloperSwitch.FromEnvironment(name => name == "EPOCH_LANES_DEV" ? value : "1"));
+    }
+
+    [Fact]
+    public void A_developer_run_from_the_environment_takes_the_developer_options_without_dev()
+    {
+        var exit = CommandLine.Handle(["--route", "cards", "--battle", "2"], TextWriter.Null, TextWriter.Null, out var options, developer: true);
+
+        Assert.Null(exit);
+        Assert.Equal(new AppOptions { Developer = true, Route = "cards", BattleEra = Evolutions.MedievalAge }, options);
+    }
 }

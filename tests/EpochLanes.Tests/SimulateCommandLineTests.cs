@@ -12,6 +12,7 @@ public sealed class SimulateCommandLineTests
         { ["--era", "3"], new SimulationOptions { Era = Evolutions.MedievalAge } },
         { ["--era", "5", "--player-era", "4"], new SimulationOptions { Era = Evolutions.ModernAge, PlayerEra = Evolutions.RenaissanceAge } },
         { ["--battles", "20", "--seed", "0"], new SimulationOptions { Battles = 20, Seed = 0 } },
+        { ["--battles", "2", "--seed", "2147483646"], new SimulationOptions { Battles = 2, Seed = int.MaxValue - 1 } },
         { ["--frame", "0.1", "--max-time", "300.5"], new SimulationOptions { FrameSeconds = 0.1f, MaxBattleSeconds = 300.5f } },
         { ["--food-level", "7", "--gold-level", "2", "--health-level", "30"], new SimulationOptions { FoodLevel = 7, GoldLevel = 2, SpawnHealth = 30 } },
         { ["--unlock", "tank,ranged"], new SimulationOptions { UnlockedRanged = true, UnlockedTank = true } },
@@ -57,7 +58,10 @@ public sealed class SimulateCommandLineTests
     [InlineData("--era needs a value", "--era")]
     [InlineData("--era needs a value", "--era", "--seed", "3")]
     [InlineData("--battles is a whole number from 1 to 10000, not '0'", "--battles", "0")]
-    [InlineData("--seed is a whole number of 0 or more, not '-1'", "--seed", "-1")]
+    [InlineData("--seed is a whole number from 0 to 2147483647, not '-1'", "--seed", "-1")]
+    [InlineData("--seed is a whole number from 0 to 2147483647, not '2147483648'", "--seed", "2147483648")]
+    [InlineData("--seed 2147483647 with --battles 2 runs past the largest seed, 2147483647: start at 2147483646 at most", "--seed", "2147483647", "--battles", "2")]
+    [InlineData("--seed 2147473649 with --battles 10000 runs past the largest seed, 2147483647: start at 2147473648 at most", "--battles", "10000", "--seed", "2147473649")]
     [InlineData("--frame is a number of seconds from 0.001 to 0.1, not '0.2'", "--frame", "0.2")]
     [InlineData("--frame is a number of seconds from 0.001 to 0.1, not '0,05'", "--frame", "0,05")]
     [InlineData("--max-time is a number of seconds from 1 to 36000, not '0'", "--max-time", "0")]

@@ -7,15 +7,11 @@ public static class QBNativeUtilsManager
 {
     private static bool? inHouseDevBuild;
 
-    /// <summary>A build for the team itself: a debug build, or a run with --dev. Asked once per run.</summary>
-    public static bool IsInHouseDevBuild() => inHouseDevBuild ??= IsDebugBuild || DesktopServices.Settings.Developer;
-
-    internal static bool IsDebugBuild =>
-#if DEBUG
-        true;
-#else
-        false;
-#endif
+    /// <summary>
+    /// A run for the team itself, started with --dev or EPOCH_LANES_DEV=1, whatever the build configuration: a debug
+    /// build played from the README is a player's game. Asked once per run.
+    /// </summary>
+    public static bool IsInHouseDevBuild() => inHouseDevBuild ??= DesktopServices.Settings.Developer;
 
     internal static void ResetForNewRun() => inHouseDevBuild = null;
 }

@@ -25,6 +25,9 @@ public sealed record SimulationOptions
     /// <summary>The first battle's seed; each next battle takes the next number.</summary>
     public int Seed { get; init; } = 1;
 
+    /// <summary>The largest first seed for this many battles: the last battle's seed is the largest integer.</summary>
+    public static int HighestFirstSeed(int battles) => int.MaxValue - (battles - 1);
+
     /// <summary>Real seconds per frame.</summary>
     public float FrameSeconds { get; init; } = DefaultFrameSeconds;
 

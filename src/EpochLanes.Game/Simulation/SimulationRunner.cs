@@ -28,10 +28,12 @@ public static class SimulationRunner
     public static List<BattleReport> RunBattles(SimulationOptions _options, Action<BattleReport>? _onBattle = null)
     {
         ArgumentNullException.ThrowIfNull(_options);
+        // Seeds past the largest integer would wrap negative and repeat other runs' battles.
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(_options.Seed, SimulationOptions.HighestFirstSeed(_options.Battles), nameof(_options));
         var reports = new List<BattleReport>(_options.Battles);
         for (var i = 0; i < _options.Battles; i++)
         {
-            var report = RunBattle(_options, unchecked(_options.Seed + i));
+            var report = RunBattle(_options, _options.Seed + i);
             reports.Add(report);
             _onBattle?.Invoke(report);
         }

@@ -24,14 +24,15 @@ public sealed class QBNativeManagerTests
         Assert.Equal(opened is null ? [] : [opened], device.Opened.Select(u => u.AbsoluteUri));
     }
 
-    [Fact]
-    public void A_debug_build_is_an_in_house_build()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_a_developer_run_is_an_in_house_build_whatever_the_configuration(bool developer)
     {
         TestGame.Start();
-
-        Assert.Equal(QBNativeUtilsManager.IsDebugBuild, QBNativeUtilsManager.IsInHouseDevBuild());
-        GameApp.StartServices(new GameBootOptions { Developer = true });
+        GameApp.StartServices(new GameBootOptions { Developer = developer });
         QBNativeUtilsManager.ResetForNewRun();
-        Assert.True(QBNativeUtilsManager.IsInHouseDevBuild());
+
+        Assert.Equal(developer, QBNativeUtilsManager.IsInHouseDevBuild());
     }
 }

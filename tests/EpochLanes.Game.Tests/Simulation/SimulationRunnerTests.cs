@@ -21,6 +21,18 @@ public sealed class SimulationRunnerTests
     }
 
     [Fact]
+    public void Seeds_end_at_the_largest_integer_rather_than_wrap_negative()
+    {
+        var last = SimulationRunner.RunBattles(new SimulationOptions { Battles = 2, Seed = int.MaxValue - 1, MaxBattleSeconds = 1f });
+        Assert.Equal([int.MaxValue - 1, int.MaxValue], last.Select(b => b.Seed));
+
+        var fought = 0;
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            SimulationRunner.RunBattles(new SimulationOptions { Battles = 2, Seed = int.MaxValue, MaxBattleSeconds = 1f }, _ => fought++));
+        Assert.Equal(0, fought);
+    }
+
+    [Fact]
     public void A_fresh_profile_wins_its_first_battle_in_one_to_three_minutes()
     {
         var battles = SimulationRunner.RunBattles(new SimulationOptions { Era = Evolutions.StoneAge, Battles = 5, Seed = 7 });

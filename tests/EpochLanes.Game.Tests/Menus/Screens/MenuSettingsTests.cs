@@ -157,4 +157,15 @@ public sealed class MenuSettingsTests : IDisposable
         host.PressBack();
         Assert.Equal(["Settings"], menus.Showing());
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_cheats_entry_shows_in_developer_runs_only(bool developer)
+    {
+        var (host, _, _) = MenuGame.Start(_developer: developer);
+        host.Click(MainMenuBuilder.SettingsName);
+
+        Assert.Equal(developer, host.TryFind(SettingsBuilder.CheatsName) is not null);
+    }
 }
