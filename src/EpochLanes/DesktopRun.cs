@@ -41,6 +41,12 @@ internal static class DesktopRun
 
         using (window)
         {
+            // Developer runs have the log on the console, which says so already.
+            if (!options.Mute && !options.Developer && !window.HasSound)
+            {
+                error.WriteLine("No sound device: Epoch Lanes plays silently.");
+            }
+
             // A size from the command line is for this run only: the kept size and mode stay as they are.
             DesktopSettings.AttachWindow(_restore: options.Window is null);
             GameApp.Boot(new GameBootOptions

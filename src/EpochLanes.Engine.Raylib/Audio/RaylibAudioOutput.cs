@@ -27,9 +27,22 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
     public bool IsPlaying { get; }
 
     /// <summary>Opens the sound device; a machine without one gets a silent output and one line in the log.</summary>
-    public static RaylibAudioOutput Open()
+    /// <param name="verbose">Lets the window library report on the device as it looks for one, as in developer runs.</param>
+    public static RaylibAudioOutput Open(bool verbose)
     {
+        AlsaErrorSilencer.Silence();
+        if (!verbose)
+        {
+            // The library's own warning about a missing device would only repeat the game's line.
+            SetTraceLogLevel(TraceLogLevel.Error);
+        }
+
         InitAudioDevice();
+        if (!verbose)
+        {
+            SetTraceLogLevel(TraceLogLevel.Warning);
+        }
+
         if (!IsAudioDeviceReady())
         {
             Log.Info("No sound device: playing silently");

@@ -92,7 +92,7 @@ public sealed class RaylibWindow : IDisposable
         var prepared = preparing.GetAwaiter().GetResult();
         font = RaylibFont.Load(prepared.Font, prepared.Path);
         Renderer = new RaylibRenderer(font);
-        audio = options.Mute ? null : RaylibAudioOutput.Open();
+        audio = options.Mute ? null : RaylibAudioOutput.Open(options.Verbose);
         if (options.Mute)
         {
             Log.Info("Sound is muted");
