@@ -6,6 +6,7 @@ using EpochLanes.Game.Content.Sounds;
 using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game;
 
@@ -19,6 +20,13 @@ public static class GameApp
 
     /// <summary>True between <see cref="Boot"/> and <see cref="Quit"/>.</summary>
     public static bool IsRunning { get; private set; }
+
+    // A fresh launch has not booted yet.
+    static GameApp() => RunStatics.Register(static () =>
+    {
+        Options = null;
+        IsRunning = false;
+    });
 
     /// <summary>
     /// Paints what the loading screen shows and synthesises the sounds on workers, the longest job first; a host

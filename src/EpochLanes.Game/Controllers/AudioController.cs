@@ -1,11 +1,12 @@
 using EpochLanes.Engine.Audio;
 using EpochLanes.Engine.Core;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Controllers;
 
 /// <summary>Plays all sound: the battle music, the interface clicks and rewards, and the battle's blows and shots.</summary>
-public sealed class AudioController : Component
+public sealed class AudioController : SceneSingleton<AudioController>
 {
     private const int PoolSize = 10;
 
@@ -35,7 +36,7 @@ public sealed class AudioController : Component
     public List<AudioClip> cannonHitClips = [];
     public List<AudioClip> rifleClips = [];
 
-    public static AudioController? Instance { get; private set; }
+    public static AudioController? Instance => Current;
 
     public static void SetMusicEnabled(bool _enabled)
     {
@@ -208,7 +209,7 @@ public sealed class AudioController : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         musicSource = GetComponent<AudioSource>() ?? SceneObject.AddComponent<AudioSource>();
         musicSource.Loop = true;
         sfxSources.Clear();
@@ -223,14 +224,6 @@ public sealed class AudioController : Component
         SetMusicEnabled(SaveData.MusicEnabled);
         SetSfxEnabled(SaveData.SfxEnabled);
         ApplyVolumes();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
     }
 
     private static void PlayRandom(List<AudioClip>? _clips)

@@ -1,5 +1,4 @@
 using System.Collections;
-using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Routines;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
@@ -10,6 +9,7 @@ using EpochLanes.Game.Menus.Screens;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
 using EpochLanes.Game.Simulation;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Controllers;
 
@@ -20,7 +20,7 @@ namespace EpochLanes.Game.Controllers;
 /// menu it spends as the campaign bot does: upgrades, unlocks, evolving and prestige. Without menus it starts the
 /// battles itself.
 /// </summary>
-public sealed class AutoPlayController : Component
+public sealed class AutoPlayController : SceneSingleton<AutoPlayController>
 {
     /// <summary>Real seconds spent on the main menu and on the result before moving on, long enough to see them.</summary>
     public const float PauseBetweenBattles = 3f;
@@ -50,22 +50,8 @@ public sealed class AutoPlayController : Component
     private int coinsBeforeBattle;
     private BattleOutcome lastOutcome = BattleOutcome.TimedOut;
 
-    private static AutoPlayController? running;
-
     /// <summary>A bot is playing: nobody is at the window, so switching away from it pauses nothing.</summary>
-    public static bool Running => running is not null && !running.IsDestroyed;
-
-    internal static void ResetForNewRun() => running = null;
-
-    protected override void Awake() => running = this;
-
-    protected override void OnDestroy()
-    {
-        if (running == this)
-        {
-            running = null;
-        }
-    }
+    public static bool Running => Current is not null && !Current.IsDestroyed;
 
     protected override void Start() => StartRoutine(PlayBattles());
 

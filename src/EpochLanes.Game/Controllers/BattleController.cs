@@ -13,7 +13,7 @@ namespace EpochLanes.Game.Controllers;
 /// Owns the battlefield: builds and clears its bases, backdrop, miner and towers, summons units for both sides,
 /// keeps each side's living units, drives them every frame of play and answers their searches for a target.
 /// </summary>
-public sealed class BattleController : Component
+public sealed class BattleController : SceneSingleton<BattleController>
 {
     /// <summary>Seconds of battle time between the shared target refreshes.</summary>
     public const float RefreshInterval = 0.5f;
@@ -29,8 +29,6 @@ public sealed class BattleController : Component
 
     // Floating-point slack, so units exactly one spacing apart count as clear of each other.
     private const float SpacingSlack = 1e-4f;
-
-    private static BattleController? _instance;
 
     public List<BattleUnit> playerUnits = [];
     public List<BattleUnit> opponentUnits = [];
@@ -63,7 +61,7 @@ public sealed class BattleController : Component
     private readonly FloatKeySort<BattleUnit> sorter = new();
 
     /// <summary>The controller of the running scene; null when the scene has none.</summary>
-    public static BattleController? Instance => Exists(_instance) ? _instance : null;
+    public static BattleController? Instance => Exists(Current) ? Current : null;
 
     public int ProjectilesInFlight => projectiles.Count;
 
@@ -344,8 +342,6 @@ public sealed class BattleController : Component
         FieldEffects.Instance?.Splash(_centrePoint, _playerTeamDealingDamage ? TempData.opponentEvolution : SaveData.PlayerEvolution);
     }
 
-    internal static void ResetForNewRun() => _instance = null;
-
     internal void TrackProjectile(Projectile _projectile)
     {
         if (!projectiles.Contains(_projectile))
@@ -357,8 +353,6 @@ public sealed class BattleController : Component
     internal void ForgetProjectile(Projectile _projectile) => projectiles.Remove(_projectile);
 
     internal bool IsInFlight(Projectile _projectile) => projectiles.Contains(_projectile);
-
-    protected override void Awake() => _instance = this;
 
     /// <summary>The field of the next battle shows from the start, until the menus ask for another.</summary>
     protected override void Start()
@@ -436,13 +430,6 @@ public sealed class BattleController : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
 
     private static void DestroyObject(Component? _component)
     {

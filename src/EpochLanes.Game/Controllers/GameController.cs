@@ -1,5 +1,4 @@
 using System.Globalization;
-using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
@@ -12,7 +11,7 @@ using EpochLanes.Game.Utility;
 namespace EpochLanes.Game.Controllers;
 
 /// <summary>Owns a battle's lifecycle: starts, pauses, resumes and ends it, and each frame advances its clock and its food.</summary>
-public sealed class GameController : Component
+public sealed class GameController : SceneSingleton<GameController>
 {
     /// <summary>Before every other component, the interface's pointer routing included: the frame's delta must be written before anything reads it.</summary>
     public const int ControllerExecutionOrder = UiInput.ExecutionOrder - 100;
@@ -23,9 +22,7 @@ public sealed class GameController : Component
     /// <summary>The first battles each log an onboarding event of their own.</summary>
     public const int OnboardingBattles = 10;
 
-    private static GameController? _instance;
-
-    public static GameController? Instance => _instance;
+    public static GameController? Instance => Current;
 
     public override int ExecutionOrder => ControllerExecutionOrder;
 
@@ -119,8 +116,6 @@ public sealed class GameController : Component
         QBFirebaseManager.Analytics.LogEvent("Battle", "action", "Ended");
     }
 
-    internal static void ResetForNewRun() => _instance = null;
-
     /// <summary>Every card's boost, in percent, joins the battle's attack or health multiplier.</summary>
     private static void AddCardBoosts()
     {
@@ -169,7 +164,6 @@ public sealed class GameController : Component
         }
     }
 
-    protected override void Awake() => _instance = this;
 
     protected override void Start()
     {
@@ -215,11 +209,4 @@ public sealed class GameController : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
 }

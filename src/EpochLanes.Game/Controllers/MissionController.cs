@@ -8,11 +8,12 @@ using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
 using EpochLanes.Game.Menus.Widgets;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Controllers;
 
 /// <summary>The daily missions: up to five a day, one at a time, each paying gems when its counter reaches its goal.</summary>
-public sealed class MissionController : Component
+public sealed class MissionController : SceneSingleton<MissionController>
 {
     // Store keys, spelled as stored profiles spell them. The date-time lives under its key followed by "Date".
     public const string MissionLastRefreshKey = "MissionLastRefresh";
@@ -78,7 +79,7 @@ public sealed class MissionController : Component
         WatchRewardedAdverts = 7,
     }
 
-    public static MissionController? Instance { get; private set; }
+    public static MissionController? Instance => Current;
 
     /// <summary>When the current day's set started, local time; compared by calendar day.</summary>
     public static DateTime MissionLastRefresh
@@ -314,24 +315,14 @@ public sealed class MissionController : Component
         TryGenerateNewMission();
     }
 
-    internal static void ResetForNewRun() => Instance = null;
-
     protected override void Awake()
     {
-        Instance = this;
+        base.Awake();
         gemArrived = GemArrived;
         collectFinished = CollectFinished;
     }
 
     protected override void Start() => TryGenerateNewMission();
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-    }
 
     private void GemArrived()
     {

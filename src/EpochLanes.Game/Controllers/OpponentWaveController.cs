@@ -1,25 +1,23 @@
 using System.Collections;
 using System.Globalization;
-using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Routines;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Controllers;
 
 /// <summary>Summons the opponent's units: the scripted waves of its era, then three tanks every minute of battle time.</summary>
-public sealed class OpponentWaveController : Component
+public sealed class OpponentWaveController : SceneSingleton<OpponentWaveController>
 {
     /// <summary>Battle seconds between the rounds of tanks that follow the last wave.</summary>
     public const float EndlessTankInterval = 60f;
 
     /// <summary>Tanks in each of those rounds.</summary>
     public const int EndlessTankCount = 3;
-
-    private static OpponentWaveController? _instance;
 
     /// <summary>The running wave routine; null while no battle runs.</summary>
     public RoutineHandle? waveRoutine;
@@ -30,7 +28,7 @@ public sealed class OpponentWaveController : Component
     /// <summary>Where summons go instead of the battlefield; tests listen here.</summary>
     internal Action<CharacterIds>? summonOverride;
 
-    public static OpponentWaveController? Instance => _instance;
+    public static OpponentWaveController? Instance => Current;
 
     /// <summary>Units summoned since the current or last battle started.</summary>
     public int UnitsSummoned { get; private set; }
@@ -117,17 +115,7 @@ public sealed class OpponentWaveController : Component
         }
     }
 
-    internal static void ResetForNewRun() => _instance = null;
 
-    protected override void Awake() => _instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
 
     private void Summon(CharacterIds _charId)
     {

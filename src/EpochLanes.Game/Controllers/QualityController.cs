@@ -15,6 +15,8 @@ public sealed class QualityController : Component
     private static readonly QBSaveEnum<QualityLevel> _qualityLevel = new("QualityLevel", Enums.QualityLevel.Unknown);
     private static QualityController? _instance;
 
+    static QualityController() => RunStatics.Register(ResetForNewRun);
+
     /// <summary>The single controller, made on first use on an object that survives scene changes.</summary>
     public static QualityController Instance
     {

@@ -2,11 +2,12 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Rendering;
 using EpochLanes.Game.Data.QBSave;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Data;
 
 /// <summary>The boost cards: the collection in the order cards become reachable, the drawing counters and the drawing rule.</summary>
-public sealed class CardData : Component
+public sealed class CardData : SceneSingleton<CardData>
 {
     public const string UnlockIndexKey = "CardUnlockIndex";
     public const string CardsOpenedKey = "CardsOpened";
@@ -21,13 +22,11 @@ public sealed class CardData : Component
 
     private static readonly QBSaveInt _unlockIndex = new(UnlockIndexKey, 0);
     private static readonly QBSaveInt _cardsOpened = new(CardsOpenedKey, 0);
-    private static CardData? _instance;
-
     /// <summary>The collection, in the order cards become reachable.</summary>
     public List<Data> dataList = [];
 
     /// <summary>The collection of the running scene; null before the scene has made it.</summary>
-    public static CardData? Instance => _instance;
+    public static CardData? Instance => Current;
 
     /// <summary>The last reachable card: cards 0 to this one can be drawn.</summary>
     public static int UnlockIndex
@@ -50,7 +49,7 @@ public sealed class CardData : Component
     /// <remarks>Drawing moves only the counters; what the card does is up to the caller.</remarks>
     public static Data? GetNewCardToOpen()
     {
-        var list = _instance?.dataList;
+        var list = Current?.dataList;
         if (list is null || list.Count == 0)
         {
             return null;
@@ -75,7 +74,7 @@ public sealed class CardData : Component
     /// <summary>Draws until the next card of the list comes into reach, that draw included; 0 once every card is reachable.</summary>
     public static int DrawsToNextCard()
     {
-        var count = _instance?.dataList.Count ?? 0;
+        var count = Current?.dataList.Count ?? 0;
         if (UnlockIndex >= count - 1)
         {
             return 0;
@@ -86,17 +85,7 @@ public sealed class CardData : Component
         return opened > 0 && sinceLast == 0 ? 1 : DrawsPerUnlock - sinceLast + 1;
     }
 
-    internal static void ResetForNewRun() => _instance = null;
 
-    protected override void Awake() => _instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
 
     /// <summary>One card: its designer fields and its three stored values.</summary>
     public sealed class Data

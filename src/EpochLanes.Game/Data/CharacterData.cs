@@ -2,15 +2,14 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Rendering;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Data;
 
 /// <summary>Every character, and which character plays which role in which era.</summary>
 /// <remarks>Lookups walk the short lists in order; an id or era without a record falls back to the first one.</remarks>
-public sealed class CharacterData : Component
+public sealed class CharacterData : SceneSingleton<CharacterData>
 {
-    private static CharacterData? _instance;
-
     /// <summary>One record per character.</summary>
     public List<Data> dataList = [];
 
@@ -18,12 +17,12 @@ public sealed class CharacterData : Component
     public List<EvolutionIds> evolutionList = [];
 
     /// <summary>The table of the running scene; null before the scene has made it.</summary>
-    public static CharacterData? Instance => _instance;
+    public static CharacterData? Instance => Current;
 
     /// <summary>The record of a character, or the first record when none has that id.</summary>
     public static Data GetDataForId(CharacterIds _charId)
     {
-        var list = _instance?.dataList;
+        var list = Current?.dataList;
         if (list is null || list.Count == 0)
         {
             return new Data();
@@ -35,7 +34,7 @@ public sealed class CharacterData : Component
     /// <summary>The era's character for a role; <see cref="CharacterIds.StoneChar1"/> for an era without an entry.</summary>
     public static CharacterIds GetIdForType(Evolutions _evolution, CharacterType _type)
     {
-        var list = _instance?.evolutionList;
+        var list = Current?.evolutionList;
         if (list is null)
         {
             return CharacterIds.StoneChar1;
@@ -60,7 +59,7 @@ public sealed class CharacterData : Component
     /// <summary>Food costs of every era's melee, ranged and tank characters from the balance values; towers keep theirs.</summary>
     public static void UpdateSummonCosts()
     {
-        if (_instance is not { } table)
+        if (Current is not { } table)
         {
             return;
         }
@@ -76,7 +75,7 @@ public sealed class CharacterData : Component
     /// <summary>Unlock prices of every era's characters, towers included, from the balance values.</summary>
     public static void UpdatePurchasePrices()
     {
-        if (_instance is not { } table)
+        if (Current is not { } table)
         {
             return;
         }
@@ -90,17 +89,7 @@ public sealed class CharacterData : Component
         }
     }
 
-    internal static void ResetForNewRun() => _instance = null;
 
-    protected override void Awake() => _instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
 
     private static Data? Find(List<Data> _list, CharacterIds _charId)
     {

@@ -1,26 +1,25 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Rendering;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Data;
 
 /// <summary>The eras in order; how many there are is how many records the list holds.</summary>
-public sealed class EvolutionData : Component
+public sealed class EvolutionData : SceneSingleton<EvolutionData>
 {
-    private static EvolutionData? _instance;
-
     public List<Data> dataList = [];
 
     /// <summary>The table of the running scene; null before the scene has made it.</summary>
-    public static EvolutionData? Instance => _instance;
+    public static EvolutionData? Instance => Current;
 
     /// <summary>The number of eras; 0 before the table exists.</summary>
-    public static int EraCount => _instance?.dataList.Count ?? 0;
+    public static int EraCount => Current?.dataList.Count ?? 0;
 
     /// <summary>The era's record, or the first record when none is of that era.</summary>
     public static Data GetDataForId(Evolutions _evolution)
     {
-        var list = _instance?.dataList;
+        var list = Current?.dataList;
         if (list is null || list.Count == 0)
         {
             return new Data();
@@ -37,17 +36,7 @@ public sealed class EvolutionData : Component
         return list[0];
     }
 
-    internal static void ResetForNewRun() => _instance = null;
 
-    protected override void Awake() => _instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
 
     /// <summary>One era.</summary>
     public sealed class Data

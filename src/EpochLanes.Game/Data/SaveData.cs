@@ -1,5 +1,6 @@
 using EpochLanes.Game.Data.QBSave;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Data;
 
@@ -37,6 +38,8 @@ public static class SaveData
 
     /// <summary>Raised after every assignment of <see cref="Coins"/> or <see cref="Gems"/>, even one that changes nothing.</summary>
     public static event Action? currencyUpdated;
+
+    static SaveData() => RunStatics.Register(ClearCallbacks);
 
     /// <summary>Rewarded adverts whose reward was earned.</summary>
     public static int RewardedVideosWatched

@@ -1,22 +1,21 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Data;
 
 /// <summary>The base and backdrop of each era, for each side.</summary>
-public sealed class SpawnData : Component
+public sealed class SpawnData : SceneSingleton<SpawnData>
 {
-    private static SpawnData? _instance;
-
     public List<Data> dataList = [];
 
     /// <summary>The table of the running scene; null before the scene has made it.</summary>
-    public static SpawnData? Instance => _instance;
+    public static SpawnData? Instance => Current;
 
     /// <summary>The record of an era and side, or the first record when none matches both.</summary>
     public static Data GetDataForEvolution(Evolutions _evolution, bool _forPlayer)
     {
-        var list = _instance?.dataList;
+        var list = Current?.dataList;
         if (list is null || list.Count == 0)
         {
             return new Data();
@@ -33,17 +32,7 @@ public sealed class SpawnData : Component
         return list[0];
     }
 
-    internal static void ResetForNewRun() => _instance = null;
 
-    protected override void Awake() => _instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
 
     /// <summary>One side's base in one era.</summary>
     public sealed class Data

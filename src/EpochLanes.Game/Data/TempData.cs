@@ -51,6 +51,8 @@ public static class TempData
 
     public static bool _isPotatoLoaded;
 
+    static TempData() => RunStatics.Register(ResetForNewRun);
+
     /// <summary>The local date and time, read from the clock once per frame.</summary>
     public static DateTime DateTimeNow
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EpochLanes.Engine.Core;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Gameplay;
 
@@ -9,6 +10,8 @@ public static class BattleCoins
 {
     /// <summary>Raised for every payment: where the coins leave from, how many, and whether the miner dug them.</summary>
     public static event Action<Vector3, int, bool>? coinsCollected;
+
+    static BattleCoins() => RunStatics.Register(ResetForNewRun);
 
     /// <summary>Pays whole coins into this battle's takings; nothing for none.</summary>
     public static void Collect(Component _source, int _coins, bool _fromMine = false)

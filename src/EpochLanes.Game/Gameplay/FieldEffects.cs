@@ -1,18 +1,16 @@
 using System.Numerics;
-using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Particles;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Gameplay;
 
 /// <summary>The battlefield's shared hit effects: sparks and era-coloured debris where a blow lands, a ring where a splash bursts.</summary>
-public sealed class FieldEffects : Component
+public sealed class FieldEffects : SceneSingleton<FieldEffects>
 {
     public const int SparksPerHit = 3;
     public const int DebrisPerHit = 4;
     public const int DebrisPerSplash = 8;
-
-    private static FieldEffects? _instance;
 
     public ParticleEmitter? sparks;
     public ParticleEmitter? splashRing;
@@ -21,7 +19,7 @@ public sealed class FieldEffects : Component
     public List<ParticleEmitter> debris = [];
 
     /// <summary>The effects of the running scene; null when the scene has none.</summary>
-    public static FieldEffects? Instance => Exists(_instance) ? _instance : null;
+    public static FieldEffects? Instance => Exists(Current) ? Current : null;
 
     public void Hit(Vector3 _at, Evolutions _era)
     {
@@ -35,17 +33,7 @@ public sealed class FieldEffects : Component
         EmitAt(DebrisFor(_era), _at, DebrisPerSplash);
     }
 
-    internal static void ResetForNewRun() => _instance = null;
 
-    protected override void Awake() => _instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
 
     private static void EmitAt(ParticleEmitter? _emitter, Vector3 _at, int _count)
     {

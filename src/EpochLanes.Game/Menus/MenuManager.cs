@@ -7,6 +7,7 @@ using EpochLanes.Game.Data;
 using EpochLanes.Game.Menus.Screens;
 using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Menus;
 
@@ -14,10 +15,8 @@ namespace EpochLanes.Game.Menus;
 /// <remarks>
 /// The screens the scene does not have yet stay null; asking to display one of them logs a warning and changes nothing.
 /// </remarks>
-public sealed class MenuManager : Component
+public sealed class MenuManager : SceneSingleton<MenuManager>
 {
-    private static MenuManager? _instance;
-
     public MenuMain? mainMenu;
     public MenuSettings? settingsMenu;
     public MenuCheats? cheatsMenu;
@@ -42,7 +41,7 @@ public sealed class MenuManager : Component
 
     private readonly Stack<MenuBase> menuStack = new();
 
-    public static MenuManager? Instance => _instance;
+    public static MenuManager? Instance => Current;
 
     /// <summary>The screen stack, top first.</summary>
     public IReadOnlyCollection<MenuBase> GetMenuStack => menuStack;
@@ -194,9 +193,6 @@ public sealed class MenuManager : Component
         }
     }
 
-    internal static void ResetForNewRun() => _instance = null;
-
-    protected override void Awake() => _instance = this;
 
     protected override void Start() => ClearToMainMenu(true);
 
@@ -213,13 +209,6 @@ public sealed class MenuManager : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
 
     private void Display(MenuBase? _screen, string _what)
     {

@@ -1,4 +1,5 @@
 using EpochLanes.Game.Services;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.PluginInterface;
 
@@ -17,6 +18,8 @@ public static class QBAdMobManager
     public static QBBanner Banner { get; } = new();
 
     public static QBRewarded Rewarded { get; } = new();
+
+    static QBAdMobManager() => RunStatics.Register(ResetForNewRun);
 
     /// <summary>Starts creating the rewarded, banner and interstitial units; safe to call again.</summary>
     public static void Create(IReadOnlyList<string> _mediationAdapters)

@@ -1,5 +1,6 @@
 using EpochLanes.Engine.Platform;
 using EpochLanes.Game.Services;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.PluginInterface;
 
@@ -14,6 +15,8 @@ public static class QBFirebaseManager
     public static QBFirebaseAnalytics Analytics { get; } = new();
 
     public static QBFirebaseRemoteConfig RemoteConfig { get; } = new();
+
+    static QBFirebaseManager() => RunStatics.Register(ResetForNewRun);
 
     /// <summary>The data instance handed to <see cref="Create"/>; null before.</summary>
     public static QBRemoteConfigDataBase? DataInstance => dataInstance;

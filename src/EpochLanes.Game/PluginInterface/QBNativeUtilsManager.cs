@@ -1,4 +1,5 @@
 using EpochLanes.Game.Services;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.PluginInterface;
 
@@ -6,6 +7,8 @@ namespace EpochLanes.Game.PluginInterface;
 public static class QBNativeUtilsManager
 {
     private static bool? inHouseDevBuild;
+
+    static QBNativeUtilsManager() => RunStatics.Register(ResetForNewRun);
 
     /// <summary>
     /// A run for the team itself, started with --dev or EPOCH_LANES_DEV=1, whatever the build configuration: a debug

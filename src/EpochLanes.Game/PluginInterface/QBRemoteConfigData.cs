@@ -1,6 +1,7 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.PluginInterface;
 
@@ -20,6 +21,8 @@ public sealed class QBRemoteConfigData : QBRemoteConfigDataBase
 
     // The multipliers are read afresh each time; this keeps a bad one to one log line until the next fetch.
     private static readonly bool[] reportedKeys = new bool[BalanceDefaults.Keys.Length];
+
+    static QBRemoteConfigData() => RunStatics.Register(ResetForNewRun);
 
     private readonly Dictionary<int, string> configKeys = BalanceDefaults.CreateKeyTable();
 
@@ -170,6 +173,7 @@ public sealed class QBRemoteConfigData : QBRemoteConfigDataBase
         unitSummonCosts = null;
         unitPrices = null;
         unitMovememtSpeedLoaded = false;
+        _unitMovementSpeed = 0f;
         Array.Clear(reportedKeys);
     }
 

@@ -4,6 +4,7 @@ using System.Text.Json;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Services;
 
@@ -13,6 +14,8 @@ internal static class AnalyticsJournal
     public const string FileName = "analytics.jsonl";
 
     private static bool failed;
+
+    static AnalyticsJournal() => RunStatics.Register(ResetForNewRun);
 
     /// <summary>The journal of this run; null when the run has no state folder.</summary>
     public static string? FilePath => DesktopServices.Settings.Folders is { } folders ? Path.Join(folders.State, FileName) : null;

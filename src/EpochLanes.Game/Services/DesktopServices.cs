@@ -1,4 +1,5 @@
 using EpochLanes.Engine.Core;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Services;
 
@@ -10,6 +11,8 @@ internal static class DesktopServices
     public static ServiceSettings Settings { get; private set; } = new();
 
     public static MainThreadQueue Queue { get; } = new();
+
+    static DesktopServices() => RunStatics.Register(ResetForNewRun);
 
     public static bool HasRunner => Component.Exists(runner);
 
@@ -41,12 +44,10 @@ internal static class DesktopServices
     /// <summary>Runs the work on the main thread at the next drain; callable from any thread.</summary>
     public static void Post(Action _work) => Queue.Post(_work);
 
-    internal static void ResetForNewRun()
+    private static void ResetForNewRun()
     {
         Settings = new ServiceSettings();
         runner = null;
         Queue.Clear();
-        HouseAdverts.ResetForNewRun();
-        HouseConsent.ResetForNewRun();
     }
 }

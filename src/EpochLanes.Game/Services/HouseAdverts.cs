@@ -3,6 +3,7 @@ using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Rendering;
 using EpochLanes.Engine.Routines;
 using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Services;
 
@@ -33,6 +34,8 @@ internal static class HouseAdverts
     private static RoutineHandle? bannerShowing;
 
     public static bool IsBannerShowing { get; private set; }
+
+    static HouseAdverts() => RunStatics.Register(ResetForNewRun);
 
     /// <summary>True while the advert card covers the screen.</summary>
     public static bool IsFullScreenOpen => current?.State == RewardedRequestState.Showing;

@@ -1,5 +1,6 @@
 using EpochLanes.Engine.Platform;
 using EpochLanes.Game.Data.QBSave;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Services;
 
@@ -16,6 +17,8 @@ internal static class HouseConsent
     public static ConsentAnswer Answer => answer.Value;
 
     public static bool FormShowing { get; private set; }
+
+    static HouseConsent() => RunStatics.Register(ResetForNewRun);
 
     public static bool HasAnswer => answer.Value != ConsentAnswer.Unanswered;
 

@@ -10,7 +10,7 @@ namespace EpochLanes.Game.Simulation;
 /// <remarks>Columns have fixed widths, so a row can be printed as soon as its battle ends.</remarks>
 public static class SimulationTable
 {
-    private static readonly List<EvolutionData.Data> Eras = EvolutionRecords.CreateEras();
+    private static readonly IReadOnlyList<EvolutionData.Data> Eras = EvolutionRecords.CreateEras();
 
     private static readonly string[] Headings =
         ["era", "seed", "result", "time s", "player units", "opponent units", "coins", "player base", "opponent base"];

@@ -1,14 +1,5 @@
 using EpochLanes.Engine.Storage;
 using EpochLanes.Engine.Timing;
-using EpochLanes.Game.Controllers;
-using EpochLanes.Game.Data;
-using EpochLanes.Game.Data.QBSave;
-using EpochLanes.Game.Gameplay;
-using EpochLanes.Game.Menus;
-using EpochLanes.Game.Menus.Screens;
-using EpochLanes.Game.Menus.Widgets;
-using EpochLanes.Game.PluginInterface;
-using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Utility;
 
@@ -22,30 +13,6 @@ public static class GameStatics
         ArgumentNullException.ThrowIfNull(_clock);
         Clock.Provider = _clock;
         Preferences.Store = _store ?? new MemoryPreferencesStore();
-        QBSaveUtility.ResetQBSaveClasses();
-        SaveData.ClearCallbacks();
-        RemoteConfigSource.FetchedValue = null;
-        QBRemoteConfigData.ResetForNewRun();
-        TempData.ResetForNewRun();
-        CharacterData.ResetForNewRun();
-        EvolutionData.ResetForNewRun();
-        SpawnData.ResetForNewRun();
-        CardData.ResetForNewRun();
-        GameController.ResetForNewRun();
-        BattleController.ResetForNewRun();
-        FieldEffects.ResetForNewRun();
-        BattleCoins.ResetForNewRun();
-        OpponentWaveController.ResetForNewRun();
-        MissionController.ResetForNewRun();
-        QualityController.ResetForNewRun();
-        AutoPlayController.ResetForNewRun();
-        MenuManager.ResetForNewRun();
-        QBMsgBox.ResetForNewRun();
-        FPS.ResetForNewRun();
-        QBAdMobManager.ResetForNewRun();
-        QBFirebaseManager.ResetForNewRun();
-        QBNativeUtilsManager.ResetForNewRun();
-        AnalyticsJournal.ResetForNewRun();
-        DesktopServices.ResetForNewRun();
+        RunStatics.ResetAll();
     }
 }

@@ -5,17 +5,16 @@ using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Menus.Widgets;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Menus.Screens;
 
 /// <summary>The game's one modal dialog: requests queue up and show one at a time, each answer going to its callback.</summary>
 /// <remarks>On the desktop Enter answers an OK message; a yes/no question takes a click, Y or N, so it is never confirmed by accident.</remarks>
-public sealed class QBMsgBox : Component
+public sealed class QBMsgBox : SceneSingleton<QBMsgBox>
 {
     public const string AdFailedTitle = "An Error Ocurred";
     public const string AdFailedMessage = "Something went wrong with the advert, please try again soon.";
-
-    private static QBMsgBox? _instance;
 
     public readonly Queue<QBMsgBoxMessage> messageBoxQueue = new();
     public QBMsgBoxMessage? currentMessage;
@@ -37,7 +36,7 @@ public sealed class QBMsgBox : Component
     /// <summary>Pops the card each time a message shows, chained ones included.</summary>
     public ScreenTransition? cardTransition;
 
-    public static QBMsgBox? Instance => _instance;
+    public static QBMsgBox? Instance => Current;
 
     public static void Show(string _title, string _message) => Show(_title, _message, QBMsgBoxType.Ok, null);
 
@@ -47,13 +46,13 @@ public sealed class QBMsgBox : Component
     {
         ArgumentNullException.ThrowIfNull(_title);
         ArgumentNullException.ThrowIfNull(_message);
-        if (_instance is null)
+        if (Current is null)
         {
             Log.Error("QBMsgBox:: Show(): Instance is null!!!");
             return;
         }
 
-        _instance.messageBoxQueue.Enqueue(new QBMsgBoxMessage
+        Current.messageBoxQueue.Enqueue(new QBMsgBoxMessage
         {
             title = _title.ToUpper(CultureInfo.CurrentCulture),
             message = _message,
@@ -67,10 +66,10 @@ public sealed class QBMsgBox : Component
     public static void ShowAdFailedMessage(QBMsgBoxHandler? _callbackHandle) =>
         Show(AdFailedTitle, AdFailedMessage, QBMsgBoxType.Ok, _callbackHandle);
 
-    public static bool IsShowingDialog() => _instance is { currentMessage: not null };
+    public static bool IsShowingDialog() => Current is { currentMessage: not null };
 
     /// <summary>The back key: the same as the close button.</summary>
-    public static void EscapePressed() => _instance?.ButtonCloseOnClick();
+    public static void EscapePressed() => Current?.ButtonCloseOnClick();
 
     public void ButtonYesOnClick() => Answer(QBMsgBoxResponse.Yes);
 
@@ -86,9 +85,6 @@ public sealed class QBMsgBox : Component
         }
     }
 
-    internal static void ResetForNewRun() => _instance = null;
-
-    protected override void Awake() => _instance = this;
 
     protected override void Start()
     {
@@ -118,13 +114,6 @@ public sealed class QBMsgBox : Component
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this)
-        {
-            _instance = null;
-        }
-    }
 
     private void AnswerFromKeys(QBMsgBoxType _type)
     {

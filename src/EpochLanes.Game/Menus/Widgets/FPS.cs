@@ -4,6 +4,7 @@ using EpochLanes.Engine.Input;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Menus.Widgets;
 
@@ -27,6 +28,8 @@ public sealed class FPS : Component
     ];
 
     public static FPS? instance;
+
+    static FPS() => RunStatics.Register(ResetForNewRun);
 
     public SceneObject? panel;
     public Text? currentText;
