@@ -1,6 +1,7 @@
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Raylib.Hosting;
 using EpochLanes.Game;
+using EpochLanes.Game.Content.Fonts;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 
@@ -24,6 +25,7 @@ internal static class DesktopRun
         {
             window = new RaylibWindow(new RaylibWindowOptions
             {
+                FontPath = ShippedFont.Path,
                 Size = options.Window,
                 RememberedSize = DesktopSettings.WindowSize,
                 MaxFrames = options.BattleFrames > 0 ? options.BattleFrames : options.Frames,

@@ -55,11 +55,7 @@ public sealed class RaylibWindow : IDisposable
         }
 
         // Finding and rasterising the font takes a while and needs no window: it is done while the window opens.
-        var preparing = Task.Run(static () =>
-        {
-            var path = RaylibFont.FindSystemFont();
-            return (Path: path, Font: RaylibFont.Prepare(path));
-        });
+        var preparing = Task.Run(() => RaylibFont.PrepareShippedOrSystem(options.FontPath));
         SetTraceLogLevel(options.Verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (width, height) = options.Size ?? options.RememberedSize ?? (RaylibWindowOptions.DefaultWidth, RaylibWindowOptions.DefaultHeight);
@@ -89,8 +85,7 @@ public sealed class RaylibWindow : IDisposable
             };
         }
 
-        var prepared = preparing.GetAwaiter().GetResult();
-        font = RaylibFont.Load(prepared.Font, prepared.Path);
+        font = RaylibFont.Load(preparing.GetAwaiter().GetResult());
         Renderer = new RaylibRenderer(font);
         audio = options.Mute ? null : RaylibAudioOutput.Open(options.Verbose);
         if (options.Mute)

@@ -8,6 +8,9 @@ public sealed record RaylibWindowOptions
 
     public string Title { get; init; } = "Epoch Lanes";
 
+    /// <summary>The TrueType font the game ships; null, or a file that cannot be used, takes the system's sans-serif font.</summary>
+    public string? FontPath { get; init; }
+
     /// <summary>The window's size, exactly; null picks a portrait size that fits the screen.</summary>
     public (int Width, int Height)? Size { get; init; }
 

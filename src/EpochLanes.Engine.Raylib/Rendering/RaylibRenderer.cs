@@ -62,6 +62,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     {
         ArgumentNullException.ThrowIfNull(drawList);
         Present();
+        font.BeginFrame();
         letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         ClearBackground(RaylibColor.Black);
         framePending = true;
@@ -145,6 +146,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         {
             framesSinceSweep = 0;
             textures.Sweep();
+            font.Sweep();
         }
     }
 
@@ -230,7 +232,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         var y = (MathF.Round(letterbox.OffsetY + (c.P0.Y * s)) - letterbox.OffsetY) / s;
         fixed (byte* utf8 = c.Text!.Utf8)
         {
-            DrawTextEx(font.Font, (sbyte*)utf8, new Vector2(x, y), c.FontSize, c.FontSize * font.Metrics.SpacingFactor, Premultiply(c.Color));
+            font.Draw(utf8, new Vector2(x, y), c.FontSize, s, Premultiply(c.Color));
         }
     }
 

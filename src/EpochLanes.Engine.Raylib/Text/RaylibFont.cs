@@ -1,49 +1,84 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Raylib.Rendering;
-using EpochLanes.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
+using RaylibColor = Raylib_cs.Color;
 
 namespace EpochLanes.Engine.Raylib.Text;
 
-/// <summary>The window's text font: a system TrueType font rasterised once, large, with mipmaps; else Raylib's built-in font.</summary>
-/// <remarks>The atlas is premultiplied like every other texture, so text and sprites share one blend mode and one batch.</remarks>
+/// <summary>
+/// The window's text font: a TrueType font rasterised at a ladder of pixel sizes, each made the first time text is drawn
+/// at about its size; else Raylib's built-in font.
+/// </summary>
+/// <remarks>
+/// Layout measures with one set of advances for every size, and drawing places each glyph by those same advances, so
+/// text lands where it was measured whichever rasterisation draws it. The atlases are premultiplied like every other
+/// texture, so text and sprites share one blend mode.
+/// </remarks>
 public sealed unsafe class RaylibFont : IDisposable
 {
-    /// <summary>Rasterising size in pixels: canvas text of 32 to 120 units shrinks from it through the mipmaps.</summary>
-    public const int RasterSize = 96;
+    /// <summary>The size the advances are measured at.</summary>
+    public const int MeasureSize = 96;
 
-    // Wide enough that the smaller mipmap levels do not bleed neighbouring glyphs into each other.
-    private const int GlyphPadding = 8;
+    /// <summary>How much larger each rasterised size is than the one below, at most.</summary>
+    public const double LevelStep = 1.125;
+
+    /// <summary>A level not drawn with for this many frames is let go when the renderer sweeps.</summary>
+    public const int IdleFrames = 600;
+
+    // Each level is at most an eighth larger than the one below and text takes the first level at least its size, so
+    // a glyph is shrunk by less than that: crisp without mipmaps.
+    private static readonly int[] LevelSizes = BuildLevelSizes(10, 200, LevelStep);
 
     private static readonly int[] Codepoints = BuildCodepoints();
 
-    private readonly bool ownsGlyphs;
-    private Font font;
+    private readonly byte[]? data;
+    private readonly FontLevel?[] levels = new FontLevel?[LevelSizes.Length];
+    private readonly bool[] unusable = new bool[LevelSizes.Length];
+    private Font builtIn;
+    private long frame;
     private bool disposed;
 
-    private RaylibFont(Font font, bool ownsGlyphs, RaylibFontMetrics metrics, string source)
+    private RaylibFont(byte[]? data, Font builtIn, RaylibFontMetrics metrics, string source)
     {
-        this.font = font;
-        this.ownsGlyphs = ownsGlyphs;
+        this.data = data;
+        this.builtIn = builtIn;
         Metrics = metrics;
         Source = source;
     }
-
-    public Font Font => font;
 
     public RaylibFontMetrics Metrics { get; }
 
     /// <summary>The font file in use, or "built-in".</summary>
     public string Source { get; }
 
-    /// <summary>Loads the system's sans-serif font, falling back to the built-in font with a line in the log. Needs an open window.</summary>
-    public static RaylibFont Load() => Load(SystemFontLocator.Find());
+    /// <summary>Rasterisations on the graphics card now.</summary>
+    public int LevelCount => levels.Count(static l => l is not null);
 
-    /// <summary>Loads the font file found by <see cref="FindSystemFont"/>; null takes the built-in font. Needs an open window.</summary>
-    public static RaylibFont Load(string? path) => Load(Prepare(path), path);
+    /// <summary>
+    /// Reads and measures the game's own font, or when it cannot be used the system's sans-serif font; needs no window,
+    /// so it can be done while one opens. Null when neither can be used.
+    /// </summary>
+    internal static PreparedFont? PrepareShippedOrSystem(string? shippedPath)
+    {
+        if (shippedPath is not null)
+        {
+            var shipped = Prepare(shippedPath);
+            if (shipped is not null)
+            {
+                return shipped;
+            }
 
-    /// <summary>Rasterises a font file without a window, so it can be done while one opens; null when there is none or it cannot be used.</summary>
+            Log.Warning($"The game's font {shippedPath} cannot be used: looking for a font on this system");
+        }
+
+        return Prepare(SystemFontLocator.Find());
+    }
+
+    /// <summary>Reads and measures a font file; null when there is none or it cannot be used. Needs no window.</summary>
     internal static PreparedFont? Prepare(string? path)
     {
         if (path is null)
@@ -53,7 +88,7 @@ public sealed unsafe class RaylibFont : IDisposable
 
         try
         {
-            return Rasterise(path);
+            return Measure(path, File.ReadAllBytes(path));
         }
         catch (IOException e)
         {
@@ -67,22 +102,66 @@ public sealed unsafe class RaylibFont : IDisposable
         return null;
     }
 
-    /// <summary>Uploads a prepared font, or the built-in one when there is none. Needs an open window.</summary>
-    internal static RaylibFont Load(PreparedFont? prepared, string? path)
+    /// <summary>The prepared font, or the built-in one when there is none. Needs an open window.</summary>
+    internal static RaylibFont Load(PreparedFont? prepared)
     {
+        var builtIn = LoadBuiltIn();
         if (prepared is not null)
         {
-            return Upload(prepared);
+            Log.Info($"Font: {prepared.Path}");
+            return new RaylibFont(prepared.Data, builtIn, prepared.Metrics, prepared.Path);
         }
 
-        Log.Warning(path is null
-            ? "No TrueType font found on this system: using the built-in font"
-            : $"Could not use the font {path}: using the built-in font");
-        return LoadBuiltIn();
+        Log.Warning("No usable TrueType font: using the built-in font");
+        // Raylib draws its built-in font with a tenth of the size between glyphs; its baseline sits at about 0.8.
+        var metrics = new RaylibFontMetrics(builtIn.Glyphs, builtIn.Recs, builtIn.GlyphCount, builtIn.BaseSize, 0.8f, 1.2f, 0.1f);
+        return new RaylibFont(null, builtIn, metrics, "built-in");
     }
 
-    /// <summary>The system's sans-serif font file, or null; needs no window, so it can be looked for while one opens.</summary>
-    public static string? FindSystemFont() => SystemFontLocator.Find();
+    /// <summary>The ladder's size for text drawn <paramref name="pixels"/> high: the first at least that high, or the top one.</summary>
+    internal static int LevelSize(float pixels) => LevelSizes[LevelIndex(pixels)];
+
+    /// <summary>Draws one line of zero-terminated UTF-8 at <paramref name="size"/> canvas units, <paramref name="pixelsPerUnit"/> window pixels each.</summary>
+    internal void Draw(byte* utf8, Vector2 position, float size, float pixelsPerUnit, RaylibColor tint)
+    {
+        var face = Face(size * pixelsPerUnit);
+        if (data is null || face.Texture.Id == builtIn.Texture.Id)
+        {
+            DrawTextEx(face, (sbyte*)utf8, position, size, size * Metrics.SpacingFactor, tint);
+            return;
+        }
+
+        var text = MemoryMarshal.CreateReadOnlySpanFromNullTerminated(utf8);
+        var pen = position;
+        while (!text.IsEmpty)
+        {
+            _ = Rune.DecodeFromUtf8(text, out var rune, out var read);
+            text = text[read..];
+            var codepoint = rune.Value;
+            if (codepoint is not (' ' or '\t'))
+            {
+                DrawTextCodepoint(face, codepoint, pen, size, tint);
+            }
+
+            pen.X += Metrics.Advance(codepoint, size);
+        }
+    }
+
+    /// <summary>Counts a frame; the renderer calls it as each frame starts drawing.</summary>
+    internal void BeginFrame() => frame++;
+
+    /// <summary>Lets go of the levels no text has drawn with lately. Call between frames, never while a batch may still hold one.</summary>
+    internal void Sweep()
+    {
+        for (var i = 0; i < levels.Length; i++)
+        {
+            if (levels[i] is { } level && frame - level.LastUsed > IdleFrames)
+            {
+                level.Dispose();
+                levels[i] = null;
+            }
+        }
+    }
 
     public void Dispose()
     {
@@ -92,20 +171,57 @@ public sealed unsafe class RaylibFont : IDisposable
         }
 
         disposed = true;
-        if (ownsGlyphs)
+        foreach (var level in levels)
         {
-            UnloadFont(font);
+            level?.Dispose();
         }
-        else
-        {
-            // The glyph tables belong to Raylib's built-in font; only the premultiplied copy of its atlas is ours.
-            UnloadTexture(font.Texture);
-        }
+
+        // The glyph tables belong to Raylib's built-in font; only the premultiplied copy of its atlas is ours.
+        UnloadTexture(builtIn.Texture);
     }
 
-    private static PreparedFont? Rasterise(string path)
+    private Font Face(float pixels)
     {
-        var data = File.ReadAllBytes(path);
+        if (data is null)
+        {
+            return builtIn;
+        }
+
+        var index = LevelIndex(pixels);
+        if (levels[index] is null && !unusable[index])
+        {
+            levels[index] = FontLevel.Create(data, LevelSizes[index], Codepoints);
+            if (levels[index] is null)
+            {
+                unusable[index] = true;
+                Log.Warning($"Could not rasterise the font {Source} at {LevelSizes[index]} px: that size uses the built-in font");
+            }
+        }
+
+        if (levels[index] is not { } level)
+        {
+            return builtIn;
+        }
+
+        level.LastUsed = frame;
+        return level.Font;
+    }
+
+    private static int LevelIndex(float pixels)
+    {
+        for (var i = 0; i < LevelSizes.Length; i++)
+        {
+            if (LevelSizes[i] >= pixels)
+            {
+                return i;
+            }
+        }
+
+        return LevelSizes.Length - 1;
+    }
+
+    private static PreparedFont? Measure(string path, byte[] data)
+    {
         if (!TrueTypeVerticalMetrics.TryRead(data, out var vertical))
         {
             return null;
@@ -115,7 +231,7 @@ public sealed unsafe class RaylibFont : IDisposable
         fixed (byte* bytes = data)
         fixed (int* codepoints = Codepoints)
         {
-            glyphs = LoadFontData(bytes, data.Length, RasterSize, codepoints, Codepoints.Length, FontType.Default);
+            glyphs = LoadFontData(bytes, data.Length, MeasureSize, codepoints, Codepoints.Length, FontType.Default);
         }
 
         if (glyphs is null)
@@ -123,55 +239,19 @@ public sealed unsafe class RaylibFont : IDisposable
             return null;
         }
 
-        Rectangle* recs = null;
-        var atlas = GenImageFontAtlas(glyphs, &recs, Codepoints.Length, RasterSize, GlyphPadding, 0);
-        if (atlas.Data is null || atlas.Format != PixelFormat.UncompressedGrayAlpha)
+        try
         {
-            UnloadImage(atlas);
-            UnloadFontData(glyphs, Codepoints.Length);
-            MemFree(recs);
-            return null;
+            var height = (float)(vertical.Ascent - vertical.Descent);
+            var metrics = new RaylibFontMetrics(glyphs, null, Codepoints.Length, MeasureSize, vertical.Ascent / height, (height + vertical.LineGap) / height, 0f);
+            return new PreparedFont { Path = path, Data = data, Metrics = metrics };
         }
-
-        PremultiplyGrayAlpha(atlas);
-        var rgba = ToRgba(atlas);
-        UnloadImage(atlas);
-        return new PreparedFont
+        finally
         {
-            Path = path,
-            Glyphs = glyphs,
-            Recs = recs,
-            Atlas = rgba,
-            Mipmaps = MipChain.Build(rgba, atlas.Width, atlas.Height),
-            Width = atlas.Width,
-            Height = atlas.Height,
-            Vertical = vertical,
-        };
+            UnloadFontData(glyphs, Codepoints.Length);
+        }
     }
 
-    private static RaylibFont Upload(PreparedFont prepared)
-    {
-        var texture = RaylibUpload.WithMipmaps(prepared.Atlas, prepared.Width, prepared.Height, prepared.Mipmaps);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
-        SetTextureWrap(texture, TextureWrap.Clamp);
-        var font = new Font
-        {
-            BaseSize = RasterSize,
-            GlyphCount = Codepoints.Length,
-            GlyphPadding = GlyphPadding,
-            Glyphs = prepared.Glyphs,
-            Recs = prepared.Recs,
-            Texture = texture,
-        };
-
-        var vertical = prepared.Vertical;
-        var height = (float)(vertical.Ascent - vertical.Descent);
-        var metrics = new RaylibFontMetrics(font, vertical.Ascent / height, (height + vertical.LineGap) / height, 0f);
-        Log.Info($"Font: {prepared.Path}");
-        return new RaylibFont(font, ownsGlyphs: true, metrics, prepared.Path);
-    }
-
-    private static RaylibFont LoadBuiltIn()
+    private static Font LoadBuiltIn()
     {
         var font = GetFontDefault();
         var image = LoadImageFromTexture(font.Texture);
@@ -180,49 +260,30 @@ public sealed unsafe class RaylibFont : IDisposable
             ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
         }
 
-        PremultiplyGrayAlpha(image);
-        font.Texture = UploadMipmapped(image);
+        var rgba = FontAtlas.ToPremultipliedRgba(image);
+        font.Texture = UploadMipmapped(rgba, image.Width, image.Height);
         UnloadImage(image);
-
-        // Raylib draws its built-in font with a tenth of the size between glyphs; its baseline sits at about 0.8.
-        var metrics = new RaylibFontMetrics(font, 0.8f, 1.2f, 0.1f);
-        return new RaylibFont(font, ownsGlyphs: false, metrics, "built-in");
+        return font;
     }
 
-    // Raylib's atlases are white with coverage in alpha; premultiplied, the grey channel carries the coverage too.
-    private static void PremultiplyGrayAlpha(Image image)
+    private static Texture2D UploadMipmapped(byte[] rgba, int width, int height)
     {
-        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 2);
-        for (var i = 0; i < pixels.Length; i += 2)
-        {
-            pixels[i] = (byte)(pixels[i] * pixels[i + 1] / 255);
-        }
-    }
-
-    // The grey-and-alpha atlas goes up as premultiplied white, like every other texture.
-    private static byte[] ToRgba(Image image)
-    {
-        var count = image.Width * image.Height;
-        var greyAlpha = new ReadOnlySpan<byte>(image.Data, count * 2);
-        var rgba = new byte[count * 4];
-        for (var i = 0; i < count; i++)
-        {
-            var grey = greyAlpha[i * 2];
-            rgba[i * 4] = grey;
-            rgba[(i * 4) + 1] = grey;
-            rgba[(i * 4) + 2] = grey;
-            rgba[(i * 4) + 3] = greyAlpha[(i * 2) + 1];
-        }
-
-        return rgba;
-    }
-
-    private static Texture2D UploadMipmapped(Image image)
-    {
-        var texture = RaylibUpload.WithMipmaps(ToRgba(image), image.Width, image.Height);
+        var texture = RaylibUpload.WithMipmaps(rgba, width, height);
         SetTextureFilter(texture, TextureFilter.Trilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
+    }
+
+    // Whole pixel sizes, each at most the step above the one below it (one pixel more at the small end).
+    private static int[] BuildLevelSizes(int smallest, int largest, double step)
+    {
+        var sizes = new List<int> { smallest };
+        while (sizes[^1] < largest)
+        {
+            sizes.Add(Math.Min(largest, Math.Max(sizes[^1] + 1, (int)(sizes[^1] * step))));
+        }
+
+        return [.. sizes];
     }
 
     private static int[] BuildCodepoints()

@@ -11,16 +11,15 @@ public sealed class RaylibFontMetrics : IFontMetrics
     private readonly float ascentFactor;
     private readonly float lineHeightFactor;
 
-    internal unsafe RaylibFontMetrics(Font font, float ascentFactor, float lineHeightFactor, float spacingFactor)
+    // Recs are the glyphs' boxes in an atlas; without one, a glyph that has no advance is measured by its picture.
+    internal unsafe RaylibFontMetrics(GlyphInfo* glyphs, Rectangle* recs, int count, int baseSize, float ascentFactor, float lineHeightFactor, float spacingFactor)
     {
-        advances = new Dictionary<int, float>(font.GlyphCount);
+        advances = new Dictionary<int, float>(count);
         var fallback = 0;
-        for (var i = 0; i < font.GlyphCount; i++)
+        for (var i = 0; i < count; i++)
         {
-            var glyph = font.Glyphs[i];
-            // Raylib moves the pen by the glyph's box when a glyph has no advance.
-            var advance = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[i].Width;
-            advances.TryAdd(glyph.Value, advance / font.BaseSize);
+            var glyph = glyphs[i];
+            advances.TryAdd(glyph.Value, Advance(glyph, recs, i) / baseSize);
             if (glyph.Value == '?')
             {
                 fallback = i;
@@ -28,8 +27,7 @@ public sealed class RaylibFontMetrics : IFontMetrics
         }
 
         // A missing glyph is drawn as '?' (or the first glyph), so it is measured as one.
-        var fallbackGlyph = font.Glyphs[fallback];
-        fallbackAdvance = (fallbackGlyph.AdvanceX != 0 ? fallbackGlyph.AdvanceX : font.Recs[fallback].Width) / (float)font.BaseSize;
+        fallbackAdvance = Advance(glyphs[fallback], recs, fallback) / baseSize;
         this.ascentFactor = ascentFactor;
         this.lineHeightFactor = lineHeightFactor;
         SpacingFactor = spacingFactor;
@@ -44,4 +42,8 @@ public sealed class RaylibFontMetrics : IFontMetrics
     public float LineHeight(float size) => lineHeightFactor * size;
 
     public float Ascent(float size) => ascentFactor * size;
+
+    // Raylib moves the pen by the glyph's box when a glyph has no advance.
+    private static unsafe float Advance(GlyphInfo glyph, Rectangle* recs, int index) =>
+        glyph.AdvanceX != 0 ? glyph.AdvanceX : recs is not null ? recs[index].Width : glyph.Image.Width;
 }
