@@ -12,10 +12,15 @@ internal static class BalanceTableReader
     /// <summary>Reads <paramref name="_text"/>; whatever is unusable comes from <paramref name="_fallback"/>, with one log line for the key.</summary>
     public static BalanceTable ReadAndReport(string _key, string _text, BalanceTableLayout _layout, BalanceTable _fallback)
     {
-        var table = Read(_text, _layout, _fallback, out var problem);
+        var table = Read(_text, _layout, _fallback, out var problem, out var unusual);
         if (problem is not null)
         {
             Log.Warning($"Balance value {_key}: {problem}; the built-in values stand in.");
+        }
+
+        if (unusual is not null)
+        {
+            Log.Warning($"Balance value {_key}: {unusual}; that is unusual, and it is used as given.");
         }
 
         return table;
@@ -27,8 +32,13 @@ internal static class BalanceTableReader
     /// number or negative, takes the fallback's value.
     /// <paramref name="_problem"/> says in one sentence what could not be used; null when everything could.
     /// </summary>
-    public static BalanceTable Read(string _text, BalanceTableLayout _layout, BalanceTable? _fallback, out string? _problem)
+    public static BalanceTable Read(string _text, BalanceTableLayout _layout, BalanceTable? _fallback, out string? _problem) =>
+        Read(_text, _layout, _fallback, out _problem, out _);
+
+    /// <summary>As above; <paramref name="_unusual"/> names the 0s the layout finds unusual, null when there are none.</summary>
+    private static BalanceTable Read(string _text, BalanceTableLayout _layout, BalanceTable? _fallback, out string? _problem, out string? _unusual)
     {
+        _unusual = null;
         using var document = Parse(_text, out _problem);
         if (document is null)
         {
@@ -48,6 +58,7 @@ internal static class BalanceTableReader
         var eraCount = _fallback?.EraCount ?? eras.GetArrayLength();
         var values = new double[eraCount * columns];
         var problems = new List<string>();
+        var zeros = new List<string>();
         for (var era = 0; era < eraCount; era++)
         {
             var entry = era < eras.GetArrayLength() ? eras[era] : default;
@@ -68,10 +79,14 @@ internal static class BalanceTableReader
                 var fault = whole;
                 if (fault is null)
                 {
-                    fault = TryReadNumber(entry, _layout.Path[column], out value);
+                    fault = TryReadNumber(entry, _layout.Path[column], _layout.Whole, out value);
                     if (fault is not null)
                     {
                         problems.Add($"{EraName(era)} {_layout.Columns[column]} {fault}");
+                    }
+                    else if (_layout.ZeroIsUnusual && IsZeroInPlay(value, _layout.Whole))
+                    {
+                        zeros.Add($"{EraName(era)} {_layout.Columns[column]} is 0");
                     }
                 }
 
@@ -85,6 +100,7 @@ internal static class BalanceTableReader
         }
 
         _problem = Describe(problems);
+        _unusual = Describe(zeros);
         return new BalanceTable(_layout.Columns, eraCount, values);
     }
 
@@ -102,8 +118,8 @@ internal static class BalanceTableReader
         }
     }
 
-    /// <summary>Null when the number was read, otherwise what is wrong with it.</summary>
-    private static string? TryReadNumber(JsonElement _entry, (string Member, string? Inner) _path, out double _value)
+    /// <summary>Null when the number was read, otherwise what is wrong with it; a whole number must fit an int once truncated, any other a float.</summary>
+    private static string? TryReadNumber(JsonElement _entry, (string Member, string? Inner) _path, bool _whole, out double _value)
     {
         _value = 0;
         if (!_entry.TryGetProperty(_path.Member, out var element))
@@ -125,8 +141,22 @@ internal static class BalanceTableReader
             return "is not a number";
         }
 
-        return _value < 0 ? "is negative" : null;
+        if (_value < 0)
+        {
+            return "is negative";
+        }
+
+        // Finite as a double is not enough: 1e308 is infinite as a float, and 3e9 is no int.
+        if (_whole ? Math.Truncate(_value) > int.MaxValue : !float.IsFinite((float)_value))
+        {
+            _value = 0;
+            return "is too large";
+        }
+
+        return null;
     }
+
+    private static bool IsZeroInPlay(double _value, bool _whole) => _whole ? Math.Truncate(_value) == 0 : (float)_value == 0f;
 
     private static string EraName(int _era) => Enum.IsDefined((Evolutions)_era) ? ((Evolutions)_era).ToString() : $"era {_era}";
 

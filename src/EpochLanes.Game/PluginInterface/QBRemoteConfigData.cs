@@ -12,6 +12,12 @@ namespace EpochLanes.Game.PluginInterface;
 /// </remarks>
 public sealed class QBRemoteConfigData : QBRemoteConfigDataBase
 {
+    /// <summary>Slower and the lane takes minutes to cross, so a battle hardly moves.</summary>
+    public const float MinMovementSpeed = 0.01f;
+
+    /// <summary>Faster and a unit crosses the lane in under a second, stepping past whatever it should fight.</summary>
+    public const float MaxMovementSpeed = 5f;
+
     private static QBRemoteConfigData? _instance;
     private static bool unitMovememtSpeedLoaded;
     private static float _unitMovementSpeed;
@@ -64,7 +70,7 @@ public sealed class QBRemoteConfigData : QBRemoteConfigDataBase
         {
             if (!unitMovememtSpeedLoaded)
             {
-                _unitMovementSpeed = ReadPositive(RemoteConfigType.UnitMovementSpeed, BalanceDefaults.UnitMovementSpeed);
+                _unitMovementSpeed = ReadNumber(RemoteConfigType.UnitMovementSpeed, BalanceDefaults.UnitMovementSpeed, MinMovementSpeed, MaxMovementSpeed);
                 unitMovememtSpeedLoaded = true;
             }
 
@@ -87,15 +93,15 @@ public sealed class QBRemoteConfigData : QBRemoteConfigDataBase
     /// <summary>Label of the end-of-level collect button.</summary>
     public static string LevelEndCollectText => GetValue(RemoteConfigType.LevelEndCollectText).StringValue;
 
-    public static float FoodSpeedMultiplier => ReadPositive(RemoteConfigType.FoodSpeedMultiplier, BalanceDefaults.Multiplier);
+    public static float FoodSpeedMultiplier => ReadMultiplier(RemoteConfigType.FoodSpeedMultiplier);
 
-    public static float FoodCostMultiplier => ReadPositive(RemoteConfigType.FoodCostMultiplier, BalanceDefaults.Multiplier);
+    public static float FoodCostMultiplier => ReadMultiplier(RemoteConfigType.FoodCostMultiplier);
 
-    public static float GoldSpeedMultiplier => ReadPositive(RemoteConfigType.GoldSpeedMultiplier, BalanceDefaults.Multiplier);
+    public static float GoldSpeedMultiplier => ReadMultiplier(RemoteConfigType.GoldSpeedMultiplier);
 
-    public static float GoldCostMultiplier => ReadPositive(RemoteConfigType.GoldCostMultiplier, BalanceDefaults.Multiplier);
+    public static float GoldCostMultiplier => ReadMultiplier(RemoteConfigType.GoldCostMultiplier);
 
-    public static float BaseHealthCostMultiplier => ReadPositive(RemoteConfigType.BaseHealthCostMultiplier, BalanceDefaults.Multiplier);
+    public static float BaseHealthCostMultiplier => ReadMultiplier(RemoteConfigType.BaseHealthCostMultiplier);
 
     public override IReadOnlyDictionary<int, string> ConfigKeys => configKeys;
 
@@ -180,14 +186,17 @@ public sealed class QBRemoteConfigData : QBRemoteConfigDataBase
     private static BalanceTable ReadTable(RemoteConfigType _type, BalanceTableLayout _layout, BalanceTable _builtIn) =>
         BalanceTableReader.ReadAndReport(BalanceDefaults.Keys[(int)_type], GetValue(_type).StringValue, _layout, _builtIn);
 
-    /// <summary>A positive finite number, or the built-in value with a log line when the fetched text is anything else.</summary>
-    private static float ReadPositive(RemoteConfigType _type, float _builtIn)
+    // 0 is a designer's way of turning a production off or making an upgrade free.
+    private static float ReadMultiplier(RemoteConfigType _type) => ReadNumber(_type, BalanceDefaults.Multiplier, 0f, float.MaxValue);
+
+    /// <summary>The fetched number narrowed to a float when it lies in the range given, or the built-in value with a log line.</summary>
+    private static float ReadNumber(RemoteConfigType _type, float _builtIn, float _min, float _max)
     {
         var file = GetValue(_type);
         if (file.TryGetDouble(out var number))
         {
             var narrowed = (float)number;
-            if (float.IsFinite(narrowed) && narrowed > 0)
+            if (narrowed >= _min && narrowed <= _max)
             {
                 return narrowed;
             }
@@ -197,7 +206,8 @@ public sealed class QBRemoteConfigData : QBRemoteConfigDataBase
         if (!reportedKeys[index])
         {
             reportedKeys[index] = true;
-            Log.Warning($"Balance value {BalanceDefaults.Keys[index]}: \"{file.StringValue}\" is not a positive number; the built-in {_builtIn} stands in.");
+            var range = _max == float.MaxValue ? $"a finite number of {_min} or more" : $"a number from {_min} to {_max}";
+            Log.Warning($"Balance value {BalanceDefaults.Keys[index]}: \"{file.StringValue}\" is not {range}; the built-in {_builtIn} stands in.");
         }
 
         return _builtIn;

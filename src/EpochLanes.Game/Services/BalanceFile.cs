@@ -75,7 +75,13 @@ internal static class BalanceFile
 
     private static void ReadProperty(string _path, JsonProperty _property, IReadOnlyCollection<string> _knownKeys, Dictionary<string, string> _values)
     {
-        var key = _property.Name;
+        // Valid JSON may still escape a lone surrogate, which is no text: only that entry goes.
+        if (!TryGetText(() => _property.Name, out var key))
+        {
+            Log.Warning($"Balance file {_path}: a key that is not valid text (a lone surrogate escape) is ignored.");
+            return;
+        }
+
         if (!_knownKeys.Contains(key))
         {
             Log.Warning($"Balance file {_path}: unknown key \"{key}\" is ignored.");
@@ -83,12 +89,18 @@ internal static class BalanceFile
         }
 
         var value = _property.Value;
-        var text = value.ValueKind switch
+        string? text = null;
+        if (value.ValueKind == JsonValueKind.String && !TryGetText(value.GetString, out text))
         {
-            JsonValueKind.String => value.GetString(),
-            JsonValueKind.Null or JsonValueKind.Undefined => null,
-            _ => value.GetRawText(),
-        };
+            Log.Warning($"Balance file {_path}: {key} is not valid text (a lone surrogate escape); its built-in value stands.");
+            return;
+        }
+
+        if (value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null or JsonValueKind.Undefined))
+        {
+            text = value.GetRawText();
+        }
+
         if (text is null)
         {
             Log.Warning($"Balance file {_path}: {key} has no value; its built-in value stands.");
@@ -98,6 +110,20 @@ internal static class BalanceFile
         if (!_values.TryAdd(key, text))
         {
             Log.Warning($"Balance file {_path}: {key} appears more than once; the first one counts.");
+        }
+    }
+
+    private static bool TryGetText(Func<string?> _read, out string _text)
+    {
+        try
+        {
+            _text = _read() ?? string.Empty;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            _text = string.Empty;
+            return false;
         }
     }
 }

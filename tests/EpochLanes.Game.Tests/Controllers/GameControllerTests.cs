@@ -89,6 +89,19 @@ public sealed class GameControllerTests : IDisposable
         Assert.Equal((1f, GameState.Menus, 0.5f, food), (GameTime.TimeScale, TempData.currentGameState, TempData.deltaTime, TempData.currentFood));
     }
 
+    [Fact]
+    public void A_food_speed_multiplier_of_0_in_the_balance_file_turns_food_production_off()
+    {
+        BalanceFiles.Write(profile, """{"FoodSpeedMultiplier": 0}""");
+        var host = Launch();
+        Game.StartGame();
+
+        var lines = LogCapture.During(() => host.Step(600, BattleSixtieth));
+
+        Assert.Equal((0f, 0, 0f), (TempData.foodPerSecond, TempData.currentFood, TempData.foodTimer));
+        Assert.Equal(0, LogCapture.Count(lines, "FoodSpeedMultiplier"));
+    }
+
     [Theory]
     [InlineData(2, 0)]
     [InlineData(3, 0)]

@@ -110,6 +110,9 @@ public sealed class QBRemoteConfigDataTests
         { "UnitSummonCosts", "{\"Costs\":[{\"Melee\":\"4\",\"Ranged\":5,\"Tank\":7}]}" },
         { "UnitPrices", "{\"Prices\":[1,2,3,4,5]}" },
         { "UnitPrices", "{\"Prices\":[{\"Melee\":0,\"Ranged\":-150,\"Tower\":225,\"Tank\":null}]}" },
+        { "UnitStats", "{\"Evolutions\":[{\"Melee\":{\"Attack\":1e308,\"Health\":6},\"Ranged\":{\"Attack\":2,\"Health\":2},\"Tank\":{\"Attack\":4,\"Health\":30}}]}" },
+        { "UnitSummonCosts", "{\"Costs\":[{\"Melee\":3,\"Ranged\":5,\"Tank\":1e10}]}" },
+        { "UnitPrices", "{\"Prices\":[{\"Melee\":0,\"Ranged\":150,\"Tower\":3e9,\"Tank\":300}]}" },
     };
 
     [Theory]
@@ -147,13 +150,12 @@ public sealed class QBRemoteConfigDataTests
     }
 
     [Theory]
-    [InlineData("0")]
     [InlineData("-0.5")]
     [InlineData("fast")]
     [InlineData("NaN")]
     [InlineData("1e40")]
     [InlineData("")]
-    public void A_speed_or_multiplier_that_is_not_a_positive_number_falls_back_with_one_log_line(string text)
+    public void A_speed_or_multiplier_that_is_not_a_usable_number_falls_back_with_one_log_line(string text)
     {
         fetched["UnitMovementSpeed"] = text;
         fetched["GoldCostMultiplier"] = text;
@@ -168,6 +170,78 @@ public sealed class QBRemoteConfigDataTests
 
         Assert.Equal(1, LogCapture.Count(lines, "Balance value UnitMovementSpeed:"));
         Assert.Equal(1, LogCapture.Count(lines, "Balance value GoldCostMultiplier:"));
+    }
+
+    // A standing army would never end a battle; one that crosses the lane within a frame or two skips the fight.
+    [Theory]
+    [InlineData("0")]
+    [InlineData("1e-30")]
+    [InlineData("0.001")]
+    [InlineData("50")]
+    [InlineData("3e38")]
+    public void A_movement_speed_outside_a_playable_range_falls_back_with_one_log_line(string text)
+    {
+        fetched["UnitMovementSpeed"] = text;
+
+        var lines = LogCapture.During(() =>
+        {
+            Assert.Equal(0.3f, UnitMovementSpeed);
+            Instance.ReloadData();
+            Assert.Equal(0.3f, UnitMovementSpeed);
+        });
+
+        Assert.Equal(2, LogCapture.Count(lines, "Balance value UnitMovementSpeed:"));
+    }
+
+    [Theory]
+    [InlineData("0.01", 0.01f)]
+    [InlineData("5", 5f)]
+    public void A_movement_speed_at_either_end_of_the_playable_range_is_used(string text, float speed)
+    {
+        fetched["UnitMovementSpeed"] = text;
+
+        Assert.Equal(speed, UnitMovementSpeed);
+    }
+
+    [Fact]
+    public void A_multiplier_of_0_is_used_as_given_without_a_log_line()
+    {
+        foreach (var key in (string[])["FoodSpeedMultiplier", "FoodCostMultiplier", "GoldSpeedMultiplier", "GoldCostMultiplier", "BaseHealthCostMultiplier"])
+        {
+            fetched[key] = "0";
+        }
+
+        var lines = LogCapture.During(() =>
+        {
+            float[] multipliers = [FoodSpeedMultiplier, FoodCostMultiplier, GoldSpeedMultiplier, GoldCostMultiplier, BaseHealthCostMultiplier];
+            Assert.All(multipliers, m => Assert.Equal(0f, m));
+        });
+
+        Assert.Equal(0, LogCapture.Count(lines, "Balance value"));
+    }
+
+    public static TheoryData<string, string, string> UnusualZeros => new()
+    {
+        { "UnitStats", BalanceDefaults.UnitStatsText.Replace("\"Attack\":9,", "\"Attack\":0,", StringComparison.Ordinal), "FarmAge Ranged.Attack is 0" },
+        { "UnitStats", BalanceDefaults.UnitStatsText.Replace("\"Health\":1411", "\"Health\":0", StringComparison.Ordinal), "ModernAge Tank.Health is 0" },
+        { "UnitSummonCosts", BalanceDefaults.UnitSummonCostsText.Replace("\"Tank\":13", "\"Tank\":0.5", StringComparison.Ordinal), "MedievalAge Tank is 0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnusualZeros))]
+    public void A_0_attack_health_or_summon_cost_is_used_and_named_once_as_unusual(string key, string text, string named)
+    {
+        var builtIn = TableValues();
+        Instance.ReloadData();
+        fetched[key] = text;
+
+        var lines = LogCapture.During(ReadEveryTableValueTwice);
+
+        var changed = Assert.Single(TableValues().Zip(builtIn), p => p.First != p.Second);
+        Assert.Equal(0f, changed.First);
+        var line = Assert.Single(lines, l => l.Contains("Balance value", StringComparison.Ordinal));
+        Assert.Contains($"Balance value {key}: {named}", line, StringComparison.Ordinal);
+        Assert.Contains("unusual", line, StringComparison.Ordinal);
     }
 
     [Fact]
