@@ -67,6 +67,7 @@ public sealed class RaylibWindow : IDisposable
 
         // Escape is the game's back key, never a way out.
         SetExitKey(KeyboardKey.Null);
+        RaylibInput.Attach();
         SetWindowMinSize(MinSize.Width, MinSize.Height);
         if (options.Size is null)
         {

@@ -1,4 +1,5 @@
 using EpochLanes.Engine.Input;
+using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -31,6 +32,19 @@ public static class RaylibInput
         (KeyboardKey.P, Key.P),
     ];
 
+    private static readonly PointerEventQueue PointerEvents = new();
+    private static bool buttonsHooked;
+
+    /// <summary>Starts listening to every press and release of the window just opened; says in the log where it cannot.</summary>
+    public static void Attach()
+    {
+        buttonsHooked = GlfwButtonHook.Install(PointerEvents);
+        if (!buttonsHooked)
+        {
+            Log.Info("Mouse buttons are read once a frame here: a press and release within one frame may go unseen");
+        }
+    }
+
     public static InputState Poll(in Letterbox letterbox)
     {
         var mouse = GetMousePosition();
@@ -38,20 +52,45 @@ public static class RaylibInput
         {
             PointerPosition = letterbox.WindowToCanvas(mouse),
             PointerInside = IsCursorOnScreen() && letterbox.IsOnCanvas(mouse),
-            PointerPressed = IsMouseButtonPressed(MouseButton.Left),
-            PointerReleased = IsMouseButtonReleased(MouseButton.Left),
             PointerHeld = IsMouseButtonDown(MouseButton.Left),
             Scroll = GetMouseWheelMove(),
         };
 
-        foreach (var (raylibKey, engineKey) in KeyMap)
+        if (!buttonsHooked)
         {
-            if (IsKeyPressed(raylibKey))
+            if (IsMouseButtonPressed(MouseButton.Left))
             {
-                state.KeysPressed |= engineKey;
+                PointerEvents.Add(isPress: true, mouse, IsCursorOnScreen());
+            }
+
+            if (IsMouseButtonReleased(MouseButton.Left))
+            {
+                PointerEvents.Add(isPress: false, mouse, IsCursorOnScreen());
             }
         }
 
+        PointerEvents.DrainInto(ref state, letterbox);
+
+        // Raylib queues every key that went down, even one already up again: a key tapped within a frame still counts.
+        for (var raylibKey = (KeyboardKey)GetKeyPressed(); raylibKey != KeyboardKey.Null; raylibKey = (KeyboardKey)GetKeyPressed())
+        {
+            state.KeysPressed |= KeyFor(raylibKey);
+        }
+
         return state;
+    }
+
+    /// <summary>The game's key for a Raylib key, or none.</summary>
+    internal static Key KeyFor(KeyboardKey raylibKey)
+    {
+        foreach (var (mapped, engineKey) in KeyMap)
+        {
+            if (mapped == raylibKey)
+            {
+                return engineKey;
+            }
+        }
+
+        return Key.None;
     }
 }

@@ -78,21 +78,41 @@ public sealed class HeadlessHost
         PointerUp();
     }
 
+    /// <summary>Presses and releases at a canvas point within one frame, as a touchpad's tap or an automation tool does.</summary>
+    public void Tap(Vector2 canvas)
+    {
+        QueuePointerDown(canvas);
+        QueuePointerUp();
+        Step();
+    }
+
     /// <summary>Presses the pointer at a canvas point and holds it for the frames that follow.</summary>
     public void PointerDown(Vector2 canvas)
     {
-        MovePointer(canvas);
-        nextInput.PointerPressed = true;
-        pointerHeld = true;
+        QueuePointerDown(canvas);
         Step();
     }
 
     /// <summary>Releases a held pointer where it is.</summary>
     public void PointerUp()
     {
-        pointerHeld = false;
-        nextInput.PointerReleased = true;
+        QueuePointerUp();
         Step();
+    }
+
+    /// <summary>Moves the pointer to a canvas point and presses it there; the press arrives with the next frame, after anything queued before it.</summary>
+    public void QueuePointerDown(Vector2 canvas)
+    {
+        MovePointer(canvas);
+        nextInput.AddPointerEvent(new PointerEvent(IsPress: true, canvas, Inside: true));
+        pointerHeld = true;
+    }
+
+    /// <summary>Releases the pointer where it is; the release arrives with the next frame, after anything queued before it.</summary>
+    public void QueuePointerUp()
+    {
+        nextInput.AddPointerEvent(new PointerEvent(IsPress: false, nextInput.PointerPosition, nextInput.PointerInside));
+        pointerHeld = false;
     }
 
     /// <summary>Turns the wheel by <paramref name="steps"/> (positive away from the player) for one frame.</summary>

@@ -51,6 +51,9 @@ public static class UiDriver
     /// <summary>Presses and releases at the centre of the named object; whatever lies on top there gets the click.</summary>
     public static void Click(this HeadlessHost host, string objectName) => host.Click(CentreOf(host, objectName));
 
+    /// <summary>Presses and releases at the centre of the named object within one frame.</summary>
+    public static void Tap(this HeadlessHost host, string objectName) => host.Tap(CentreOf(host, objectName));
+
     /// <summary>Presses at one point, moves in steps while held, and releases at the other.</summary>
     public static void Drag(this HeadlessHost host, Vector2 from, Vector2 to, int steps = 4)
     {

@@ -31,34 +31,43 @@ internal sealed class UiRouter(UiPass pass)
         }
 
         processedFrame = GameTime.FrameCount;
-        var point = GameInput.PointerPosition;
-        var hit = GameInput.PointerInside ? HitTest(point) : null;
+        ref readonly var input = ref GameInput.State;
+        var point = input.PointerPosition;
+        var hit = input.PointerInside ? HitTest(point) : null;
         UiHitTest.Receivers(hit, out var selectable, out var scroll);
         SetHovered(selectable);
 
-        if (GameInput.PointerPressed)
+        // Presses and releases go in the order they happened, each where it happened, so a tap within one frame clicks.
+        var events = input.PointerEventCount;
+        for (var i = 0; i < events; i++)
         {
-            Press(point, selectable, scroll);
+            var pointerEvent = input.PointerEventAt(i);
+            var eventHit = pointerEvent.Inside ? HitTest(pointerEvent.Position) : null;
+            UiHitTest.Receivers(eventHit, out var eventSelectable, out var eventScroll);
+            if (pointerEvent.IsPress)
+            {
+                Press(pointerEvent.Position, eventSelectable, eventScroll);
+            }
+            else
+            {
+                Release(eventSelectable);
+            }
         }
-        else if (GameInput.PointerHeld)
+
+        if (events == 0 && input.PointerHeld)
         {
             Hold(point);
         }
-
-        lastPoint = point;
-        if (GameInput.PointerReleased)
-        {
-            Release(selectable);
-        }
-        else if (!GameInput.PointerHeld)
+        else if (!input.PointerHeld)
         {
             // The release never arrived (the window lost the pointer): drop the press quietly.
             Cancel();
         }
 
-        if (GameInput.Scroll != 0f && scroll is not null)
+        lastPoint = point;
+        if (input.Scroll != 0f && scroll is not null)
         {
-            scroll.Wheel(GameInput.Scroll);
+            scroll.Wheel(input.Scroll);
         }
     }
 

@@ -141,6 +141,42 @@ public sealed class UiInputTests
         Assert.Equal(new RectF(100, 100, 200, 100), RectOf(a).Rect);
     }
 
+    // A script of frames split by '|': "vX" presses on button X, "^X" releases over it, both within the frame.
+    [Theory]
+    [InlineData("vGear ^Gear", new[] { "Gear" })]
+    [InlineData("vGear ^Gear vGear ^Gear", new[] { "Gear", "Gear" })]
+    [InlineData("vGear ^Summon", new string[0])]
+    [InlineData("vGear | ^Gear vSummon | ^Summon", new[] { "Gear", "Summon" })]
+    [InlineData("vGear ^Gear vSummon | | ^Summon", new[] { "Gear", "Summon" })]
+    public void Every_press_and_release_of_a_frame_counts_in_the_order_it_happened(string script, string[] expected)
+    {
+        var canvas = Canvas();
+        Button("Gear", canvas, 100, 100, 200, 100, clicks);
+        Button("Summon", canvas, 400, 100, 200, 100, clicks);
+        host.Step();
+
+        foreach (var frame in script.Split('|'))
+        {
+            foreach (var action in frame.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                var centre = host.CentreOf(action[1..]);
+                if (action[0] == 'v')
+                {
+                    host.QueuePointerDown(centre);
+                }
+                else
+                {
+                    host.MovePointer(centre);
+                    host.QueuePointerUp();
+                }
+            }
+
+            host.Step();
+        }
+
+        Assert.Equal(expected, clicks);
+    }
+
     [Fact]
     public void A_copied_button_has_its_own_listeners()
     {
