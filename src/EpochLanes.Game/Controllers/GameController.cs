@@ -72,6 +72,65 @@ public sealed class GameController : SceneSingleton<GameController>
         TempData.currentGameState = GameState.Playing;
     }
 
+    /// <summary>
+    /// The player's summon of a unit of a role of their era, however it is asked for (a battle button, its key, a
+    /// bot): nothing unless the food covers the unit's cost; otherwise the food is paid, the unit summoned, the
+    /// summon counted towards the missions (a melee one also ends the summon tutorial) and the battle screen told.
+    /// </summary>
+    /// <returns>Whether the food was paid.</returns>
+    public bool SummonForPlayer(CharacterType _role)
+    {
+        var data = CharacterData.GetDataForEvolution(_role);
+        if (TempData.currentFood < data.foodRequired)
+        {
+            return false;
+        }
+
+        TempData.currentFood -= data.foodRequired;
+        BattleController.Instance?.Spawn(data.charId, true);
+        if (MissionController.Instance is { } missions)
+        {
+            missions.AddProgressToMission(MissionController.MissionType.SpawnUnits, 1);
+            var byRole = _role switch
+            {
+                CharacterType.Melee => MissionController.MissionType.SpawnMeleeUnits,
+                CharacterType.Ranged => MissionController.MissionType.SpawnRangedUnits,
+                CharacterType.Tank => MissionController.MissionType.SpawnTankUnits,
+                _ => (MissionController.MissionType?)null,
+            };
+            if (byRole is { } mission)
+            {
+                missions.AddProgressToMission(mission, 1);
+            }
+        }
+
+        if (_role == CharacterType.Melee)
+        {
+            SaveData.TutorialFirstUnitSpawned = true;
+        }
+
+        MenuManager.Instance?.hudMenu?.UpdateUI();
+        return true;
+    }
+
+    /// <summary>
+    /// An evolution or a prestige: the player starts again in the era, without coins, upgrades or unlocks (cleared in
+    /// this order), and the missions begin afresh.
+    /// </summary>
+    public static void StartOverInEra(Evolutions _era)
+    {
+        SaveData.Coins = 0;
+        SaveData.PlayerEvolution = _era;
+        SaveData.FoodLevel = 0;
+        SaveData.SpawnHealth = 0;
+        SaveData.UnlockedRanged = false;
+        SaveData.UnlockedTank = false;
+        SaveData.UnlockedTower = false;
+        SaveData.EvolutionsBeaten = -1;
+        SaveData.GoldLevel = 0;
+        MissionController.Instance?.ResetMissionsAfterEvolution();
+    }
+
     /// <summary>Ends the battle under way, won or lost; outside a battle it does nothing.</summary>
     public void EndGame(bool _victory)
     {

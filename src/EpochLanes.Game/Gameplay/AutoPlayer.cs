@@ -77,7 +77,7 @@ public sealed class AutoPlayer : Component
         var before = battle.playerUnits.Count;
         if (SpawnButton(type) is { } button)
         {
-            // The battle screen is up: tap its button, so the summon pays and counts exactly as the player's would.
+            // The battle screen is up: tap its button, so only a summon the player could make is made.
             if (button.CanBePressed() && button.purchaseButton is { IsInteractable: true } tap)
             {
                 tap.OnClick.Invoke();
@@ -85,9 +85,7 @@ public sealed class AutoPlayer : Component
         }
         else
         {
-            var character = CharacterData.GetDataForEvolution(type);
-            TempData.currentFood -= character.foodRequired;
-            battle.Spawn(character.charId, true);
+            GameController.Instance?.SummonForPlayer(type);
         }
 
         if (battle.playerUnits.Count > before)

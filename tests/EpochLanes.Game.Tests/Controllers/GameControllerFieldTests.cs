@@ -1,6 +1,8 @@
 using EpochLanes.Engine.Core;
+using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
+using static EpochLanes.Game.Controllers.MissionController;
 using static EpochLanes.Game.Tests.TestBattle;
 
 namespace EpochLanes.Game.Tests.Controllers;
@@ -29,6 +31,29 @@ public sealed class GameControllerFieldTests
         Assert.NotNull(Field.spawnedMiner);
         Assert.NotNull(Field.opponentTower);
         Assert.Equal(towerUnlocked, Field.playerTower is not null);
+    }
+
+    [Theory]
+    [InlineData(CharacterType.Melee, MissionType.SpawnMeleeUnits)]
+    [InlineData(CharacterType.Ranged, MissionType.SpawnRangedUnits)]
+    [InlineData(CharacterType.Tank, MissionType.SpawnTankUnits)]
+    [InlineData(CharacterType.Tank, MissionType.SpawnUnits)]
+    public void A_summon_pays_its_food_summons_the_unit_and_counts_for_its_mission_once_it_is_paid(CharacterType role, MissionType mission)
+    {
+        var battle = Build();
+        battle.Play();
+        (MissionController.CurrentMissionType, MissionController.CurrentMissionGoal, MissionController.CurrentMissionProgress) = (mission, 10, 0);
+        var cost = CharacterData.GetDataForEvolution(role).foodRequired;
+        TempData.currentFood = cost + 1;
+
+        var paid = Lifecycle.SummonForPlayer(role);
+        var second = Lifecycle.SummonForPlayer(role);
+
+        Assert.Equal((true, false), (paid, second));
+        Assert.Equal(1, TempData.currentFood);
+        Assert.Equal(role, Assert.Single(Field.playerUnits).charType);
+        Assert.Equal(1, MissionController.CurrentMissionProgress);
+        Assert.Equal(role == CharacterType.Melee, SaveData.TutorialFirstUnitSpawned);
     }
 
     [Fact]

@@ -129,20 +129,10 @@ public sealed class MenuEvolution : MenuBase
         AudioController.PlayEvolution();
     }
 
-    // Evolving and prestiging both start the player again in an era: coins, upgrades and unlocks go, in this order,
-    // and the missions and the menus begin afresh.
+    // Evolving and prestiging both start the player again in an era, and the menus begin afresh.
     private static void StartOver(Evolutions _era)
     {
-        SaveData.Coins = 0;
-        SaveData.PlayerEvolution = _era;
-        SaveData.FoodLevel = 0;
-        SaveData.SpawnHealth = 0;
-        SaveData.UnlockedRanged = false;
-        SaveData.UnlockedTank = false;
-        SaveData.UnlockedTower = false;
-        SaveData.EvolutionsBeaten = -1;
-        SaveData.GoldLevel = 0;
-        MissionController.Instance?.ResetMissionsAfterEvolution();
+        GameController.StartOverInEra(_era);
         MenuManager.Instance?.ClearToMainMenu(true);
     }
 

@@ -66,39 +66,8 @@ public sealed class HudSpawnButton : Component
     /// <summary>True while a press of the button would summon: it is on screen, shown and affordable.</summary>
     public bool CanBePressed() => SceneObject.ActiveInHierarchy && purchaseButton is { SceneObject.ActiveSelf: true } && GetCanPurchase();
 
-    public void PurchaseOnClick()
-    {
-        if (thisCharData is not { } data || TempData.currentFood < data.foodRequired)
-        {
-            return;
-        }
-
-        TempData.currentFood -= data.foodRequired;
-        BattleController.Instance?.Spawn(data.charId, true);
-        if (MissionController.Instance is { } missions)
-        {
-            missions.AddProgressToMission(MissionController.MissionType.SpawnUnits, 1);
-            switch (charType)
-            {
-                case CharacterType.Melee:
-                    missions.AddProgressToMission(MissionController.MissionType.SpawnMeleeUnits, 1);
-                    break;
-                case CharacterType.Ranged:
-                    missions.AddProgressToMission(MissionController.MissionType.SpawnRangedUnits, 1);
-                    break;
-                case CharacterType.Tank:
-                    missions.AddProgressToMission(MissionController.MissionType.SpawnTankUnits, 1);
-                    break;
-            }
-        }
-
-        if (charType == CharacterType.Melee)
-        {
-            SaveData.TutorialFirstUnitSpawned = true;
-        }
-
-        MenuManager.Instance?.hudMenu?.UpdateUI();
-    }
+    /// <summary>The summon is the game controller's to make: the button only asks for it.</summary>
+    public void PurchaseOnClick() => GameController.Instance?.SummonForPlayer(charType);
 
     protected override void Start() => purchaseButton?.OnClick.AddListener(PurchaseOnClick);
 
