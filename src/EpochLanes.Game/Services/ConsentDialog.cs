@@ -24,8 +24,8 @@ public sealed class ConsentDialog : Component
         {
             currentAnswerText.Value = _current switch
             {
-                ConsentAnswer.Accepted => "Your answer now: accept",
-                ConsentAnswer.Declined => "Your answer now: decline",
+                ConsentAnswer.Accepted => "Your answer now: Accept",
+                ConsentAnswer.Declined => "Your answer now: Decline",
                 _ => string.Empty,
             };
         }

@@ -37,7 +37,7 @@ public sealed class QBConsentManagementTests
         Assert.Equal((true, false), (QBConsentManagement.CanRequestAds(), QBConsentManagement.ShouldShowConsentForm()));
 
         QBConsentManagement.ShowConsentForm();
-        Assert.Equal("Your answer now: decline", host.ReadText("Consent Current"));
+        Assert.Equal("Your answer now: Decline", host.ReadText("Consent Current"));
         host.Click(ServiceViewsBuilder.ConsentAcceptName);
         Assert.Equal("Accepted", store.GetString("AdvertConsentAnswer", ""));
     }

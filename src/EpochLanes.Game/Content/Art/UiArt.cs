@@ -8,6 +8,9 @@ public static class UiArt
 {
     public const string White = "ui/white";
     public const string Panel = "ui/panel";
+
+    /// <summary>The panel of a dialog: the same navy, but opaque, so the screen under it cannot show through its text.</summary>
+    public const string DialogPanel = "ui/dialog-panel";
     public const string ButtonGold = "ui/button-gold";
     public const string ButtonSlate = "ui/button-slate";
     public const string BarBack = "ui/bar-back";
@@ -46,6 +49,7 @@ public static class UiArt
     {
         atlas.Add(White, 8, 8, c => c.Clear(SKColors.White), pixelsPerUnit: 1f);
         atlas.Add(Panel, SliceSize, SliceSize, c => PaintPanel(c, SliceSize, Radius, Paint.Hex(0x1B2540, 235), Paint.Hex(0x3A4A75)), border: SliceBorder);
+        atlas.Add(DialogPanel, SliceSize, SliceSize, c => PaintPanel(c, SliceSize, Radius, Paint.Hex(0x1B2540), Paint.Hex(0x4A5C8C)), border: SliceBorder);
         atlas.Add(ButtonGold, SliceSize, SliceSize, c => PaintButton(c, Paint.Hex(0xF5B82E)), border: SliceBorder);
         atlas.Add(ButtonSlate, SliceSize, SliceSize, c => PaintButton(c, Paint.Hex(0x56657F)), border: SliceBorder);
         atlas.Add(BarBack, 64, 48, c => PaintBar(c, Paint.Hex(0x0E1428), Paint.Hex(0x3A4A75)), border: new Vector4(22, 22, 22, 22));

@@ -116,7 +116,7 @@ public static class CardsBuilder
         UiBuilder.Blocker("Summary Veil", overlay.Owner, UiBuilder.Veil);
 
         const float height = CollectionBottom - BarsBuilder.ContentTop;
-        var panel = UiBuilder.Panel("Summary Panel", overlay.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth, height), new Vector2(0f, BarsBuilder.ContentTop + (height * 0.5f)));
+        var panel = UiBuilder.DialogPanel("Summary Panel", overlay.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth, height), new Vector2(0f, BarsBuilder.ContentTop + (height * 0.5f)));
         var pop = panel.Owner.AddComponent<ScreenTransition>();
         pop.duration = 0.15f;
         pop.startScale = 0.9f;

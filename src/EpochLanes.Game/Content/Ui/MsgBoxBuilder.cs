@@ -38,7 +38,7 @@ public static class MsgBoxBuilder
         backgroundButton.PressedScale = 1f;
         box.backgroundCloseButton = backgroundButton;
 
-        var card = UiBuilder.Panel(CardName, panel, new Vector2(0.5f, 0.5f), new Vector2(920f, 680f));
+        var card = UiBuilder.DialogPanel(CardName, panel, new Vector2(0.5f, 0.5f), new Vector2(920f, 680f));
         var pop = card.Owner.AddComponent<ScreenTransition>();
         pop.duration = PopSeconds;
         pop.startScale = PopFrom;

@@ -35,7 +35,7 @@ public static class ScreenBuilder
     public static (RectTransform Panel, Button Close) Dialog(SceneObject _root, string _closeName, float _height)
     {
         UiBuilder.Blocker("Veil", _root, UiBuilder.Veil);
-        var panel = UiBuilder.Panel("Panel", _root, new Vector2(0.5f, 0f), new Vector2(1080f - (2f * UiBuilder.SafeMargin), _height), new Vector2(0f, BarsBuilder.ContentTop + (_height * 0.5f)));
+        var panel = UiBuilder.DialogPanel("Panel", _root, new Vector2(0.5f, 0f), new Vector2(1080f - (2f * UiBuilder.SafeMargin), _height), new Vector2(0f, BarsBuilder.ContentTop + (_height * 0.5f)));
         var close = UiBuilder.IconButton(_closeName, panel.Owner, new Vector2(1f, 0f), new Vector2(120f, 120f), ButtonStyle.Slate, "icon/close", new Vector2(-84f, 84f));
         UiBuilder.KeyHint(close.SceneObject, "Esc");
         close.SceneObject.AddComponent<ButtonClickAudio>();

@@ -56,11 +56,11 @@ public static class ServiceViewsBuilder
         Blocker("Consent Veil", root, Veil);
 
         var panel = UiBuilder.Placed("Consent Panel", root, new Vector2(0.5f, 0.5f), new Vector2(940f, 1100f));
-        UiBuilder.Image(panel, ui.Get(UiArt.Panel));
+        UiBuilder.Image(panel, ui.Get(UiArt.DialogPanel), raycast: true);
         var box = panel.Owner;
         UiBuilder.Text(UiBuilder.Placed("Consent Title", box, new Vector2(0.5f, 0.1f), new Vector2(840f, 90f)), "Adverts and privacy", UiBuilder.HeadingSize);
         UiBuilder.Text(UiBuilder.Placed("Consent Body", box, new Vector2(0.5f, 0.42f), new Vector2(840f, 560f)), ConsentText, UiBuilder.BodySize);
-        var current = UiBuilder.Text(UiBuilder.Placed("Consent Current", box, new Vector2(0.5f, 0.63f), new Vector2(840f, 60f)), string.Empty, UiBuilder.SmallSize, Muted);
+        var current = UiBuilder.Text(UiBuilder.Placed("Consent Current", box, new Vector2(0.5f, 0.63f), new Vector2(840f, 64f)), string.Empty, UiBuilder.BodySize, Muted);
         var accept = Button(ConsentAcceptName, box, new Vector2(0.5f, 0.74f), new Vector2(600f, 130f), ui.Get(UiArt.ButtonGold), "Accept", UiBuilder.DarkText);
         var decline = Button(ConsentDeclineName, box, new Vector2(0.5f, 0.89f), new Vector2(600f, 120f), ui.Get(UiArt.ButtonSlate), "Decline", Color.White);
 

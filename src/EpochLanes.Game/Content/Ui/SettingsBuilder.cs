@@ -72,7 +72,7 @@ public static class SettingsBuilder
         screen.normalHolder = normal;
 
         var endGame = UiBuilder.Rect(EndGameHolderName, box).Owner;
-        UiBuilder.Text(UiBuilder.Centred("Paused Title", endGame, Top, new Vector2(888f, 90f), new Vector2(0f, 985f)), "BATTLE PAUSED", UiBuilder.HeadingSize, UiBuilder.Gold);
+        UiBuilder.Text(UiBuilder.Centred("Resume Keys", endGame, Top, new Vector2(888f, 90f), new Vector2(0f, 985f)), "Esc, Space or P resumes", UiBuilder.BodySize, UiBuilder.Muted);
         var resume = UiBuilder.Button(ResumeName, endGame, Top, new Vector2(888f, 150f), ButtonStyle.Gold, "Resume", new Vector2(0f, 1135f), UiBuilder.HeadingSize);
         UiBuilder.KeyHint(resume.SceneObject, "Esc");
         resume.SceneObject.AddComponent<ButtonClickAudio>();

@@ -22,8 +22,8 @@ public static class UiBuilder
     public static readonly Color Muted = Color.FromRgba(0xC9, 0xD3, 0xEE);
     public static readonly Color SwitchOff = Color.FromRgba(0x56, 0x65, 0x7F);
 
-    /// <summary>Dims whatever lies under a dialog or a screen drawn over another.</summary>
-    public static readonly Color Veil = new(0.02f, 0.04f, 0.09f, 0.62f);
+    /// <summary>Dims whatever lies under a dialog or a screen drawn over another: still there, but plainly behind.</summary>
+    public static readonly Color Veil = new(0.02f, 0.04f, 0.09f, 0.72f);
 
     /// <summary>Nothing important comes nearer the canvas's edges than this.</summary>
     public const float SafeMargin = 48f;
@@ -124,6 +124,14 @@ public static class UiBuilder
     {
         var rect = Centred(name, parent, anchor, size, offset);
         Image(rect, GameArt.Interface.Get(UiArt.Panel), raycast: true);
+        return rect;
+    }
+
+    /// <summary>An opaque panel for a dialog, centred at a point of its parent, that keeps presses from reaching what lies under it.</summary>
+    public static RectTransform DialogPanel(string name, SceneObject parent, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    {
+        var rect = Centred(name, parent, anchor, size, offset);
+        Image(rect, GameArt.Interface.Get(UiArt.DialogPanel), raycast: true);
         return rect;
     }
 

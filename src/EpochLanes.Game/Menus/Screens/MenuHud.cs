@@ -118,6 +118,15 @@ public sealed class MenuHud : MenuBase
         PressIfPossible(Key.Digit3, spawnButtonThree);
     }
 
+    /// <summary>Escape pauses a battle under way, as the pause button does; the manager has given a message or an advert the key first.</summary>
+    public override void OnBackButtonPressed()
+    {
+        if (TakesKeys())
+        {
+            PauseOnClick();
+        }
+    }
+
     /// <summary>Writes the food in stock and, while the screen shows, which summons it affords.</summary>
     public void UpdateUI()
     {

@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Net;
 using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Input;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
 
@@ -17,6 +19,12 @@ public sealed class MenuSettings : MenuBase
     public const string ToggleEvent = "SettingsToggle";
     public const string ToggleParameter = "action";
     public const string FooterGap = "        ";
+
+    /// <summary>The top bar's title while this screen is the pause menu of a battle.</summary>
+    public const string PausedTitle = "Paused";
+
+    public const string EndGameQuestionTitle = "End this battle?";
+    public const string EndGameQuestionText = "You keep the coins collected so far.";
 
     /// <summary>The volume sliders run over whole percents.</summary>
     public const int VolumeSteps = 100;
@@ -62,6 +70,7 @@ public sealed class MenuSettings : MenuBase
 
     private string? footer;
     private Action<bool>? windowModeChanged;
+    private QBMsgBoxHandler? endGameAnswered;
     private double lastVolumePreview = double.NegativeInfinity;
 
     public override void Show()
@@ -87,6 +96,20 @@ public sealed class MenuSettings : MenuBase
         // Screens draw in the order they lie in; as the pause menu this one must lie over the battle screen.
         SceneObject.SetAsLastSibling();
         base.Show();
+        if (showEndGameOption)
+        {
+            GetTopBar?.UpdateTitleText(PausedTitle);
+        }
+    }
+
+    /// <summary>As the pause menu, Space and P resume as they paused; Escape does through the back key.</summary>
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (showEndGameOption && TakesKeys() && (GameInput.WasPressed(Key.Space) || GameInput.WasPressed(Key.P)))
+        {
+            OnBackButtonPressed();
+        }
     }
 
     public override void OnBackButtonPressed()
@@ -112,6 +135,10 @@ public sealed class MenuSettings : MenuBase
             menus.PushMenu(cheats);
         }
     }
+
+    /// <summary>The end-battle button asks first; the battle stays paused under the question.</summary>
+    public void AskToEndGame() =>
+        QBMsgBox.Show(EndGameQuestionTitle, EndGameQuestionText, QBMsgBoxType.YesNo, endGameAnswered ??= EndGameAnswered);
 
     public void EndGameOnClick()
     {
@@ -191,7 +218,7 @@ public sealed class MenuSettings : MenuBase
         cheatsMenuButton?.OnClick.AddListener(CheatsMenuOnClick);
         rateUsButton?.OnClick.AddListener(RateUs);
         closeButton?.OnClick.AddListener(OnBackButtonPressed);
-        endGameButton?.OnClick.AddListener(EndGameOnClick);
+        endGameButton?.OnClick.AddListener(AskToEndGame);
         vibrationsToggle?.onValueChanged.AddListener(VibrationsToggled);
         musicToggle?.onValueChanged.AddListener(MusicToggled);
         sfxToggle?.onValueChanged.AddListener(SfxToggled);
@@ -212,6 +239,20 @@ public sealed class MenuSettings : MenuBase
             AppWindow.FullscreenChanged -= windowModeChanged;
         }
     }
+
+    // A question answered after the battle ended some other way has nothing left to end.
+    private void EndGameAnswered(QBMsgBoxResponse _response)
+    {
+        if (_response == QBMsgBoxResponse.Yes && showEndGameOption && IsMenuShowing() && TempData.currentGameState == GameState.Paused)
+        {
+            EndGameOnClick();
+        }
+    }
+
+    private static bool TakesKeys() =>
+        MenuManager.Instance?.advertBlockerPanel is not { ActiveSelf: true }
+        && !QBConsentManagement.ConsentFormShowing
+        && !QBMsgBox.IsShowingDialog();
 
     private void WindowModeChanged(bool _fullscreen) => fullscreenToggle?.SetValueWithoutNotify(_fullscreen);
 

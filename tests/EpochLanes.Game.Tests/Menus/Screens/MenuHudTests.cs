@@ -2,6 +2,7 @@ using System.Numerics;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Input;
+using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
@@ -172,26 +173,71 @@ public sealed class MenuHudTests
     }
 
     [Theory]
-    [InlineData(Key.Space)]
-    [InlineData(Key.P)]
-    [InlineData(Key.None)]
-    public void The_pause_button_space_and_p_open_the_pause_menu_over_the_hud(Key key)
+    [InlineData(Key.Space, Key.Space)]
+    [InlineData(Key.P, Key.Back)]
+    [InlineData(Key.Back, Key.P)]
+    [InlineData(Key.None, Key.Back)]
+    public void The_pause_button_space_p_and_escape_pause_the_battle_and_space_p_and_escape_resume_it(Key pause, Key resume)
     {
         var (host, menus) = StartBattle();
 
-        if (key == Key.None)
+        if (pause == Key.None)
         {
             host.Click(HudBuilder.PauseName);
         }
         else
         {
-            host.PressKey(key);
+            host.PressKey(pause);
         }
 
-        Assert.Equal(GameState.Paused, TempData.currentGameState);
+        Assert.Equal((GameState.Paused, 0f), (TempData.currentGameState, GameTime.TimeScale));
         Assert.Equal([HudBuilder.ScreenName, "Settings"], menus.Showing());
-        host.PressKey(Key.Space);
+        Assert.Equal("Paused", host.ReadText(BarsBuilder.TitleName));
+
+        // The key that paused, still down the frame after, resumes nothing by itself.
+        host.Step();
         Assert.Equal(["Main Menu", HudBuilder.ScreenName, "Settings"], menus.Stack());
+
+        host.PressKey(resume);
+        Assert.Equal((GameState.Playing, 1.5f), (TempData.currentGameState, GameTime.TimeScale));
+        Assert.Equal(["Main Menu", HudBuilder.ScreenName], menus.Stack());
+        Assert.Equal("Battle 1", host.ReadText(BarsBuilder.TitleName));
+    }
+
+    public enum EscapeCase
+    {
+        Message,
+        Advert,
+        FoodAdvertPause,
+    }
+
+    [Theory]
+    [InlineData(EscapeCase.Message)]
+    [InlineData(EscapeCase.Advert)]
+    [InlineData(EscapeCase.FoodAdvertPause)]
+    public void Escape_in_battle_goes_to_a_message_or_an_advert_first_and_does_not_pause_under_them(EscapeCase escapeCase)
+    {
+        var (host, menus) = StartBattle();
+        switch (escapeCase)
+        {
+            case EscapeCase.Message:
+                QBMsgBox.Show("Note", "Something happened.", QBMsgBoxType.Ok, null);
+                host.Step();
+                break;
+            case EscapeCase.Advert:
+                menus.advertBlockerPanel!.SetActive(true);
+                break;
+            case EscapeCase.FoodAdvertPause:
+                TempData.currentGameState = GameState.Paused;
+                break;
+        }
+
+        var state = TempData.currentGameState;
+        host.PressBack();
+
+        Assert.Equal(["Main Menu", HudBuilder.ScreenName], menus.Stack());
+        Assert.False(QBMsgBox.IsShowingDialog());
+        Assert.Equal(state, TempData.currentGameState);
     }
 
     private static (HeadlessHost Host, MenuManager Menus) StartBattle(Action? _profile = null)

@@ -1,3 +1,5 @@
+using System.Numerics;
+using EpochLanes.Engine.Input;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Ui;
@@ -63,18 +65,73 @@ public sealed class MenuSettingsTests : IDisposable
         Assert.Equal([HudBuilder.ScreenName], menus.Showing());
     }
 
-    [Fact]
-    public void Ending_the_battle_from_the_pause_menu_pops_it_and_ends_the_battle_as_lost()
+    public enum Answer
+    {
+        YesButton,
+        YKey,
+        NoButton,
+        NKey,
+        Escape,
+        Background,
+    }
+
+    [Theory]
+    [InlineData(Answer.YesButton, true)]
+    [InlineData(Answer.YKey, true)]
+    [InlineData(Answer.NoButton, false)]
+    [InlineData(Answer.NKey, false)]
+    [InlineData(Answer.Escape, false)]
+    [InlineData(Answer.Background, false)]
+    public void End_battle_asks_first_and_only_yes_pops_the_pause_menu_and_ends_the_battle_as_lost(Answer answer, bool ends)
     {
         var (host, menus, _) = MenuGame.Start(profile, () => SaveData.EvolutionsBeaten = -1);
         host.Click(MainMenuBuilder.PlayName);
         GameController.Instance!.PauseGame();
 
         host.Click(SettingsBuilder.EndGameName);
+        host.Step();
 
-        Assert.Equal(["Main Menu", HudBuilder.ScreenName, EndOfLevelBuilder.ScreenName], menus.Stack());
-        Assert.Equal([EndOfLevelBuilder.ScreenName], menus.Showing());
-        Assert.Equal((GameState.Menus, 1f, 1, -1), (TempData.currentGameState, GameTime.TimeScale, SaveData.BattlesEnded, SaveData.EvolutionsBeaten));
+        Assert.True(QBMsgBox.IsShowingDialog());
+        Assert.Equal("END THIS BATTLE?", host.ReadText(MsgBoxBuilder.TitleName));
+        Assert.Equal("You keep the coins collected so far.", host.ReadText(MsgBoxBuilder.BodyName));
+        Assert.Equal(["Main Menu", HudBuilder.ScreenName, "Settings"], menus.Stack());
+        Assert.Equal((GameState.Paused, 0f), (TempData.currentGameState, GameTime.TimeScale));
+
+        switch (answer)
+        {
+            case Answer.YesButton:
+                host.Click(MsgBoxBuilder.YesName);
+                break;
+            case Answer.YKey:
+                host.PressKey(Key.Y);
+                break;
+            case Answer.NoButton:
+                host.Click(MsgBoxBuilder.NoName);
+                break;
+            case Answer.NKey:
+                host.PressKey(Key.N);
+                break;
+            case Answer.Escape:
+                host.PressBack();
+                break;
+            case Answer.Background:
+                host.Click(new Vector2(540f, 60f));
+                break;
+        }
+
+        Assert.False(QBMsgBox.IsShowingDialog());
+        if (ends)
+        {
+            Assert.Equal(["Main Menu", HudBuilder.ScreenName, EndOfLevelBuilder.ScreenName], menus.Stack());
+            Assert.Equal([EndOfLevelBuilder.ScreenName], menus.Showing());
+            Assert.Equal((GameState.Menus, 1f, 1, -1), (TempData.currentGameState, GameTime.TimeScale, SaveData.BattlesEnded, SaveData.EvolutionsBeaten));
+        }
+        else
+        {
+            // Still paused under the pause menu: the answer that closed the question resumes nothing.
+            Assert.Equal(["Main Menu", HudBuilder.ScreenName, "Settings"], menus.Stack());
+            Assert.Equal((GameState.Paused, 0f, 0), (TempData.currentGameState, GameTime.TimeScale, SaveData.BattlesEnded));
+        }
     }
 
     [Theory]
