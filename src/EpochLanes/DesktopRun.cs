@@ -1,6 +1,7 @@
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Raylib.Hosting;
 using EpochLanes.Game;
+using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Fonts;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
@@ -20,6 +21,7 @@ internal static class DesktopRun
 
         // Art and sound are made while the window opens.
         _ = GameApp.PrepareContentAsync();
+        var icons = Task.Run(static () => GameIconArt.WindowSizes.Select(static size => (size, GameIconArt.Rgba(size))).ToArray());
         RaylibWindow window;
         try
         {
@@ -43,6 +45,7 @@ internal static class DesktopRun
 
         using (window)
         {
+            window.SetIcons(icons.GetAwaiter().GetResult());
             // Developer runs have the log on the console, which says so already.
             if (!options.Mute && !options.Developer && !window.HasSound)
             {

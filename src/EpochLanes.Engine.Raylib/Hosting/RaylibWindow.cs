@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Raylib.Audio;
@@ -125,6 +126,51 @@ public sealed class RaylibWindow : IDisposable
 
     /// <summary>Mean time per frame spent on the game and drawing, without waiting for the display.</summary>
     public TimeSpan MeanFrameWork => FramesRun == 0 ? TimeSpan.Zero : workTotal / FramesRun;
+
+    /// <summary>Gives the window its icon, in several sizes of straight-alpha RGBA for the window system to pick from.</summary>
+    public unsafe void SetIcons(IReadOnlyList<(int Size, byte[] Rgba)> icons)
+    {
+        ArgumentNullException.ThrowIfNull(icons);
+        var handles = new GCHandle[icons.Count];
+        var images = new Image[icons.Count];
+        try
+        {
+            for (var i = 0; i < icons.Count; i++)
+            {
+                var (size, rgba) = icons[i];
+                if (rgba.Length != size * size * 4)
+                {
+                    throw new ArgumentException($"An icon of {size} px needs {size * size * 4} bytes, not {rgba.Length}.", nameof(icons));
+                }
+
+                handles[i] = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+                images[i] = new Image
+                {
+                    Data = (void*)handles[i].AddrOfPinnedObject(),
+                    Width = size,
+                    Height = size,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            }
+
+            // The window system copies the pixels before this returns.
+            fixed (Image* first = images)
+            {
+                SetWindowIcons(first, images.Length);
+            }
+        }
+        finally
+        {
+            foreach (var handle in handles)
+            {
+                if (handle.IsAllocated)
+                {
+                    handle.Free();
+                }
+            }
+        }
+    }
 
     /// <summary>Asks the loop to end after the current frame.</summary>
     public void RequestQuit() => quitRequested = true;
