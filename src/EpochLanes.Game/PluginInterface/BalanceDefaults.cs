@@ -1,41 +1,19 @@
 using System.Globalization;
+using EpochLanes.Game.Services;
 using RemoteConfigType = EpochLanes.Game.PluginInterface.QBRemoteConfigData.RemoteConfigType;
 
 namespace EpochLanes.Game.PluginInterface;
 
-/// <summary>The built-in balance values, used until a fetched value replaces one.</summary>
-internal static class BalanceDefaults
+/// <summary>
+/// The built-in balance values, used until a fetched value replaces one. They come from the game's own
+/// balance file, embedded from <c>Content/Data/balance.json</c> and read by the reader of the player's file.
+/// </summary>
+internal sealed class BalanceDefaults
 {
-    public const float UnitMovementSpeed = 0.3f;
-    public const string LevelEndCollectText = "Collect x1";
-    public const float Multiplier = 1.0f;
+    public const string ResourceName = "EpochLanes.Game.Content.Data.balance.json";
 
-    public const string UnitStatsText =
-        "{\"Evolutions\":["
-        + "{\"Melee\":{\"Attack\":2,\"Health\":6},\"Ranged\":{\"Attack\":2,\"Health\":2},\"Tank\":{\"Attack\":4,\"Health\":30}},"
-        + "{\"Melee\":{\"Attack\":6,\"Health\":18},\"Ranged\":{\"Attack\":9,\"Health\":6},\"Tank\":{\"Attack\":12,\"Health\":90}},"
-        + "{\"Melee\":{\"Attack\":18,\"Health\":46},\"Ranged\":{\"Attack\":18,\"Health\":18},\"Tank\":{\"Attack\":36,\"Health\":270}},"
-        + "{\"Melee\":{\"Attack\":54,\"Health\":138},\"Ranged\":{\"Attack\":54,\"Health\":54},\"Tank\":{\"Attack\":54,\"Health\":216}},"
-        + "{\"Melee\":{\"Attack\":83,\"Health\":414},\"Ranged\":{\"Attack\":41,\"Health\":162},\"Tank\":{\"Attack\":250,\"Health\":1411}}"
-        + "]}";
-
-    public const string UnitSummonCostsText =
-        "{\"Costs\":["
-        + "{\"Melee\":3,\"Ranged\":5,\"Tank\":7},"
-        + "{\"Melee\":5,\"Ranged\":8,\"Tank\":12},"
-        + "{\"Melee\":7,\"Ranged\":11,\"Tank\":13},"
-        + "{\"Melee\":9,\"Ranged\":15,\"Tank\":21},"
-        + "{\"Melee\":11,\"Ranged\":18,\"Tank\":26}"
-        + "]}";
-
-    public const string UnitPricesText =
-        "{\"Prices\":["
-        + "{\"Melee\":0,\"Ranged\":150,\"Tower\":225,\"Tank\":300},"
-        + "{\"Melee\":0,\"Ranged\":1200,\"Tower\":2200,\"Tank\":3200},"
-        + "{\"Melee\":0,\"Ranged\":5000,\"Tower\":8500,\"Tank\":12000},"
-        + "{\"Melee\":0,\"Ranged\":20000,\"Tower\":25000,\"Tank\":30000},"
-        + "{\"Melee\":0,\"Ranged\":614000,\"Tower\":1000000,\"Tank\":1630000}"
-        + "]}";
+    /// <summary>How the built-in file is named in log lines and faults.</summary>
+    public const string SourceName = "built-in balance.json";
 
     /// <summary>Per member value: its remote key, which is the member's name.</summary>
     public static readonly string[] Keys =
@@ -52,22 +30,129 @@ internal static class BalanceDefaults
         nameof(RemoteConfigType.BaseHealthCostMultiplier),
     ];
 
-    /// <summary>Per member value: numbers as 32-bit floats, everything else as text.</summary>
-    public static readonly object[] Values =
-    [
-        UnitMovementSpeed, UnitStatsText, LevelEndCollectText, UnitSummonCostsText, UnitPricesText,
-        Multiplier, Multiplier, Multiplier, Multiplier, Multiplier,
-    ];
+    private static BalanceDefaults? builtIn;
 
-    /// <summary>The same values as the service would hand them over.</summary>
-    public static readonly RemoteConfigDataFile[] Files =
-        Array.ConvertAll(Values, static v => new RemoteConfigDataFile(Convert.ToString(v, CultureInfo.InvariantCulture)!));
+    private readonly object[] values;
 
-    public static readonly BalanceTable UnitStatsTable = BalanceTableReader.Read(UnitStatsText, BalanceTableLayout.UnitStats, null, out _);
+    private BalanceDefaults(object[] _values, BalanceTable _unitStats, BalanceTable _summonCosts, BalanceTable _prices)
+    {
+        values = _values;
+        Files = Array.ConvertAll(_values, static v => new RemoteConfigDataFile(Convert.ToString(v, CultureInfo.InvariantCulture)!));
+        UnitStatsTable = _unitStats;
+        UnitSummonCostsTable = _summonCosts;
+        UnitPricesTable = _prices;
+    }
 
-    public static readonly BalanceTable UnitSummonCostsTable = BalanceTableReader.Read(UnitSummonCostsText, BalanceTableLayout.SummonCosts, null, out _);
+    /// <summary>The values of the game's embedded file, read on first use.</summary>
+    /// <remarks>
+    /// The same for every run of the process, so no reset puts it back; a test may set an edited copy
+    /// (<see cref="FromText"/>) to see a designer's change go through, and sets the original back after.
+    /// </remarks>
+    public static BalanceDefaults BuiltIn
+    {
+        get => builtIn ??= FromText(ReadEmbeddedText());
+        internal set => builtIn = value;
+    }
 
-    public static readonly BalanceTable UnitPricesTable = BalanceTableReader.Read(UnitPricesText, BalanceTableLayout.Prices, null, out _);
+    public float UnitMovementSpeed => Number(RemoteConfigType.UnitMovementSpeed);
+
+    public string LevelEndCollectText => (string)values[(int)RemoteConfigType.LevelEndCollectText];
+
+    public string UnitStatsText => (string)values[(int)RemoteConfigType.UnitStats];
+
+    public string UnitSummonCostsText => (string)values[(int)RemoteConfigType.UnitSummonCosts];
+
+    public string UnitPricesText => (string)values[(int)RemoteConfigType.UnitPrices];
+
+    public BalanceTable UnitStatsTable { get; }
+
+    public BalanceTable UnitSummonCostsTable { get; }
+
+    public BalanceTable UnitPricesTable { get; }
+
+    /// <summary>Per member value, the value as the service would hand it over.</summary>
+    public IReadOnlyList<RemoteConfigDataFile> Files { get; }
+
+    /// <summary>The text of the embedded file, as it was built into the game.</summary>
+    public static string ReadEmbeddedText()
+    {
+        using var stream = typeof(BalanceDefaults).Assembly.GetManifestResourceStream(ResourceName)
+            ?? throw new InvalidOperationException($"The game was built without its {SourceName} ({ResourceName}).");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>
+    /// The built-in values of a balance file's text, which must hold every key with a usable value:
+    /// without one the game has nothing to fall back on, so this throws, naming the key.
+    /// </summary>
+    public static BalanceDefaults FromText(string _text)
+    {
+        var read = BalanceFile.Parse(_text, SourceName, Keys);
+        var values = new object[Keys.Length];
+        BalanceTable? unitStats = null, summonCosts = null, prices = null;
+        for (var i = 0; i < Keys.Length; i++)
+        {
+            var key = Keys[i];
+            if (!read.TryGetValue(key, out var text))
+            {
+                throw Fault(key, "is missing or unusable (see the log)");
+            }
+
+            var layout = LayoutOf((RemoteConfigType)i);
+            if (layout is not null)
+            {
+                var table = BalanceTableReader.Read(text, layout, null, out var problem);
+                if (problem is not null)
+                {
+                    throw Fault(key, problem);
+                }
+
+                values[i] = text;
+                switch ((RemoteConfigType)i)
+                {
+                    case RemoteConfigType.UnitStats:
+                        unitStats = table;
+                        break;
+                    case RemoteConfigType.UnitSummonCosts:
+                        summonCosts = table;
+                        break;
+                    default:
+                        prices = table;
+                        break;
+                }
+            }
+            else if (IsNumber((RemoteConfigType)i))
+            {
+                var file = new RemoteConfigDataFile(text);
+                if (!file.TryGetDouble(out var number) || !float.IsFinite((float)number) || number < 0)
+                {
+                    throw Fault(key, $"\"{text}\" is not a finite number of 0 or more");
+                }
+
+                values[i] = (float)number;
+            }
+            else
+            {
+                values[i] = text;
+            }
+        }
+
+        return new BalanceDefaults(values, unitStats!, summonCosts!, prices!);
+    }
+
+    /// <summary>The numbers among the values: the movement speed and the multipliers; the rest are texts and tables.</summary>
+    public static bool IsNumber(RemoteConfigType _type) =>
+        _type is RemoteConfigType.UnitMovementSpeed or >= RemoteConfigType.FoodSpeedMultiplier and <= RemoteConfigType.BaseHealthCostMultiplier;
+
+    /// <summary>The shape of a table value; null for the values that are no table.</summary>
+    public static BalanceTableLayout? LayoutOf(RemoteConfigType _type) => _type switch
+    {
+        RemoteConfigType.UnitStats => BalanceTableLayout.UnitStats,
+        RemoteConfigType.UnitSummonCosts => BalanceTableLayout.SummonCosts,
+        RemoteConfigType.UnitPrices => BalanceTableLayout.Prices,
+        _ => null,
+    };
 
     public static Dictionary<int, string> CreateKeyTable()
     {
@@ -80,14 +165,21 @@ internal static class BalanceDefaults
         return table;
     }
 
-    public static Dictionary<string, object> CreateDefaultTable()
+    /// <summary>A number value as a 32-bit float.</summary>
+    public float Number(RemoteConfigType _type) => (float)values[(int)_type];
+
+    /// <summary>Remote key to value: numbers as 32-bit floats, everything else as text.</summary>
+    public Dictionary<string, object> CreateDefaultTable()
     {
         var table = new Dictionary<string, object>(Keys.Length, StringComparer.Ordinal);
         for (var i = 0; i < Keys.Length; i++)
         {
-            table.Add(Keys[i], Values[i]);
+            table.Add(Keys[i], values[i]);
         }
 
         return table;
     }
+
+    private static InvalidOperationException Fault(string _key, string _problem) =>
+        new($"The {SourceName} cannot serve as the game's built-in values: {_key} {_problem}.");
 }

@@ -70,7 +70,7 @@ public sealed class QBRemoteConfigData : QBRemoteConfigDataBase
         {
             if (!unitMovememtSpeedLoaded)
             {
-                _unitMovementSpeed = ReadNumber(RemoteConfigType.UnitMovementSpeed, BalanceDefaults.UnitMovementSpeed, MinMovementSpeed, MaxMovementSpeed);
+                _unitMovementSpeed = ReadNumber(RemoteConfigType.UnitMovementSpeed, MinMovementSpeed, MaxMovementSpeed);
                 unitMovememtSpeedLoaded = true;
             }
 
@@ -80,15 +80,15 @@ public sealed class QBRemoteConfigData : QBRemoteConfigDataBase
 
     /// <summary>Attack and health per era of melee, ranged and tank units.</summary>
     public static BalanceTable UnitStats =>
-        unitStats ??= ReadTable(RemoteConfigType.UnitStats, BalanceTableLayout.UnitStats, BalanceDefaults.UnitStatsTable);
+        unitStats ??= ReadTable(RemoteConfigType.UnitStats, BalanceTableLayout.UnitStats, BalanceDefaults.BuiltIn.UnitStatsTable);
 
     /// <summary>Food cost of summoning per era of melee, ranged and tank units.</summary>
     public static BalanceTable UnitSummonCosts =>
-        unitSummonCosts ??= ReadTable(RemoteConfigType.UnitSummonCosts, BalanceTableLayout.SummonCosts, BalanceDefaults.UnitSummonCostsTable);
+        unitSummonCosts ??= ReadTable(RemoteConfigType.UnitSummonCosts, BalanceTableLayout.SummonCosts, BalanceDefaults.BuiltIn.UnitSummonCostsTable);
 
     /// <summary>Coin price of unlocking per era of melee, ranged, tower and tank.</summary>
     public static BalanceTable UnitPrices =>
-        unitPrices ??= ReadTable(RemoteConfigType.UnitPrices, BalanceTableLayout.Prices, BalanceDefaults.UnitPricesTable);
+        unitPrices ??= ReadTable(RemoteConfigType.UnitPrices, BalanceTableLayout.Prices, BalanceDefaults.BuiltIn.UnitPricesTable);
 
     /// <summary>Label of the end-of-level collect button.</summary>
     public static string LevelEndCollectText => GetValue(RemoteConfigType.LevelEndCollectText).StringValue;
@@ -106,7 +106,7 @@ public sealed class QBRemoteConfigData : QBRemoteConfigDataBase
     public override IReadOnlyDictionary<int, string> ConfigKeys => configKeys;
 
     /// <summary>Made anew on every read.</summary>
-    public override IReadOnlyDictionary<string, object> ConfigDefaults => BalanceDefaults.CreateDefaultTable();
+    public override IReadOnlyDictionary<string, object> ConfigDefaults => BalanceDefaults.BuiltIn.CreateDefaultTable();
 
     /// <summary>The fetched value of a member, or its built-in default when nothing was fetched.</summary>
     public static RemoteConfigDataFile GetValue(RemoteConfigType _type)
@@ -118,7 +118,7 @@ public sealed class QBRemoteConfigData : QBRemoteConfigDataBase
         }
 
         var fetched = RemoteConfigSource.FetchedValue?.Invoke(BalanceDefaults.Keys[index]);
-        return fetched is null ? BalanceDefaults.Files[index] : new RemoteConfigDataFile(fetched);
+        return fetched is null ? BalanceDefaults.BuiltIn.Files[index] : new RemoteConfigDataFile(fetched);
     }
 
     /// <summary>Attack and health of a role in an era; a tower fights as its era's melee unit. 0 for an era or role outside the table.</summary>
@@ -187,10 +187,10 @@ public sealed class QBRemoteConfigData : QBRemoteConfigDataBase
         BalanceTableReader.ReadAndReport(BalanceDefaults.Keys[(int)_type], GetValue(_type).StringValue, _layout, _builtIn);
 
     // 0 is a designer's way of turning a production off or making an upgrade free.
-    private static float ReadMultiplier(RemoteConfigType _type) => ReadNumber(_type, BalanceDefaults.Multiplier, 0f, float.MaxValue);
+    private static float ReadMultiplier(RemoteConfigType _type) => ReadNumber(_type, 0f, float.MaxValue);
 
     /// <summary>The fetched number narrowed to a float when it lies in the range given, or the built-in value with a log line.</summary>
-    private static float ReadNumber(RemoteConfigType _type, float _builtIn, float _min, float _max)
+    private static float ReadNumber(RemoteConfigType _type, float _min, float _max)
     {
         var file = GetValue(_type);
         if (file.TryGetDouble(out var number))
@@ -203,13 +203,14 @@ public sealed class QBRemoteConfigData : QBRemoteConfigDataBase
         }
 
         var index = (int)_type;
+        var builtIn = BalanceDefaults.BuiltIn.Number(_type);
         if (!reportedKeys[index])
         {
             reportedKeys[index] = true;
             var range = _max == float.MaxValue ? $"a finite number of {_min} or more" : $"a number from {_min} to {_max}";
-            Log.Warning($"Balance value {BalanceDefaults.Keys[index]}: \"{file.StringValue}\" is not {range}; the built-in {_builtIn} stands in.");
+            Log.Warning($"Balance value {BalanceDefaults.Keys[index]}: \"{file.StringValue}\" is not {range}; the built-in {builtIn} stands in.");
         }
 
-        return _builtIn;
+        return builtIn;
     }
 }

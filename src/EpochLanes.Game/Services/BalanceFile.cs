@@ -1,9 +1,14 @@
+using System.Buffers;
+using System.Text;
 using System.Text.Json;
 using EpochLanes.Engine.Platform;
 
 namespace EpochLanes.Game.Services;
 
-/// <summary>The local balance file: a JSON object from remote key to value, standing in for the fetched remote values.</summary>
+/// <summary>
+/// A balance file: a JSON object from remote key to value. The player's local one stands in for the fetched remote
+/// values; the game's built-in values are one too, embedded in the game (<see cref="PluginInterface.BalanceDefaults"/>).
+/// </summary>
 /// <remarks>
 /// A value may be written as text, as a number or flag, or, for the tables, as the JSON itself. Whatever
 /// cannot be used is left out with one log line, so its built-in default stands.
@@ -19,7 +24,6 @@ internal static class BalanceFile
     public static Dictionary<string, string> Read(string _path, IReadOnlyCollection<string> _knownKeys)
     {
         ArgumentNullException.ThrowIfNull(_knownKeys);
-        var values = new Dictionary<string, string>(StringComparer.Ordinal);
         string text;
         try
         {
@@ -27,13 +31,13 @@ internal static class BalanceFile
             if (!info.Exists)
             {
                 Log.Info($"No balance file at {_path}; the built-in balance values stand.");
-                return values;
+                return new(StringComparer.Ordinal);
             }
 
             if (info.Length > MaxBytes)
             {
                 Log.Warning($"Balance file {_path} is {info.Length} bytes, more than {MaxBytes}; the built-in balance values stand.");
-                return values;
+                return new(StringComparer.Ordinal);
             }
 
             text = File.ReadAllText(_path);
@@ -41,17 +45,30 @@ internal static class BalanceFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Balance file {_path} cannot be read ({e.Message}); the built-in balance values stand.");
-            return values;
+            return new(StringComparer.Ordinal);
         }
 
+        var values = Parse(text, _path, _knownKeys);
+        Log.Info($"Balance file {_path}: {values.Count} value(s) in use.");
+        return values;
+    }
+
+    /// <summary>
+    /// The values of a balance file's text for the keys known, each problem logged as coming from
+    /// <paramref name="_source"/>; empty when the text is no JSON object. The game's built-in values are read here too.
+    /// </summary>
+    public static Dictionary<string, string> Parse(string _text, string _source, IReadOnlyCollection<string> _knownKeys)
+    {
+        ArgumentNullException.ThrowIfNull(_knownKeys);
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            document = JsonDocument.Parse(_text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         }
         catch (JsonException e)
         {
-            Log.Warning($"Balance file {_path} is not valid JSON ({e.Message}); the built-in balance values stand.");
+            Log.Warning($"Balance file {_source} is not valid JSON ({e.Message}); the built-in balance values stand.");
             return values;
         }
 
@@ -59,17 +76,16 @@ internal static class BalanceFile
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
-                Log.Warning($"Balance file {_path} should hold one JSON object of key and value; the built-in balance values stand.");
+                Log.Warning($"Balance file {_source} should hold one JSON object of key and value; the built-in balance values stand.");
                 return values;
             }
 
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                ReadProperty(_path, property, _knownKeys, values);
+                ReadProperty(_source, property, _knownKeys, values);
             }
         }
 
-        Log.Info($"Balance file {_path}: {values.Count} value(s) in use.");
         return values;
     }
 
@@ -90,15 +106,17 @@ internal static class BalanceFile
 
         var value = _property.Value;
         string? text = null;
-        if (value.ValueKind == JsonValueKind.String && !TryGetText(value.GetString, out text))
+        var read = value.ValueKind switch
+        {
+            JsonValueKind.String => TryGetText(value.GetString, out text),
+            JsonValueKind.Object or JsonValueKind.Array => TryGetText(() => Compact(value), out text),
+            JsonValueKind.Null or JsonValueKind.Undefined => true,
+            _ => TryGetText(value.GetRawText, out text),
+        };
+        if (!read)
         {
             Log.Warning($"Balance file {_path}: {key} is not valid text (a lone surrogate escape); its built-in value stands.");
             return;
-        }
-
-        if (value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null or JsonValueKind.Undefined))
-        {
-            text = value.GetRawText();
         }
 
         if (text is null)
@@ -111,6 +129,18 @@ internal static class BalanceFile
         {
             Log.Warning($"Balance file {_path}: {key} appears more than once; the first one counts.");
         }
+    }
+
+    // Written out afresh, a table loses the file's comments and layout, which the table reader would not take.
+    private static string Compact(JsonElement _value)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            _value.WriteTo(writer);
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     private static bool TryGetText(Func<string?> _read, out string _text)

@@ -55,7 +55,7 @@ public sealed class QBRemoteConfigDataTests
     [Fact]
     public void The_built_in_tables_read_without_a_problem()
     {
-        string[] texts = [BalanceDefaults.UnitStatsText, BalanceDefaults.UnitSummonCostsText, BalanceDefaults.UnitPricesText];
+        string[] texts = [BalanceDefaults.BuiltIn.UnitStatsText, BalanceDefaults.BuiltIn.UnitSummonCostsText, BalanceDefaults.BuiltIn.UnitPricesText];
         BalanceTableLayout[] layouts = [BalanceTableLayout.UnitStats, BalanceTableLayout.SummonCosts, BalanceTableLayout.Prices];
 
         for (var i = 0; i < texts.Length; i++)
@@ -222,9 +222,9 @@ public sealed class QBRemoteConfigDataTests
 
     public static TheoryData<string, string, string> UnusualZeros => new()
     {
-        { "UnitStats", BalanceDefaults.UnitStatsText.Replace("\"Attack\":9,", "\"Attack\":0,", StringComparison.Ordinal), "FarmAge Ranged.Attack is 0" },
-        { "UnitStats", BalanceDefaults.UnitStatsText.Replace("\"Health\":1411", "\"Health\":0", StringComparison.Ordinal), "ModernAge Tank.Health is 0" },
-        { "UnitSummonCosts", BalanceDefaults.UnitSummonCostsText.Replace("\"Tank\":13", "\"Tank\":0.5", StringComparison.Ordinal), "MedievalAge Tank is 0" },
+        { "UnitStats", BalanceDefaults.BuiltIn.UnitStatsText.Replace("\"Attack\":9,", "\"Attack\":0,", StringComparison.Ordinal), "FarmAge Ranged.Attack is 0" },
+        { "UnitStats", BalanceDefaults.BuiltIn.UnitStatsText.Replace("\"Health\":1411", "\"Health\":0", StringComparison.Ordinal), "ModernAge Tank.Health is 0" },
+        { "UnitSummonCosts", BalanceDefaults.BuiltIn.UnitSummonCostsText.Replace("\"Tank\":13", "\"Tank\":0.5", StringComparison.Ordinal), "MedievalAge Tank is 0" },
     };
 
     [Theory]

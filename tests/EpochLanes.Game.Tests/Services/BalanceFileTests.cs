@@ -18,6 +18,7 @@ public sealed class BalanceFileTests : IDisposable
     [InlineData("""{"LevelEndCollectText": "\ud800 x", "UnitMovementSpeed": 0.5}""", "LevelEndCollectText")]
     [InlineData("""{"UnitMovementSpeed": 0.5, "LevelEndCollectText": "x \udc00"}""", "LevelEndCollectText")]
     [InlineData("""{"\ud800": "Collect", "UnitMovementSpeed": 0.5}""", "a key")]
+    [InlineData("""{"UnitStats": {"Note": "\ud800", "Evolutions": []}, "UnitMovementSpeed": 0.5}""", "UnitStats")]
     public void A_lone_surrogate_drops_only_its_own_entry(string json, string named)
     {
         var path = folder.File(BalanceFile.FileName);
@@ -32,13 +33,16 @@ public sealed class BalanceFileTests : IDisposable
     }
 
     [Fact]
-    public void A_lone_surrogate_inside_a_table_is_handed_on_for_the_table_reader_to_judge()
+    public void A_table_comes_out_compact_without_the_files_comments()
     {
         var path = folder.File(BalanceFile.FileName);
-        File.WriteAllText(path, """{"UnitStats": {"Note": "\ud800", "Evolutions": []}}""");
+        File.WriteAllText(path, """
+            {"UnitStats": { // one era
+                "Evolutions": [ {"Melee": {"Attack": 2.50, "Health": 1e3}} /* more to come */ ] }}
+            """);
 
         var values = BalanceFile.Read(path, Keys);
 
-        Assert.Equal("""{"Note": "\ud800", "Evolutions": []}""", values["UnitStats"]);
+        Assert.Equal("""{"Evolutions":[{"Melee":{"Attack":2.50,"Health":1e3}}]}""", values["UnitStats"]);
     }
 }

@@ -25,6 +25,7 @@ public sealed class GameStaticsTests
 
     private static readonly Dictionary<string, string> Kept = new(StringComparer.Ordinal)
     {
+        ["BalanceDefaults.builtIn"] = "the built-in balance values, read once from the game's embedded file: the same for every run",
         ["CharacterPortraits.page"] = "the painted portrait page: the same art for every run, painted once per process",
         ["CharacterRigs.Templates"] = "the rig templates built from the content tables: the same for every run",
         ["MissionController.spawnFormatName"] = "a text cache, checked at every use against the name it was built from",

@@ -22,6 +22,10 @@ public static class GameSystemsBuilder
         var characters = tables.AddComponent<CharacterData>();
         characters.dataList = CharacterRecords.CreateCharacters();
         characters.evolutionList = CharacterRecords.CreateEraRoles();
+
+        // The records carry no balance numbers of their own: fill them in before anything reads one.
+        CharacterData.UpdateSummonCosts();
+        CharacterData.UpdatePurchasePrices();
         tables.AddComponent<EvolutionData>().dataList = EvolutionRecords.CreateEras();
         tables.AddComponent<SpawnData>().dataList = SpawnRecords.CreateBases();
         tables.AddComponent<CardData>().dataList = CardPictures.Attach(CardRecords.CreateCards());
