@@ -65,10 +65,10 @@ public sealed class GameController : SceneSingleton<GameController>
         MenuManager.Instance?.DisplaySettingsMenu(true);
     }
 
+    /// <summary>Only the clock and the state: the card boosts joined the battle once, at its start.</summary>
     public void ResumeGame()
     {
         GameTime.TimeScale = BattleTimeScale;
-        AddCardBoosts();
         TempData.currentGameState = GameState.Playing;
     }
 
