@@ -90,14 +90,9 @@ public sealed class MenuEndOfLevel : MenuBase
     /// <summary>How many icons a collect of <paramref name="_coins"/> flies, and what each pays; what they leave over is paid as the burst ends.</summary>
     public static (int Particles, int Share) CollectSplit(int _coins)
     {
-        if (_coins <= 0)
-        {
-            return (0, 0);
-        }
-
         if (_coins < CoinParticles)
         {
-            return (_coins, 1);
+            return (Math.Max(_coins, 0), 1);
         }
 
         return (_coins % CoinParticles == 0 ? CoinParticles : CoinParticles + 1, _coins / CoinParticles);

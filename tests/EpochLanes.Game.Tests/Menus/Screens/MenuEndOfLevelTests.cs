@@ -71,7 +71,7 @@ public sealed class MenuEndOfLevelTests
     [InlineData(25, false, 11, 2, 25)]
     [InlineData(19, false, 11, 1, 19)]
     [InlineData(25, true, 10, 5, 50)]
-    [InlineData(0, false, 0, 0, 0)]
+    [InlineData(0, false, 0, 1, 0)]
     public void The_coins_fly_as_up_to_eleven_icons_of_a_tenth_each_and_what_is_left_lands_with_the_last(int coins, bool doubled, int icons, int share, int paid)
     {
         var (host, menus) = ShowResult(coins, doubled ? HouseAdvertMode.Instant : HouseAdvertMode.Countdown);
