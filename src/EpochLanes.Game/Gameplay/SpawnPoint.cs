@@ -4,6 +4,7 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Particles;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Menus;
 using EpochLanes.Game.Enums;
 
 namespace EpochLanes.Game.Gameplay;
@@ -74,6 +75,7 @@ public sealed class SpawnPoint : Destroyable
         if (!isPlayerTeam)
         {
             TempData.coinsCollectedThisBattle = Math.Max(TempData.coinsCollectedThisBattle, battleWinAmount);
+            MenuManager.Instance?.hudMenu?.UpdateUI();
         }
 
         AudioController.PlaySpawnDestroyed();

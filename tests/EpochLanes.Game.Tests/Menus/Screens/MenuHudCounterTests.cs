@@ -67,6 +67,23 @@ public sealed class MenuHudCounterTests
         }
     }
 
+    [Fact]
+    public void The_opponent_base_falling_refreshes_the_hud_before_the_result_covers_it()
+    {
+        var host = MainScene();
+        host.Click(MainMenuBuilder.PlayName);
+        host.Step();
+        var hud = MenuManager.Instance!.hudMenu!;
+        TempData.currentFood = 777;
+        Assert.NotEqual("<sprite=0>777", hud.foodAmountText!.Value);
+
+        var enemyBase = BattleController.Instance!.opponentSpawn!;
+        enemyBase.Damage(enemyBase.currentHealth);
+
+        Assert.Equal(GameState.Menus, TempData.currentGameState);
+        Assert.Equal("<sprite=0>777", hud.foodAmountText.Value);
+    }
+
     private static string Coins() => string.Format(CultureInfo.GetCultureInfo("en-GB"), " {0:#,0}", TempData.coinsCollectedThisBattle);
 
     // The whole main scene, battlefield and screens, as the game loads it.
