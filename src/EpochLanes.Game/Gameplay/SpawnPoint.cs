@@ -4,8 +4,8 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Particles;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
-using EpochLanes.Game.Menus;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Menus;
 
 namespace EpochLanes.Game.Gameplay;
 
