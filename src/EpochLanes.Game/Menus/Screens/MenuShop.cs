@@ -46,14 +46,14 @@ public sealed class MenuShop : MenuBase
     private int gemsPerParticle;
 
     /// <summary>Free-gem adverts left today.</summary>
-    public static int DailyVideosLeft
+    public static int dailyVideosLeft
     {
         get => _dailyVideosLeft.Value;
         set => _dailyVideosLeft.Value = value;
     }
 
     /// <summary>When the daily allowance was last refilled, local time.</summary>
-    public static DateTime DailyVideosLastDate
+    public static DateTime dailyVideosLastDate
     {
         get => _dailyVideosLastDate.Value;
         set => _dailyVideosLastDate.Value = value;
@@ -71,10 +71,10 @@ public sealed class MenuShop : MenuBase
         {
             if (videoItem.costText is not null)
             {
-                videoItem.costText.Value = string.Format(CultureInfo.InvariantCulture, CountFormat, DailyVideosLeft);
+                videoItem.costText.Value = string.Format(CultureInfo.InvariantCulture, CountFormat, dailyVideosLeft);
             }
 
-            videoItem.buyButton?.SceneObject.SetActive(DailyVideosLeft > 0);
+            videoItem.buyButton?.SceneObject.SetActive(dailyVideosLeft > 0);
         }
 
         base.Show();
@@ -92,7 +92,7 @@ public sealed class MenuShop : MenuBase
     public bool FreeRewardAvaiable()
     {
         RefillDaily();
-        return DailyVideosLeft > 0;
+        return dailyVideosLeft > 0;
     }
 
     public void GemsVideoOnClick()
@@ -107,7 +107,7 @@ public sealed class MenuShop : MenuBase
 
     public void GemsVideoOnWatched()
     {
-        DailyVideosLeft -= 1;
+        dailyVideosLeft -= 1;
         QBSaveUtility.SaveAll();
         Show();
         PlayGemsBurstParticles(GemsPerVideo, videoItem?.amountText?.Transform);
@@ -153,10 +153,10 @@ public sealed class MenuShop : MenuBase
     private static void RefillDaily()
     {
         var now = Clock.LocalNow;
-        if (DailyVideosLastDate.Date < now.Date)
+        if (dailyVideosLastDate.Date < now.Date)
         {
-            DailyVideosLeft = DailyVideos;
-            DailyVideosLastDate = now;
+            dailyVideosLeft = DailyVideos;
+            dailyVideosLastDate = now;
             QBSaveUtility.SaveAll();
         }
     }

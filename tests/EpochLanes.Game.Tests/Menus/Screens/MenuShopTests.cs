@@ -1,4 +1,6 @@
+using System.Reflection;
 using EpochLanes.Engine.Hosting;
+using EpochLanes.Engine.Storage;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Ui;
@@ -32,10 +34,10 @@ public sealed class MenuShopTests
         host.PressBack();
         Assert.Null(host.TryFind("Shop Dot"));
         ((FakeTimeProvider)Clock.Provider).Advance(TimeSpan.FromDays(1));
-        Assert.Equal(0, MenuShop.DailyVideosLeft);
+        Assert.Equal(0, MenuShop.dailyVideosLeft);
         menus.ShowMenuTopOfStack();
         Assert.NotNull(host.TryFind("Shop Dot"));
-        Assert.Equal(2, MenuShop.DailyVideosLeft);
+        Assert.Equal(2, MenuShop.dailyVideosLeft);
         host.Click(BarsBuilder.ShopTabName);
         Assert.Equal("2/2", host.ReadText(ShopBuilder.CountName));
         Assert.NotNull(host.TryFind(ShopBuilder.WatchName));
@@ -109,6 +111,19 @@ public sealed class MenuShopTests
     }
 
     /// <summary>Seven battles ended, the consent form answered, and the shop opened from its tab.</summary>
+    [Theory]
+    [InlineData("dailyVideosLeft", MenuShop.DailyVideosLeftKey)]
+    [InlineData("dailyVideosLastDate", MenuShop.DailyVideosLastDateKey + "Date")]
+    public void The_shop_s_daily_allowance_is_held_by_statics_named_as_the_rules_name_them(string name, string key)
+    {
+        TestGame.Fresh();
+        var property = typeof(MenuShop).GetProperty(name, BindingFlags.Public | BindingFlags.Static);
+
+        Assert.NotNull(property);
+        property.SetValue(null, property.PropertyType == typeof(int) ? 1 : new DateTime(2030, 6, 1, 0, 0, 0, DateTimeKind.Local));
+        Assert.True(Preferences.Store.HasKey(key));
+    }
+
     private static (HeadlessHost Host, MenuManager Menus) OpenShop(HouseAdvertMode _adverts)
     {
         var (host, menus, _) = MenuGame.Start(_adverts: _adverts, _beforeStart: () =>
