@@ -34,26 +34,34 @@ internal static class ProfileTime
         string.Create(CultureInfo.InvariantCulture, $"{_utc.Year}:{_utc.Month}:{_utc.Day}:{_utc.Hour}:{_utc.Minute}:{_utc.Second}");
 
     /// <summary>
-    /// Reads "year:month:day:hour:minute:second"; a missing or non-numeric part takes the
-    /// fallback's component, and numbers that form no valid date give the fallback itself.
+    /// Reads "year:month:day:hour:minute:second"; a missing or non-numeric part takes the component of
+    /// <paramref name="_parts"/>, and numbers that form no valid date give <paramref name="_fallback"/>.
     /// <paramref name="_problem"/> says why some of the text could not be used; null when all of it was.
     /// </summary>
-    public static DateTime Parse(string _text, DateTime _fallback, out string? _problem)
+    public static DateTime Parse(string _text, DateTime _parts, DateTime _fallback, out string? _problem)
     {
-        Span<int> parts = [_fallback.Year, _fallback.Month, _fallback.Day, _fallback.Hour, _fallback.Minute, _fallback.Second];
+        Span<int> parts = [_parts.Year, _parts.Month, _parts.Day, _parts.Hour, _parts.Minute, _parts.Second];
         var pieces = _text.Split(':');
-        _problem = null;
-        for (var i = 0; i < parts.Length; i++)
+        var notNumbers = false;
+        for (var i = 0; i < parts.Length && i < pieces.Length; i++)
         {
-            if (i < pieces.Length && int.TryParse(pieces[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+            if (int.TryParse(pieces[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
             {
                 parts[i] = number;
             }
             else
             {
-                _problem = "some parts are not numbers";
+                notNumbers = true;
             }
         }
+
+        _problem = (pieces.Length < parts.Length, notNumbers) switch
+        {
+            (true, true) => string.Create(CultureInfo.InvariantCulture, $"it gives only {pieces.Length} of the {parts.Length} parts and some parts are not numbers"),
+            (true, false) => string.Create(CultureInfo.InvariantCulture, $"it gives only {pieces.Length} of the {parts.Length} parts"),
+            (false, true) => "some parts are not numbers",
+            _ => null,
+        };
 
         if (TryBuild(parts[0], parts[1], parts[2], parts[3], parts[4], parts[5], out var built))
         {

@@ -14,15 +14,22 @@ public sealed class QBSaveDateTime
     private bool isLoaded;
     private DateTime thisValue;
     private readonly DateTime defaultVal;
+
+    // Where a stored value lacks a part, the part comes from the default given, or else from the earliest date.
+    private readonly DateTime partsFrom;
     private readonly string key;
 
     /// <param name="_key">The store key; the entry itself is under this key followed by "Date".</param>
-    /// <param name="_default">Read as local time unless its kind is UTC; <see cref="Earliest"/> when absent.</param>
+    /// <param name="_default">
+    /// Read as local time unless its kind is UTC; <see cref="Earliest"/> when absent. A stored value with parts missing takes
+    /// them from it, or from 1 January of year 1 at 00:00:00 when absent.
+    /// </param>
     public QBSaveDateTime(string _key, DateTime? _default = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(_key);
         key = _key;
         defaultVal = _default is { } given ? ProfileTime.ToUtc(given) : Earliest;
+        partsFrom = _default is null ? DateTime.SpecifyKind(DateTime.MinValue, DateTimeKind.Utc) : defaultVal;
         thisValue = defaultVal;
         QBSaveUtility.ResetIsLoaded += ResetIsLoaded;
     }
@@ -68,7 +75,7 @@ public sealed class QBSaveDateTime
             thisValue = defaultVal;
             if (text.Length > 0)
             {
-                thisValue = ProfileTime.Parse(text, defaultVal, out var problem);
+                thisValue = ProfileTime.Parse(text, partsFrom, defaultVal, out var problem);
                 if (problem is not null)
                 {
                     Log.Warning($"Profile entry {key}{DateSuffix} holds \"{text}\": {problem}; read as {ProfileTime.Format(thisValue)} UTC.");
@@ -82,12 +89,12 @@ public sealed class QBSaveDateTime
     // The new entry is written before the old ones go, so nothing is lost if the conversion stops half-way.
     private void ConvertOlderEntries(IPreferencesStore store)
     {
-        var year = store.GetInt(key + olderSuffixes[0], defaultVal.Year);
-        var month = store.GetInt(key + olderSuffixes[1], defaultVal.Month);
-        var day = store.GetInt(key + olderSuffixes[2], defaultVal.Day);
-        var hour = store.GetInt(key + olderSuffixes[3], defaultVal.Hour);
-        var minute = store.GetInt(key + olderSuffixes[4], defaultVal.Minute);
-        var second = store.GetInt(key + olderSuffixes[5], defaultVal.Second);
+        var year = store.GetInt(key + olderSuffixes[0], partsFrom.Year);
+        var month = store.GetInt(key + olderSuffixes[1], partsFrom.Month);
+        var day = store.GetInt(key + olderSuffixes[2], partsFrom.Day);
+        var hour = store.GetInt(key + olderSuffixes[3], partsFrom.Hour);
+        var minute = store.GetInt(key + olderSuffixes[4], partsFrom.Minute);
+        var second = store.GetInt(key + olderSuffixes[5], partsFrom.Second);
         if (!ProfileTime.TryBuild(year, month, day, hour, minute, second, out var utc))
         {
             utc = defaultVal;

@@ -46,8 +46,13 @@ public sealed class QBSaveDateTimeTests
         Assert.Equal("1:1:2:0:0:0", Preferences.Store.GetString(Entry));
     }
 
+    // Parts missing or not numbers come from the earliest date, 1 January of year 1 at 00:00:00; an entry that is
+    // absent or no valid date reads as the default, 2 January of year 1.
     [Theory]
-    [InlineData("2020:x", 2020, 1, 2, 0, 0, 0)]
+    [InlineData("2020:x", 2020, 1, 1, 0, 0, 0)]
+    [InlineData("2030:6", 2030, 6, 1, 0, 0, 0)]
+    [InlineData("2030", 2030, 1, 1, 0, 0, 0)]
+    [InlineData("2030:6:15:x:30", 2030, 6, 15, 0, 30, 0)]
     [InlineData("2020:5:6:7:8:9:99", 2020, 5, 6, 7, 8, 9)]
     [InlineData("", 1, 1, 2, 0, 0, 0)]
     [InlineData("2020:13:1:0:0:0", 1, 1, 2, 0, 0, 0)]
@@ -60,6 +65,42 @@ public sealed class QBSaveDateTimeTests
         Preferences.Store.SetString(Entry, stored);
 
         Assert.Equal(new DateTime(year, month, day, hour, minute, second), new QBSaveDateTime(MissionController.MissionLastRefreshKey).Value);
+    }
+
+    [Fact]
+    public void A_given_default_fills_the_missing_parts_of_a_short_text()
+    {
+        TestGame.Fresh();
+        Preferences.Store.SetString(Entry, "2030:6");
+        var given = new DateTime(2024, 3, 9, 8, 15, 0, DateTimeKind.Utc);
+
+        Assert.Equal(new DateTime(2030, 6, 9, 8, 15, 0), new QBSaveDateTime(MissionController.MissionLastRefreshKey, given).Value);
+    }
+
+    [Theory]
+    [InlineData("2030:6", "gives only 2 of the 6 parts", "not numbers")]
+    [InlineData("2030:x:1:0:0:0", "some parts are not numbers", "of the 6 parts")]
+    public void A_text_it_cannot_read_whole_is_logged_as_what_it_is(string stored, string said, string notSaid)
+    {
+        TestGame.Fresh();
+        Preferences.Store.SetString(Entry, stored);
+
+        var lines = LogCapture.During(() => _ = new QBSaveDateTime(MissionController.MissionLastRefreshKey).Value);
+
+        Assert.Equal(1, LogCapture.Count(lines, Entry));
+        Assert.Equal(1, LogCapture.Count(lines, said));
+        Assert.Equal(0, LogCapture.Count(lines, notSaid));
+    }
+
+    [Fact]
+    public void An_older_profile_with_only_its_year_reads_as_the_first_of_january_of_that_year()
+    {
+        TestGame.Fresh();
+        Preferences.Store.SetInt(MissionController.MissionLastRefreshKey + "Year", 2025);
+
+        Assert.Equal(new DateTime(2025, 1, 1, 0, 0, 0), new QBSaveDateTime(MissionController.MissionLastRefreshKey).Value);
+        Assert.Equal("2025:1:1:0:0:0", Preferences.Store.GetString(Entry));
+        AssertOlderEntriesGone();
     }
 
     [Fact]
