@@ -1,12 +1,12 @@
 using System.Globalization;
+using EpochLanes.CommandLines;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Game.Content.Scenes;
-using EpochLanes.Game.Enums;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes;
 
-/// <summary>Reads the executable's options.</summary>
+/// <summary>The game's options: one table reads them and writes their usage.</summary>
 internal static class CommandLine
 {
     /// <summary>The exit code for a command line that could not be understood.</summary>
@@ -18,241 +18,115 @@ internal static class CommandLine
     public const int MinCrowd = 2;
     public const int MaxCrowd = 400;
 
-    public const string Usage = """
+    private const string Heading = """
         Usage: EpochLanes [options]
                EpochLanes simulate [options]   fight battles without a window (simulate --help)
+        """;
 
-          --profile DIR       keep the profile, settings, logs and cache under DIR
-          --dev               developer run: log to the console too, developer menu;
-                              EPOCH_LANES_DEV=1 in the environment does the same
-          --frames N          quit after N frames
-          --screenshot PATH   save the last frame as a PNG picture
-          --window WxH        open the window at this size, e.g. 540x960, for this
-                              run only (otherwise it reopens as it was left)
-          --mute              play no sound
-          --adverts MODE      house adverts: countdown (the default), instant (watched
-                              at once) or fail (never load), for tests and demos
-          --autoplay          a bot plays the player's side, for demos and smoke runs
-          --route NAME        with --dev: set the profile up and open a screen once
-                              the game is up, for screenshots (cards, cards-pack,
-                              cards-summary, upgrades, evolution, prestige,
-                              prestige-sequence, settings); it writes to the
-                              profile
-          --battle N          with --dev: start a battle in era N at once, both sides
-                              in it, 0 (Stone Age) to 4 (Modern Age); sets the
-                              profile's era, its units and upgrades to match
-          --crowd N           with --battle: keep about N units on the field, half a
-                              side, 2 to 400 (for measuring the frame rate)
-          --push              with --battle: start with the front inside the
-                              opponent tower's reach, a squad a side, so the tower
-                              fires (for screenshots)
-          --battle-frames N   with --battle: quit N frames after the battle's first
-                              frame, however long loading took, so a screenshot
-                              catches the same moment every run
-          --version           print the game's version
-          --help              print this usage
-
+    private const string Closing = """
         Keys: Escape is the back key, Enter answers an OK message, Y and N a
         question, F3 shows the frame-rate counter (--dev), F11 toggles fullscreen.
         """;
 
+    private static readonly ValueReader<int> FrameCount =
+        ValueReaders.Whole(1, int.MaxValue, "a number of frames", text => $"needs a whole number of at least 1, not '{text}'");
+
+    public static OptionTable<AppOptions> Table { get; } = new(Heading, Closing, arg => $"Unknown option '{arg}'",
+    [
+        OptionSpec<AppOptions>.Value(
+            "--profile", "DIR", "keep the profile, settings, logs and cache under DIR",
+            ValueReaders.Text("a folder"), (o, folder) => o with { ProfileDirectory = folder }),
+        OptionSpec<AppOptions>.Flag(
+            "--dev",
+            $"developer run: log to the console too, the developer cheats in Settings, F3's frame-rate counter and the "
+            + $"developer options below; {DeveloperSwitch.EnvironmentVariable}=1 in the environment does the same",
+            o => o with { Developer = true }),
+        OptionSpec<AppOptions>.Value("--frames", "N", "quit after N frames", FrameCount, (o, frames) => o with { Frames = frames }),
+        OptionSpec<AppOptions>.Value(
+            "--screenshot", "PATH", "save the last frame as a PNG picture",
+            new ValueReader<string>("a file name", text => $"saves a PNG picture: '{text}' should end in .png", TryPng),
+            (o, path) => o with { ScreenshotPath = path }),
+        OptionSpec<AppOptions>.Value(
+            "--window", "WxH", "open the window at this size, e.g. 540x960, for this run only (otherwise it reopens as it was left)",
+            new ValueReader<(int, int)>(
+                "a size such as 540x960",
+                text => $"needs WIDTHxHEIGHT with each side from {MinWindowSide} to {MaxWindowSide}, such as 540x960, not '{text}'",
+                TryParseSize),
+            (o, size) => o with { Window = size }),
+        OptionSpec<AppOptions>.Flag("--mute", "play no sound", o => o with { Mute = true }),
+        OptionSpec<AppOptions>.Value(
+            "--adverts", "MODE", "house adverts, for tests and demos:",
+            ValueReaders.Choice(
+                [("countdown", HouseAdvertMode.Countdown), ("instant", HouseAdvertMode.Instant), ("fail", HouseAdvertMode.Fail)],
+                "a mode: countdown, instant or fail",
+                text => $"is countdown, instant or fail, not '{text}'"),
+            (o, mode) => o with { Adverts = mode },
+            choices: [("countdown", "a short countdown, then the reward (the default)"), ("instant", "watched at once"), ("fail", "never load")]),
+        OptionSpec<AppOptions>.Flag("--autoplay", "a bot plays the player's side, for demos and smoke runs", o => o with { Autoplay = true }),
+        OptionSpec<AppOptions>.Value(
+            "--route", "NAME",
+            "developer runs only: once the game is up, set the profile up and open a screen, for screenshots; it writes to the profile. NAME is one of:",
+            ValueReaders.Choice(
+                [.. DeveloperRoutes.Names.Keys.Select(name => (name, name))],
+                "a route name",
+                text => $"is one of {string.Join(", ", DeveloperRoutes.Names.Keys)}, not '{text}'"),
+            (o, route) => o with { Route = route },
+            check: o => o.Developer ? null : $"--route is for developer runs: add --dev (or set {DeveloperSwitch.EnvironmentVariable}=1)",
+            choices: [.. DeveloperRoutes.Names.Select(route => (route.Key, route.Value))]),
+        OptionSpec<AppOptions>.Value(
+            "--battle", "ERA",
+            $"developer runs only: start a battle in this era at once, both sides in it: {EraValue.Range}, or {EraValue.NameList}; "
+            + "sets the profile's era, its units and upgrades to match",
+            EraValue.Reader($"an era, {EraValue.Range}, or its name", WrongBattleEra),
+            (o, era) => o with { BattleEra = era },
+            check: o => o.Developer ? null : $"--battle is a developer option: add --dev (or set {DeveloperSwitch.EnvironmentVariable}=1)"),
+        OptionSpec<AppOptions>.Value(
+            "--crowd", "N", $"with --battle: keep about N units on the field, half a side, {MinCrowd} to {MaxCrowd} (for measuring the frame rate)",
+            ValueReaders.Whole(MinCrowd, MaxCrowd, "a number of units", text => $"is a number of units from {MinCrowd} to {MaxCrowd}, not '{text}'"),
+            (o, crowd) => o with { Crowd = crowd },
+            check: o => o.BattleEra is null ? "--crowd fills a developer battle: add --dev --battle ERA" : null),
+        OptionSpec<AppOptions>.Flag(
+            "--push", "with --battle: start with the front inside the opponent tower's reach, a squad a side, so the tower fires (for screenshots)",
+            o => o with { Push = true },
+            check: o => o.BattleEra is null ? "--push sets up a developer battle: add --dev --battle ERA" : null),
+        OptionSpec<AppOptions>.Value(
+            "--battle-frames", "N",
+            "with --battle, in place of --frames: quit N frames after the battle's first frame, however long loading took, so a screenshot catches the same moment every run",
+            FrameCount,
+            (o, frames) => o with { BattleFrames = frames },
+            check: o => o.BattleEra is null ? "--battle-frames counts the frames of a developer battle: add --dev --battle ERA"
+                : o.Frames > 0 ? "--frames and --battle-frames both say when to quit: give one of them"
+                : null),
+        OptionSpec<AppOptions>.Asking("--version", "print the game's version", OptionRequest.Version),
+        OptionSpec<AppOptions>.Asking("--help", "print this usage", OptionRequest.Help, "-h"),
+    ]);
+
+    public static string Usage => Table.Usage;
+
     /// <summary>Reads the options; <paramref name="developer"/> says the environment asked for a developer run, as --dev does.</summary>
-    public static CommandLineResult Parse(IReadOnlyList<string> args, bool developer = false)
-    {
-        ArgumentNullException.ThrowIfNull(args);
-        // Asking for help wins over anything else on the line, mistakes included.
-        foreach (var arg in args)
-        {
-            if (arg is "--help" or "-h")
-            {
-                return CommandLineResult.Help();
-            }
-        }
+    public static ParseOutcome<AppOptions> Parse(IReadOnlyList<string> args, bool developer = false) =>
+        Table.Parse(args, new AppOptions { Developer = developer });
 
-        foreach (var arg in args)
-        {
-            if (arg == "--version")
-            {
-                return CommandLineResult.Version();
-            }
-        }
-
-        var options = new AppOptions { Developer = developer };
-        for (var i = 0; i < args.Count; i++)
-        {
-            var arg = args[i];
-            switch (arg)
-            {
-                case "--dev":
-                    options = options with { Developer = true };
-                    break;
-                case "--mute":
-                    options = options with { Mute = true };
-                    break;
-                case "--autoplay":
-                    options = options with { Autoplay = true };
-                    break;
-                case "--push":
-                    options = options with { Push = true };
-                    break;
-                case "--route":
-                    if (!TryValue(args, ref i, out var route))
-                    {
-                        return Missing(arg, "a route name");
-                    }
-
-                    if (!DeveloperRoutes.Names.ContainsKey(route))
-                    {
-                        return CommandLineResult.Fail($"--route is one of {string.Join(", ", DeveloperRoutes.Names.Keys)}, not '{route}'");
-                    }
-
-                    options = options with { Route = route };
-                    break;
-                case "--profile":
-                    if (!TryValue(args, ref i, out var folder))
-                    {
-                        return Missing(arg, "a folder");
-                    }
-
-                    options = options with { ProfileDirectory = folder };
-                    break;
-                case "--screenshot":
-                    if (!TryValue(args, ref i, out var path))
-                    {
-                        return Missing(arg, "a file name");
-                    }
-
-                    if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
-                    {
-                        return CommandLineResult.Fail($"--screenshot saves a PNG picture: '{path}' should end in .png");
-                    }
-
-                    options = options with { ScreenshotPath = path };
-                    break;
-                case "--frames" or "--battle-frames":
-                    if (!TryValue(args, ref i, out var count))
-                    {
-                        return Missing(arg, "a number of frames");
-                    }
-
-                    if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
-                    {
-                        return CommandLineResult.Fail($"{arg} needs a whole number of at least 1, not '{count}'");
-                    }
-
-                    options = arg == "--frames" ? options with { Frames = frames } : options with { BattleFrames = frames };
-                    break;
-                case "--adverts":
-                    if (!TryValue(args, ref i, out var mode))
-                    {
-                        return Missing(arg, "a mode: countdown, instant or fail");
-                    }
-
-                    if (!TryParseAdverts(mode, out var adverts))
-                    {
-                        return CommandLineResult.Fail($"--adverts is countdown, instant or fail, not '{mode}'");
-                    }
-
-                    options = options with { Adverts = adverts };
-                    break;
-                case "--window":
-                    if (!TryValue(args, ref i, out var size))
-                    {
-                        return Missing(arg, "a size such as 540x960");
-                    }
-
-                    if (!TryParseSize(size, out var window))
-                    {
-                        return CommandLineResult.Fail(
-                            $"--window needs WIDTHxHEIGHT with each side from {MinWindowSide} to {MaxWindowSide}, such as 540x960, not '{size}'");
-                    }
-
-                    options = options with { Window = window };
-                    break;
-                case "--battle":
-                    if (!TryValue(args, ref i, out var eraText))
-                    {
-                        return Missing(arg, "an era from 0 (Stone Age) to 4 (Modern Age)");
-                    }
-
-                    if (!int.TryParse(eraText, NumberStyles.None, CultureInfo.InvariantCulture, out var era) || !Enum.IsDefined((Evolutions)era))
-                    {
-                        return CommandLineResult.Fail($"--battle is an era from 0 (Stone Age) to 4 (Modern Age), not '{eraText}'");
-                    }
-
-                    options = options with { BattleEra = (Evolutions)era };
-                    break;
-                case "--crowd":
-                    if (!TryValue(args, ref i, out var crowdText))
-                    {
-                        return Missing(arg, "a number of units");
-                    }
-
-                    if (!int.TryParse(crowdText, NumberStyles.None, CultureInfo.InvariantCulture, out var crowd) || crowd < MinCrowd || crowd > MaxCrowd)
-                    {
-                        return CommandLineResult.Fail($"--crowd is a number of units from {MinCrowd} to {MaxCrowd}, not '{crowdText}'");
-                    }
-
-                    options = options with { Crowd = crowd };
-                    break;
-                default:
-                    return CommandLineResult.Fail($"Unknown option '{arg}'");
-            }
-        }
-
-        if (options.Route is not null && !options.Developer)
-        {
-            return CommandLineResult.Fail("--route is for developer runs: add --dev (or set EPOCH_LANES_DEV=1)");
-        }
-
-        // Developer battles change the profile, so they are asked for as such.
-        if (options.BattleEra is not null && !options.Developer)
-        {
-            return CommandLineResult.Fail("--battle is a developer option: add --dev (or set EPOCH_LANES_DEV=1)");
-        }
-
-        if (options.Crowd > 0 && options.BattleEra is null)
-        {
-            return CommandLineResult.Fail("--crowd fills a developer battle: add --dev --battle N");
-        }
-
-        if (options.Push && options.BattleEra is null)
-        {
-            return CommandLineResult.Fail("--push sets up a developer battle: add --dev --battle N");
-        }
-
-        if (options.BattleFrames > 0 && options.BattleEra is null)
-        {
-            return CommandLineResult.Fail("--battle-frames counts the frames of a developer battle: add --dev --battle N");
-        }
-
-        if (options.BattleFrames > 0 && options.Frames > 0)
-        {
-            return CommandLineResult.Fail("--frames and --battle-frames both say when to quit: give one of them");
-        }
-
-        return CommandLineResult.Run(options);
-    }
-
-    /// <summary>Reads the command line; prints the usage when asked or when it is wrong and returns the exit code, else null to run.</summary>
+    /// <summary>Reads the command line; prints the usage or the version when asked, or what is wrong, and returns the exit code, else null to run.</summary>
     public static int? Handle(IReadOnlyList<string> args, TextWriter output, TextWriter error, out AppOptions options, bool developer = false)
     {
         ArgumentNullException.ThrowIfNull(output);
-        ArgumentNullException.ThrowIfNull(error);
         var result = Parse(args, developer);
         options = result.Options ?? new AppOptions();
-        if (result.VersionRequested)
+        if (result.Request == OptionRequest.Version)
         {
             output.WriteLine($"{Device.AppName} {Device.Version}");
             return 0;
         }
 
-        return Report(result.HelpRequested, result.Error, Usage, output, error);
+        return Report(result.Request == OptionRequest.Help, result.Error, Usage, output, error);
     }
 
     /// <summary>Prints the usage for help (exit 0) or an error with the usage (exit 2); null when there is nothing to report.</summary>
     internal static int? Report(bool helpRequested, string? problem, string usage, TextWriter output, TextWriter error)
     {
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(error);
         if (helpRequested)
         {
             output.WriteLine(usage);
@@ -270,31 +144,15 @@ internal static class CommandLine
         return null;
     }
 
-    private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value)
+    /// <summary>Eras used to be counted from 0, so a 0 is someone's old command line rather than a slip.</summary>
+    private static string WrongBattleEra(string text) => text == "0"
+        ? $"counts eras from 1 now, not 0: {EraValue.Range}, or {EraValue.NameList}; for the Stone Age give 1 or {EraValue.Names[0]}"
+        : $"is an era, {EraValue.Range}, or {EraValue.NameList}, not '{text}'";
+
+    private static bool TryPng(string text, out string path)
     {
-        // An option name in the value's place means the value was left out.
-        if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
-        {
-            value = args[++i];
-            return value.Length > 0;
-        }
-
-        value = "";
-        return false;
-    }
-
-    private static CommandLineResult Missing(string option, string what) => CommandLineResult.Fail($"{option} needs {what}");
-
-    private static bool TryParseAdverts(string text, out HouseAdvertMode mode)
-    {
-        mode = text switch
-        {
-            "countdown" => HouseAdvertMode.Countdown,
-            "instant" => HouseAdvertMode.Instant,
-            "fail" => HouseAdvertMode.Fail,
-            _ => (HouseAdvertMode)(-1),
-        };
-        return Enum.IsDefined(mode);
+        path = text;
+        return text.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
     }
 
     private static bool TryParseSize(string text, out (int Width, int Height) size)

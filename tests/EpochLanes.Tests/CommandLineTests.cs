@@ -30,12 +30,14 @@ public sealed class CommandLineTests
         { ["--adverts", "countdown"], new AppOptions { Adverts = HouseAdvertMode.Countdown } },
         { ["--dev", "--route", "cards-pack"], new AppOptions { Developer = true, Route = "cards-pack" } },
         { ["--dev", "--route", "result"], new AppOptions { Developer = true, Route = "result" } },
-        { ["--dev", "--battle", "0"], new AppOptions { Developer = true, BattleEra = Evolutions.StoneAge } },
-        { ["--battle", "4", "--dev"], new AppOptions { Developer = true, BattleEra = Evolutions.ModernAge } },
-        { ["--dev", "--battle", "2", "--crowd", "200"], new AppOptions { Developer = true, BattleEra = Evolutions.MedievalAge, Crowd = 200 } },
-        { ["--push", "--dev", "--battle", "3"], new AppOptions { Developer = true, BattleEra = Evolutions.RenaissanceAge, Push = true } },
-        { ["--dev", "--battle", "1", "--crowd", "30", "--push"], new AppOptions { Developer = true, BattleEra = Evolutions.FarmAge, Crowd = 30, Push = true } },
-        { ["--dev", "--battle", "2", "--battle-frames", "240"], new AppOptions { Developer = true, BattleEra = Evolutions.MedievalAge, BattleFrames = 240 } },
+        { ["--dev", "--battle", "1"], new AppOptions { Developer = true, BattleEra = Evolutions.StoneAge } },
+        { ["--battle", "5", "--dev"], new AppOptions { Developer = true, BattleEra = Evolutions.ModernAge } },
+        { ["--dev", "--battle", "stone"], new AppOptions { Developer = true, BattleEra = Evolutions.StoneAge } },
+        { ["--dev", "--battle", "modern"], new AppOptions { Developer = true, BattleEra = Evolutions.ModernAge } },
+        { ["--dev", "--battle", "3", "--crowd", "200"], new AppOptions { Developer = true, BattleEra = Evolutions.MedievalAge, Crowd = 200 } },
+        { ["--push", "--dev", "--battle", "renaissance"], new AppOptions { Developer = true, BattleEra = Evolutions.RenaissanceAge, Push = true } },
+        { ["--dev", "--battle", "2", "--crowd", "30", "--push"], new AppOptions { Developer = true, BattleEra = Evolutions.FarmAge, Crowd = 30, Push = true } },
+        { ["--dev", "--battle", "medieval", "--battle-frames", "240"], new AppOptions { Developer = true, BattleEra = Evolutions.MedievalAge, BattleFrames = 240 } },
         {
             ["--mute", "--frames", "5", "--window", "540x960", "--dev"],
             new AppOptions { Mute = true, Frames = 5, Window = (540, 960), Developer = true }
@@ -73,13 +75,15 @@ public sealed class CommandLineTests
     [InlineData("--route is one of cards, cards-pack, cards-summary, upgrades, evolution, prestige, prestige-sequence, settings, shop, pause, message, result, mission, not 'Shop'", "--dev", "--route", "Shop")]
     [InlineData("--route needs a route name", "--route")]
     [InlineData("--battle is a developer option: add --dev", "--battle", "1")]
-    [InlineData("--battle is an era from 0 (Stone Age) to 4 (Modern Age), not '5'", "--dev", "--battle", "5")]
-    [InlineData("--battle is an era from 0 (Stone Age) to 4 (Modern Age), not 'x'", "--dev", "--battle", "x")]
+    [InlineData("--battle counts eras from 1 now, not 0: 1 (Stone Age) to 5 (Modern Age), or stone, farm, medieval, renaissance or modern; for the Stone Age give 1 or stone", "--dev", "--battle", "0")]
+    [InlineData("--battle is an era, 1 (Stone Age) to 5 (Modern Age), or stone, farm, medieval, renaissance or modern, not '6'", "--dev", "--battle", "6")]
+    [InlineData("--battle is an era, 1 (Stone Age) to 5 (Modern Age), or stone, farm, medieval, renaissance or modern, not 'x'", "--dev", "--battle", "x")]
+    [InlineData("--battle is an era, 1 (Stone Age) to 5 (Modern Age), or stone, farm, medieval, renaissance or modern, not 'Stone'", "--dev", "--battle", "Stone")]
     [InlineData("--battle needs an era", "--dev", "--battle")]
     [InlineData("--crowd fills a developer battle", "--dev", "--crowd", "20")]
-    [InlineData("--push sets up a developer battle: add --dev --battle N", "--dev", "--push")]
+    [InlineData("--push sets up a developer battle: add --dev --battle ERA", "--dev", "--push")]
     [InlineData("--battle-frames needs a whole number of at least 1, not '0'", "--dev", "--battle", "1", "--battle-frames", "0")]
-    [InlineData("--battle-frames counts the frames of a developer battle: add --dev --battle N", "--dev", "--battle-frames", "60")]
+    [InlineData("--battle-frames counts the frames of a developer battle: add --dev --battle ERA", "--dev", "--battle-frames", "60")]
     [InlineData("--frames and --battle-frames both say when to quit", "--dev", "--battle", "1", "--frames", "9", "--battle-frames", "60")]
     [InlineData("--crowd is a number of units from 2 to 400, not '401'", "--dev", "--battle", "1", "--crowd", "401")]
     [InlineData("--crowd is a number of units from 2 to 400, not '1'", "--dev", "--battle", "1", "--crowd", "1")]
@@ -137,6 +141,6 @@ public sealed class CommandLineTests
         var exit = CommandLine.Handle(["--route", "cards", "--battle", "2"], TextWriter.Null, TextWriter.Null, out var options, developer: true);
 
         Assert.Null(exit);
-        Assert.Equal(new AppOptions { Developer = true, Route = "cards", BattleEra = Evolutions.MedievalAge }, options);
+        Assert.Equal(new AppOptions { Developer = true, Route = "cards", BattleEra = Evolutions.FarmAge }, options);
     }
 }

@@ -11,6 +11,9 @@ public sealed class SimulateCommandLineTests
         { [], new SimulationOptions() },
         { ["--era", "3"], new SimulationOptions { Era = Evolutions.MedievalAge } },
         { ["--era", "5", "--player-era", "4"], new SimulationOptions { Era = Evolutions.ModernAge, PlayerEra = Evolutions.RenaissanceAge } },
+        { ["--era", "farm", "--player-era", "stone"], new SimulationOptions { Era = Evolutions.FarmAge, PlayerEra = Evolutions.StoneAge } },
+        { ["--unlock", "tank", "--unlock", "tower"], new SimulationOptions { UnlockedTank = true, UnlockedTower = true } },
+        { ["--verbose", "--battles", "2"], new SimulationOptions { Verbose = true, Battles = 2 } },
         { ["--battles", "20", "--seed", "0"], new SimulationOptions { Battles = 20, Seed = 0 } },
         { ["--battles", "2", "--seed", "2147483646"], new SimulationOptions { Battles = 2, Seed = int.MaxValue - 1 } },
         { ["--frame", "0.1", "--max-time", "300.5"], new SimulationOptions { FrameSeconds = 0.1f, MaxBattleSeconds = 300.5f } },
@@ -52,9 +55,10 @@ public sealed class SimulateCommandLineTests
     [InlineData("Unknown simulate option '--fast'", "--fast")]
     [InlineData("Unknown simulate option '--mute'", "--mute")]
     [InlineData("Unknown simulate option '7'", "7")]
-    [InlineData("--era is 1 to 5, not '0'", "--era", "0")]
-    [InlineData("--era is 1 to 5, not '6'", "--era", "6")]
-    [InlineData("--era is 1 to 5, not 'StoneAge'", "--era", "StoneAge")]
+    [InlineData("--era is 1 (Stone Age) to 5 (Modern Age), or stone, farm, medieval, renaissance or modern, not '0'", "--era", "0")]
+    [InlineData("--era is 1 (Stone Age) to 5 (Modern Age), or stone, farm, medieval, renaissance or modern, not '6'", "--era", "6")]
+    [InlineData("--era is 1 (Stone Age) to 5 (Modern Age), or stone, farm, medieval, renaissance or modern, not 'StoneAge'", "--era", "StoneAge")]
+    [InlineData("--player-era is 1 (Stone Age) to 5 (Modern Age), or stone, farm, medieval, renaissance or modern, not 'iron'", "--player-era", "iron")]
     [InlineData("--era needs a value", "--era")]
     [InlineData("--era needs a value", "--era", "--seed", "3")]
     [InlineData("--battles is a whole number from 1 to 10000, not '0'", "--battles", "0")]

@@ -71,7 +71,7 @@ public sealed class DeveloperBattle : Component
         // A developer is past the first battle's pointer at the summon button.
         SaveData.TutorialFirstUnitSpawned = true;
         TempData.opponentEvolution = _era;
-        Log.Info($"Developer battle: both sides in era {(int)_era} ({_era})");
+        Log.Info($"Developer battle: both sides in era {(int)_era + 1} ({_era})");
     }
 
     protected override void Update()

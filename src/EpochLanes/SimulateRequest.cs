@@ -1,0 +1,15 @@
+using EpochLanes.Game.Simulation;
+
+namespace EpochLanes;
+
+/// <summary>What the simulator's command line asks for while it is read: single battles, or a campaign with --campaign.</summary>
+internal sealed record SimulateRequest
+{
+    public bool IsCampaign { get; init; }
+
+    /// <summary>The single battles to fight, unless <see cref="IsCampaign"/>.</summary>
+    public SimulationOptions Battles { get; init; } = new();
+
+    /// <summary>The campaign to play, when <see cref="IsCampaign"/>.</summary>
+    public CampaignOptions Campaign { get; init; } = new();
+}
