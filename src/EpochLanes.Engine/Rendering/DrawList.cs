@@ -82,8 +82,11 @@ public sealed class DrawList
     }
 
     /// <summary>An axis-aligned quad.</summary>
-    public void AddRect(Texture texture, RectF rect, Vector4 uv, Color tint) =>
-        AddQuad(texture, new(rect.X, rect.Y), new(rect.Right, rect.Y), new(rect.Right, rect.Bottom), new(rect.X, rect.Bottom), uv, tint);
+    public void AddRect(Texture texture, RectF rect, Vector4 uv, Color tint) => AddRect(texture, rect, uv, tint, 0f);
+
+    /// <summary>An axis-aligned quad lit towards white by <paramref name="flash"/>.</summary>
+    public void AddRect(Texture texture, RectF rect, Vector4 uv, Color tint, float flash) =>
+        AddQuad(texture, new(rect.X, rect.Y), new(rect.Right, rect.Y), new(rect.Right, rect.Bottom), new(rect.X, rect.Bottom), uv, tint, flash);
 
     public void AddText(TextRun text, Vector2 topLeft, float fontSize, Color color)
     {

@@ -32,6 +32,9 @@ public abstract class Graphic : Component
         }
     }
 
-    /// <summary>Adds this graphic's commands to the draw list; <paramref name="alpha"/> is the product of the groups above.</summary>
-    internal abstract void Draw(DrawList drawList, RectTransform rect, float alpha);
+    /// <summary>
+    /// Adds this graphic's commands to the draw list; <paramref name="alpha"/> is the product of the groups above, and
+    /// <paramref name="flash"/> how far pictures are lit towards white by a control under the pointer that holds this graphic.
+    /// </summary>
+    internal abstract void Draw(DrawList drawList, RectTransform rect, float alpha, float flash);
 }

@@ -62,7 +62,7 @@ public sealed class Image : Graphic
         }
     }
 
-    internal override void Draw(DrawList drawList, RectTransform rect, float alpha)
+    internal override void Draw(DrawList drawList, RectTransform rect, float alpha, float flash)
     {
         var color = DrawColor(alpha);
         var area = rect.Rect;
@@ -74,7 +74,7 @@ public sealed class Image : Graphic
         var sprite = Sprite;
         if (Type == ImageType.Sliced && sprite is { HasBorder: true })
         {
-            DrawSliced(drawList, area, sprite, rect.MapScale * borderScale, color);
+            DrawSliced(drawList, area, sprite, rect.MapScale * borderScale, color, flash);
             return;
         }
 
@@ -92,7 +92,7 @@ public sealed class Image : Graphic
         var texture = sprite?.Texture ?? WhiteTexture;
         if (Angle == 0f || !float.IsFinite(Angle))
         {
-            drawList.AddRect(texture, area, uv, color);
+            drawList.AddRect(texture, area, uv, color, flash);
             return;
         }
 
@@ -106,7 +106,8 @@ public sealed class Image : Graphic
             Vector2.Transform(new Vector2(area.Right, area.Bottom), turn),
             Vector2.Transform(new Vector2(area.X, area.Bottom), turn),
             uv,
-            color);
+            color,
+            flash);
     }
 
     /// <summary>The largest rectangle of this aspect centred in the area.</summary>
@@ -171,7 +172,7 @@ public sealed class Image : Graphic
     }
 
     // Corners keep their size (shrunk together when the rectangle is smaller than both borders), edges stretch one way, the middle both.
-    private static void DrawSliced(DrawList drawList, RectF area, Sprite sprite, Vector2 scale, Color color)
+    private static void DrawSliced(DrawList drawList, RectF area, Sprite sprite, Vector2 scale, Color color, float flash)
     {
         var border = sprite.Border;
         var left = border.X * scale.X;
@@ -213,7 +214,7 @@ public sealed class Image : Graphic
                 }
 
                 var cell = new RectF(xs[col], ys[row], xs[col + 1] - xs[col], ys[row + 1] - ys[row]);
-                drawList.AddRect(texture, cell, new Vector4(us[col], vs[row], us[col + 1], vs[row + 1]), color);
+                drawList.AddRect(texture, cell, new Vector4(us[col], vs[row], us[col + 1], vs[row + 1]), color, flash);
             }
         }
     }

@@ -8,7 +8,9 @@ namespace EpochLanes.Engine.UI;
 /// Anchors and the pivot are fractions of a rectangle, (0, 0) its top-left and (1, 1) its bottom-right.
 /// <see cref="Transform.LocalScale"/> scales the rectangle and everything below it around the pivot;
 /// <see cref="Transform.LocalPosition"/> moves it by a free offset in canvas units on top of the layout (shakes).
-/// A pressed control shrinks around its centre, whatever its pivot.
+/// A control's look (lifted under the pointer, pushed down and shrunk while pressed, around its centre whatever its pivot)
+/// moves what is drawn only: the pointer is tested against the rectangle as laid out, so a control never slips out from
+/// under a pointer near its edge by reacting to it.
 /// Rotation is ignored and a negative scale does not mirror: UI rectangles stay axis-aligned. A rectangle without a UI parent
 /// lays out in the whole canvas.
 /// </remarks>
@@ -19,7 +21,8 @@ public sealed class RectTransform : Transform
     private Vector2 pivot = new(0.5f);
     private Vector2 anchoredPosition;
     private Vector2 sizeDelta = new(100f);
-    private float pressScale = 1f;
+    private float lookScale = 1f;
+    private Vector2 lookShift;
 
     private bool dirty = true;
     private RectTransform? layoutParent;
@@ -28,6 +31,8 @@ public sealed class RectTransform : Transform
     private RectF layoutRect;
     private Vector2 mapScale = Vector2.One;
     private Vector2 mapOffset;
+    private Vector2 restScale = Vector2.One;
+    private Vector2 restOffset;
 
     /// <summary>The top-left corner of the anchor rectangle, as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMin
@@ -158,14 +163,33 @@ public sealed class RectTransform : Transform
         }
     }
 
-    /// <summary>A look-only factor on top of the local scale, set by a pressed control.</summary>
-    internal float PressScale
+    /// <summary>A look-only factor on top of the local scale, set by a pressed control, around the rectangle's centre.</summary>
+    internal float LookScale
     {
-        get => pressScale;
-        set => Set(ref pressScale, value);
+        get => lookScale;
+        set => Set(ref lookScale, value);
     }
 
-    public bool Contains(Vector2 canvasPoint) => Rect.Contains(canvasPoint);
+    /// <summary>A look-only move in canvas units (y down), set by a control the pointer is over or pressing.</summary>
+    internal Vector2 LookShift
+    {
+        get => lookShift;
+        set => Set(ref lookShift, value);
+    }
+
+    /// <summary>The rectangle on the canvas without any control's look, here or above: where the pointer finds it.</summary>
+    internal RectF RestRect
+    {
+        get
+        {
+            EnsureLayout();
+            var min = (new Vector2(layoutRect.X, layoutRect.Y) * restScale) + restOffset;
+            return new RectF(min.X, min.Y, layoutRect.Width * restScale.X, layoutRect.Height * restScale.Y);
+        }
+    }
+
+    /// <summary>Whether the pointer at a canvas point is on this rectangle as laid out, whatever look it shows.</summary>
+    public bool Contains(Vector2 canvasPoint) => RestRect.Contains(canvasPoint);
 
     /// <summary>Both anchors at one point: the rectangle keeps a fixed size there.</summary>
     public void SetAnchor(Vector2 anchor)
@@ -242,21 +266,25 @@ public sealed class RectTransform : Transform
         var parentRect = parent?.layoutRect ?? Canvas.ReferenceRect;
         var parentScale = parent?.mapScale ?? Vector2.One;
         var parentOffset = parent?.mapOffset ?? Vector2.Zero;
+        var parentRestScale = parent?.restScale ?? Vector2.One;
+        var parentRestOffset = parent?.restOffset ?? Vector2.Zero;
         var parentMin = new Vector2(parentRect.X, parentRect.Y);
         var parentSize = new Vector2(parentRect.Width, parentRect.Height);
         var min = parentMin + (anchorMin * parentSize) + OffsetMin;
         var max = parentMin + (anchorMax * parentSize) + OffsetMax;
         layoutRect = new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
 
-        // Local scale turns around the pivot; the pressed look then shrinks the result around its centre.
+        // Local scale turns around the pivot; the look then shrinks the result around its centre and moves it.
         var local = LocalScale;
         var scale = new Vector2(MathF.Abs(local.X), MathF.Abs(local.Y));
         var pivotPoint = min + ((max - min) * pivot);
         var shift = new Vector2(LocalPosition.X, LocalPosition.Y);
         var offset = (pivotPoint * (Vector2.One - scale)) + shift;
+        restScale = parentRestScale * scale;
+        restOffset = (parentRestScale * offset) + parentRestOffset;
         var centre = (((min + max) * 0.5f) * scale) + offset;
-        offset = (offset * pressScale) + (centre * (1f - pressScale));
-        mapScale = parentScale * scale * pressScale;
+        offset = (offset * lookScale) + (centre * (1f - lookScale)) + lookShift;
+        mapScale = parentScale * scale * lookScale;
         mapOffset = (parentScale * offset) + parentOffset;
 
         dirty = false;

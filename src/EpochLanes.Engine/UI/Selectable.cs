@@ -4,16 +4,29 @@ using EpochLanes.Engine.Core;
 namespace EpochLanes.Engine.UI;
 
 /// <summary>The base of controls the pointer presses: an interactable flag, a target graphic, hover, pressed and disabled looks.</summary>
-/// <remarks>The looks tint the target graphic (the object's own graphic unless set) and scale the control while it is pressed.</remarks>
+/// <remarks>
+/// Under the pointer the control lifts a little and its pictures brighten; pressed, it is pushed down and shrinks; not
+/// interactable, its target graphic (the object's own graphic unless set) is tinted darker and it does neither.
+/// The looks move what is drawn only, never where the pointer finds the control.
+/// </remarks>
 public abstract class Selectable : Component
 {
     private Graphic? targetGraphic;
     private bool targetChosen;
     private bool pointerDown;
     private bool pointerOver;
+    private bool interactable = true;
 
     /// <summary>False makes the control ignore presses; it still blocks the pointer.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            interactable = value;
+            RefreshLook();
+        }
+    }
 
     /// <summary>The graphic the looks tint; the first graphic on the control's own object unless set.</summary>
     public Graphic? TargetGraphic
@@ -38,11 +51,23 @@ public abstract class Selectable : Component
     /// <summary>The scale of the control while it is pressed.</summary>
     public float PressedScale { get; set; } = 0.95f;
 
-    /// <summary>How far the tint moves towards white while the pointer is over the control, 0..1.</summary>
-    public float HoverBrighten { get; set; } = 0.15f;
+    /// <summary>How far the control moves down while it is pressed, in canvas units.</summary>
+    public float PressedDrop { get; set; } = 4f;
+
+    /// <summary>Multiplies the target graphic's tint while the control is pressed.</summary>
+    public Color PressedTint { get; set; } = new(0.88f, 0.88f, 0.88f, 1f);
+
+    /// <summary>How far the control's pictures are lit towards white while the pointer is over it, 0..1.</summary>
+    public float HoverBrighten { get; set; } = 0.12f;
+
+    /// <summary>How far the control rises while the pointer is over it, in canvas units.</summary>
+    public float HoverLift { get; set; } = 6f;
 
     /// <summary>Multiplies the tint while the control is not interactable.</summary>
     public Color DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.8f);
+
+    /// <summary>Gives no hover tick or click sound of its own: a full-screen catcher, a slider.</summary>
+    public bool Quiet { get; set; }
 
     /// <summary>Interactable here and in every group above, and active.</summary>
     public bool IsInteractable
@@ -72,6 +97,9 @@ public abstract class Selectable : Component
 
     public bool IsHovered => pointerOver;
 
+    /// <summary>How far the control's pictures are lit towards white now: under the pointer, interactable, not held down.</summary>
+    internal float LookFlash => pointerOver && !pointerDown && IsInteractable ? HoverBrighten : 0f;
+
     /// <summary>The pointer went down on the control; a canvas point.</summary>
     protected virtual void OnPointerDown(Vector2 canvasPoint)
     {
@@ -99,7 +127,7 @@ public abstract class Selectable : Component
             return color.Multiply(DisabledTint);
         }
 
-        return pointerOver ? Color.Lerp(color, Color.White.WithAlpha(color.A), HoverBrighten) : color;
+        return IsPressed ? color.Multiply(PressedTint) : color;
     }
 
     /// <summary>A graphic that became active on the control's object; it becomes the target if none was chosen.</summary>
@@ -117,18 +145,30 @@ public abstract class Selectable : Component
 
     internal void NotifyPointerUp() => OnPointerUp();
 
-    internal void NotifyClick() => OnClicked();
+    internal void NotifyClick()
+    {
+        OnClicked();
+        if (!Quiet && Component.Exists(this))
+        {
+            UiPass.Current.Feedback?.Clicked(this);
+        }
+    }
 
     internal void SetPointerDown(bool down)
     {
         pointerDown = down;
-        RefreshScale();
+        RefreshLook();
     }
 
     internal void SetPointerOver(bool over)
     {
+        var entered = over && !pointerOver;
         pointerOver = over;
-        RefreshScale();
+        RefreshLook();
+        if (entered && !Quiet && IsInteractable)
+        {
+            UiPass.Current.Feedback?.Hovered(this);
+        }
     }
 
     private protected override void OnActiveAndEnabledChanged(bool active)
@@ -140,7 +180,7 @@ public abstract class Selectable : Component
         else
         {
             pointerDown = pointerOver = false;
-            RefreshScale();
+            RefreshLook();
         }
     }
 
@@ -158,11 +198,17 @@ public abstract class Selectable : Component
         }
     }
 
-    private void RefreshScale()
+    // Set as the pointer comes, goes, presses and lets go; the brightening is read as each frame is drawn.
+    private void RefreshLook()
     {
-        if (SceneObject?.Transform is RectTransform rect)
+        if (SceneObject?.Transform is not RectTransform rect)
         {
-            rect.PressScale = IsPressed ? PressedScale : 1f;
+            return;
         }
+
+        var pressed = IsPressed;
+        var lifted = pointerOver && !pointerDown && interactable;
+        rect.LookScale = pressed ? PressedScale : 1f;
+        rect.LookShift = pressed ? new Vector2(0f, PressedDrop) : lifted ? new Vector2(0f, -HoverLift) : Vector2.Zero;
     }
 }

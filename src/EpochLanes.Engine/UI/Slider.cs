@@ -15,8 +15,11 @@ public class Slider : Selectable
 
     public Slider()
     {
-        // The track must not shrink under the finger: the value is read along it.
+        // The track must not shrink or move under the finger: the value is read along it.
         PressedScale = 1f;
+        PressedDrop = 0f;
+        HoverLift = 0f;
+        Quiet = true;
     }
 
     public float MinValue

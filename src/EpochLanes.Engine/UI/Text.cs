@@ -141,7 +141,7 @@ public sealed class Text : Graphic
     /// <summary>How many times this text has been laid out; for tests of the caching.</summary>
     internal int LayoutBuildCount => cache?.Owner == this ? cache.Builds : 0;
 
-    internal override void Draw(DrawList drawList, RectTransform rect, float alpha)
+    internal override void Draw(DrawList drawList, RectTransform rect, float alpha, float flash)
     {
         var baseColor = DrawColor(alpha);
         if (baseColor.A <= 0f || (!showsNumbers && value!.Length == 0))

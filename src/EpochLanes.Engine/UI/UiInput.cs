@@ -25,6 +25,13 @@ public static class UiInput
     /// <summary>The control holding the current press, if any.</summary>
     public static Selectable? Pressed => UiPass.Current.Router.Pressed;
 
+    /// <summary>Hears every control's hovers and clicks in the running world, for their sounds.</summary>
+    public static IUiFeedback? Feedback
+    {
+        get => UiPass.Current.Feedback;
+        set => UiPass.Current.Feedback = value;
+    }
+
     /// <summary>The topmost enabled raycast-target graphic at a canvas point, or null.</summary>
     public static Graphic? HitTest(Vector2 canvasPoint) => UiPass.Current.Router.HitTest(canvasPoint);
 }

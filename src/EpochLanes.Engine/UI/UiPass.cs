@@ -43,6 +43,9 @@ public sealed class UiPass : IDrawPass
 
     internal UiRouter Router { get; }
 
+    /// <summary>Hears hovers and clicks of this world's controls; none until the game sets one.</summary>
+    internal IUiFeedback? Feedback { get; set; }
+
     /// <summary>The enabled canvases, lowest sort order first.</summary>
     internal List<Canvas> Canvases
     {
@@ -61,7 +64,7 @@ public sealed class UiPass : IDrawPass
             var canvas = list[i];
             if (canvas.IsActiveAndEnabled && !canvas.IsDestroyed)
             {
-                Draw(canvas.SceneObject, canvas.SceneObject, drawList, 1f, false, default);
+                Draw(canvas.SceneObject, canvas.SceneObject, drawList, 1f, 0f, false, default);
             }
         }
     }
@@ -104,7 +107,8 @@ public sealed class UiPass : IDrawPass
         return new RectF(x, y, MathF.Max(0f, right - x), MathF.Max(0f, bottom - y));
     }
 
-    private static void Draw(SceneObject obj, SceneObject root, DrawList drawList, float alpha, bool clipped, RectF clip)
+    // A control under the pointer brightens every picture drawn inside it, its icons too; texts keep their colour.
+    private static void Draw(SceneObject obj, SceneObject root, DrawList drawList, float alpha, float flash, bool clipped, RectF clip)
     {
         if (!IsVisited(obj, root))
         {
@@ -119,6 +123,9 @@ public sealed class UiPass : IDrawPass
             {
                 case UiGroup { IsActiveAndEnabled: true } group:
                     alpha *= group.Alpha;
+                    break;
+                case Selectable { IsHovered: true } control:
+                    flash = MathF.Max(flash, control.LookFlash);
                     break;
                 case GridLayoutGroup { IsActiveAndEnabled: true } grid:
                     grid.EnsureLayout();
@@ -144,7 +151,7 @@ public sealed class UiPass : IDrawPass
         {
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic && obj.Transform is RectTransform rect)
             {
-                graphic.Draw(drawList, rect, alpha);
+                graphic.Draw(drawList, rect, alpha, flash);
             }
         }
 
@@ -156,7 +163,7 @@ public sealed class UiPass : IDrawPass
         var children = obj.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            Draw(children[i], root, drawList, alpha, clipped, clip);
+            Draw(children[i], root, drawList, alpha, flash, clipped, clip);
         }
 
         if (clipsChildren)

@@ -1,13 +1,19 @@
 using EpochLanes.Engine.Audio;
 using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Timing;
+using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Controllers;
 
 /// <summary>Plays all sound: the battle music, the interface clicks and rewards, and the battle's blows and shots.</summary>
-public sealed class AudioController : SceneSingleton<AudioController>
+/// <remarks>It also sounds every control: a tick as the pointer comes onto one, a click when one is clicked that has not clicked itself.</remarks>
+public sealed class AudioController : SceneSingleton<AudioController>, IUiFeedback
 {
+    /// <summary>Real seconds between two hover ticks at the least: sweeping across a row of buttons ticks a few times a second.</summary>
+    public const float HoverTickInterval = 0.25f;
+
     private const int PoolSize = 10;
 
     public AudioSource? musicSource;
@@ -16,6 +22,7 @@ public sealed class AudioController : SceneSingleton<AudioController>
     public AudioClip? battleMusicStart;
     public AudioClip? battleMusicLoop;
     public AudioClip? buttonClick;
+    public AudioClip? hoverTick;
     public AudioClip? epicButtonClick;
     public AudioClip? coinReward;
     public AudioClip? enemyDied;
@@ -35,6 +42,9 @@ public sealed class AudioController : SceneSingleton<AudioController>
     public List<AudioClip> cannonFiredClips = [];
     public List<AudioClip> cannonHitClips = [];
     public List<AudioClip> rifleClips = [];
+
+    private int buttonSoundFrame = -1;
+    private double lastHoverTick = double.NegativeInfinity;
 
     public static AudioController? Instance => Current;
 
@@ -107,9 +117,9 @@ public sealed class AudioController : SceneSingleton<AudioController>
         Instance.musicSource?.Stop();
     }
 
-    public static void PlayButtonClick() => Instance?.PlayOneShot(Instance.buttonClick);
+    public static void PlayButtonClick() => Instance?.PlayButtonSound(Instance.buttonClick);
 
-    public static void PlayEpicButtonClick() => Instance?.PlayOneShot(Instance.epicButtonClick);
+    public static void PlayEpicButtonClick() => Instance?.PlayButtonSound(Instance.epicButtonClick);
 
     public static void PlayCoinReward() => Instance?.PlayOneShot(Instance.coinReward);
 
@@ -207,6 +217,35 @@ public sealed class AudioController : SceneSingleton<AudioController>
         }
     }
 
+    void IUiFeedback.Hovered(Selectable _control)
+    {
+        var now = GameTime.RealtimeSinceStartup;
+        if (now - lastHoverTick >= HoverTickInterval)
+        {
+            lastHoverTick = now;
+            PlayOneShot(hoverTick);
+        }
+    }
+
+    // A handler that sounded its own click (or a grander one) this frame has said enough.
+    void IUiFeedback.Clicked(Selectable _control)
+    {
+        if (buttonSoundFrame != GameTime.FrameCount)
+        {
+            PlayButtonSound(buttonClick);
+        }
+    }
+
+    protected override void OnEnable() => UiInput.Feedback = this;
+
+    protected override void OnDisable()
+    {
+        if (UiInput.Feedback == this)
+        {
+            UiInput.Feedback = null;
+        }
+    }
+
     protected override void Awake()
     {
         base.Awake();
@@ -224,6 +263,12 @@ public sealed class AudioController : SceneSingleton<AudioController>
         SetMusicEnabled(SaveData.MusicEnabled);
         SetSfxEnabled(SaveData.SfxEnabled);
         ApplyVolumes();
+    }
+
+    private void PlayButtonSound(AudioClip? _clip)
+    {
+        buttonSoundFrame = GameTime.FrameCount;
+        PlayOneShot(_clip);
     }
 
     private static void PlayRandom(List<AudioClip>? _clips)

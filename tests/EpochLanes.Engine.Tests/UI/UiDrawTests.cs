@@ -103,24 +103,35 @@ public sealed class UiDrawTests
     }
 
     [Fact]
-    public void A_button_brightens_under_the_pointer_and_dims_when_not_interactable()
+    public void A_button_brightens_and_lifts_under_the_pointer_and_dims_and_settles_when_not_interactable()
     {
         var obj = Rect("Play", Canvas(), 100, 100, 200, 100);
         var button = obj.AddComponent<Button>();
         var image = obj.AddComponent<Image>();
         image.Color = new Color(0.5f, 0.5f, 0.5f, 1f);
+        var icon = Rect("Icon", obj, 10, 10, 50, 50).AddComponent<Image>();
 
-        host.MovePointer(new Vector2(150, 150));
+        host.MovePointer(new Vector2(150, 197));
         host.Step();
-        var hovered = Quads(host.World.DrawList, Image.WhiteTexture)[0].Color;
+        var hovered = Quads(host.World.DrawList, Image.WhiteTexture);
+        var lifted = RectOf(button).Rect;
+        var iconLifted = RectOf(icon).Rect;
+
+        // The pointer near the bottom edge stays on the lifted button: it is found where it was laid out.
+        host.Step();
+        Assert.True(button.IsHovered);
         button.Interactable = false;
         host.Step();
-        var disabled = Quads(host.World.DrawList, Image.WhiteTexture)[0].Color;
+        var disabled = Quads(host.World.DrawList, Image.WhiteTexture);
 
         Assert.Same(image, button.TargetGraphic);
-        Assert.True(button.IsHovered);
-        Assert.Equal(0.5f + (0.5f * button.HoverBrighten), hovered.R, 4);
-        Assert.Equal(0.5f * button.DisabledTint.R, disabled.R, 4);
-        Assert.Equal(button.DisabledTint.A, disabled.A, 4);
+        Assert.Equal([button.HoverBrighten, button.HoverBrighten], hovered.Select(q => q.Flash));
+        Assert.Equal(0.5f, hovered[0].Color.R, 4);
+        Assert.Equal(new RectF(100, 100 - button.HoverLift, 200, 100), lifted);
+        Assert.Equal(new RectF(110, 110 - button.HoverLift, 50, 50), iconLifted);
+        Assert.Equal([0f, 0f], disabled.Select(q => q.Flash));
+        Assert.Equal(0.5f * button.DisabledTint.R, disabled[0].Color.R, 4);
+        Assert.Equal(button.DisabledTint.A, disabled[0].Color.A, 4);
+        Assert.Equal(new RectF(100, 100, 200, 100), RectOf(button).Rect);
     }
 }

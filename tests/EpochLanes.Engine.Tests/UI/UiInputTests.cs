@@ -123,7 +123,7 @@ public sealed class UiInputTests
     }
 
     [Fact]
-    public void A_click_needs_press_and_release_over_the_same_button_and_shrinks_it_while_held()
+    public void A_click_needs_press_and_release_over_the_same_button_and_pushes_it_down_while_held()
     {
         var canvas = Canvas();
         var a = Button("A", canvas, 100, 100, 200, 100, clicks);
@@ -131,7 +131,7 @@ public sealed class UiInputTests
 
         host.PointerDown(new Vector2(200, 150));
         Assert.True(a.IsPressed);
-        Assert.Equal(new RectF(105, 102.5f, 190, 95), RectOf(a).Rect);
+        Assert.Equal(new RectF(105, 102.5f + a.PressedDrop, 190, 95), RectOf(a).Rect);
         host.MovePointer(new Vector2(500, 150));
         host.Step();
         Assert.False(a.IsPressed);

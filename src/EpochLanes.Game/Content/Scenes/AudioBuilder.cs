@@ -17,6 +17,7 @@ public static class AudioBuilder
         audio.battleMusicStart = sounds.BattleMusicStart;
         audio.battleMusicLoop = sounds.BattleMusicLoop;
         audio.buttonClick = sounds.ButtonClick;
+        audio.hoverTick = sounds.HoverTick;
         audio.epicButtonClick = sounds.EpicButtonClick;
         audio.coinReward = sounds.CoinReward;
         audio.enemyDied = sounds.EnemyDied;

@@ -7,11 +7,18 @@ public static class EffectSounds
 {
     private const float Effect = -12f;
     private const float Click = -10f;
+    private const float Tick = -24f;
 
     public static AudioClip ButtonClick() => new SoundBuffer(0.06f)
         .Noise(0f, 0.05f, 3200f, 1800f, 4f, 1f, new Envelope(0.001f, 0.012f))
         .Tone(Wave.Triangle, 0f, 0.05f, 900f, 600f, 0.5f, new Envelope(0.001f, 0.015f))
         .Normalize(Click).ToClip("buttonClick");
+
+    /// <summary>A faint high tick for the pointer coming onto a control: well under the click, so sweeping across a row is no clatter.</summary>
+    public static AudioClip HoverTick() => new SoundBuffer(0.03f)
+        .Noise(0f, 0.02f, 6000f, 4500f, 3f, 1f, new Envelope(0.0005f, 0.006f))
+        .Tone(Wave.Sine, 0f, 0.025f, 2400f, 0.3f, new Envelope(0.0005f, 0.008f))
+        .Normalize(Tick).ToClip("hoverTick");
 
     public static AudioClip EpicButtonClick() => new SoundBuffer(0.25f)
         .Tone(Wave.Triangle, 0f, 0.08f, 660f, 0.6f, new Envelope(0.002f, 0.05f))

@@ -12,6 +12,7 @@ public sealed class GameSounds
     private GameSounds()
     {
         ButtonClick = EffectSounds.ButtonClick();
+        HoverTick = EffectSounds.HoverTick();
         EpicButtonClick = EffectSounds.EpicButtonClick();
         CoinReward = EffectSounds.CoinReward();
         EnemyDied = EffectSounds.EnemyDied();
@@ -41,6 +42,8 @@ public sealed class GameSounds
     public static Task<GameSounds> SynthesiseAsync() => All.IsValueCreated ? Task.FromResult(All.Value) : Task.Run(() => All.Value);
 
     public AudioClip ButtonClick { get; }
+
+    public AudioClip HoverTick { get; }
 
     public AudioClip EpicButtonClick { get; }
 
@@ -88,6 +91,7 @@ public sealed class GameSounds
     public IEnumerable<AudioClip> Everything()
     {
         yield return ButtonClick;
+        yield return HoverTick;
         yield return EpicButtonClick;
         yield return CoinReward;
         yield return EnemyDied;

@@ -26,6 +26,12 @@ public static class BarsBuilder
     public const string ShopTabName = "Tab Shop";
     public const string TutorialPointerName = "Upgrades Pointer";
 
+    /// <summary>The places of the upgrades, cards and shop tabs while they are locked, and the notes saying when each opens.</summary>
+    public const string UpgradesLockName = "Upgrades Lock";
+    public const string CardsLockName = "Cards Lock";
+    public const string ShopLockName = "Shop Lock";
+    public const string NoteSuffix = " Note";
+
     public const float TopBarHeight = 168f;
     public const float BottomBarHeight = 184f;
 
@@ -58,14 +64,12 @@ public static class BarsBuilder
         var nav = bar.Owner.AddComponent<BottomNavigation>();
         nav.navBarHolder = bar.Owner;
 
-        // Upgrades, battle, cards, shop; the locked tab shares the upgrades slot.
-        for (var slot = 0; slot < 4; slot++)
-        {
-            var place = Slot(slot);
-            var back = UiBuilder.Centred($"Tab Slot {slot}", bar.Owner, place, TabSize);
-            UiBuilder.Image(back, GameArt.Interface.Get(UiArt.TabSlot));
-            UiBuilder.Icon("Lock", back.Owner, new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), "icon/lock").Color = new Color(1f, 1f, 1f, 0.3f);
-        }
+        // Upgrades, battle, cards, shop; the locked tab shares the upgrades slot. Under each tab but the battle's lies its
+        // place, a padlock while the tab is locked.
+        UiBuilder.Image(UiBuilder.Centred("Tab Slot 1", bar.Owner, Slot(1), TabSize), GameArt.Interface.Get(UiArt.TabSlot));
+        nav.upgradesLock = LockedPlace(UpgradesLockName, bar.Owner, 0);
+        nav.cardsLock = LockedPlace(CardsLockName, bar.Owner, 2);
+        nav.shopLock = LockedPlace(ShopLockName, bar.Owner, 3);
 
         (nav.lockedButton, nav.lockedSelectedObject) = Tab(LockedTabName, bar.Owner, 0, "icon/lock", "Locked");
         (nav.upgradesButton, nav.upgradesSelectedObject) = Tab(UpgradesTabName, bar.Owner, 0, "icon/star", "Upgrades");
@@ -75,6 +79,11 @@ public static class BarsBuilder
         nav.cardsNotifDot = Dot("Cards Dot", bar.Owner, 2);
         nav.shopNotifDot = Dot("Shop Dot", bar.Owner, 3);
 
+        // The notes come last, over the tabs beside their own.
+        Note(nav.upgradesLock, bar.Owner, 0);
+        Note(nav.cardsLock, bar.Owner, 2);
+        Note(nav.shopLock, bar.Owner, 3);
+
         var pointer = UiBuilder.Centred(TutorialPointerName, bar.Owner, Slot(0), new Vector2(72f, 84f), new Vector2(0f, -(TabSize.Y * 0.5f) - 56f));
         UiBuilder.Image(pointer, GameArt.Interface.Get(UiArt.PointerDown)).PreserveAspect = true;
         pointer.Owner.AddComponent<PointerBob>();
@@ -83,6 +92,38 @@ public static class BarsBuilder
     }
 
     private static Vector2 Slot(int _index) => new((_index + 0.5f) / 4f, 0.5f);
+
+    private static LockedTab LockedPlace(string _name, SceneObject _bar, int _slot)
+    {
+        var back = UiBuilder.Centred(_name, _bar, Slot(_slot), TabSize);
+        UiBuilder.Image(back, GameArt.Interface.Get(UiArt.TabSlot), raycast: true);
+        var place = back.Owner.AddComponent<LockedTab>();
+        place.button = back.Owner.AddComponent<Button>();
+        var padlock = UiBuilder.Icon("Lock", back.Owner, new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), "icon/lock");
+        padlock.Color = new Color(1f, 1f, 1f, 0.45f);
+        place.lockIcon = padlock.SceneObject;
+        return place;
+    }
+
+    /// <summary>A small panel over the tab bar saying when a locked tab opens, kept inside the bar's width.</summary>
+    private static void Note(LockedTab _place, SceneObject _bar, int _slot)
+    {
+        const float width = 440f;
+        const float barWidth = 1080f - (2f * UiBuilder.SafeMargin);
+        var x = Math.Clamp(Slot(_slot).X * barWidth, width * 0.5f, barWidth - (width * 0.5f));
+        var note = UiBuilder.DialogPanel(_place.SceneObject.Name + NoteSuffix, _bar, new Vector2(x / barWidth, 0f), new Vector2(width, 104f), new Vector2(0f, -70f));
+        note.Owner.GetComponent<Image>()!.RaycastTarget = false;
+        var label = UiBuilder.Rect("Text", note.Owner);
+        label.SetEdges(20f, 8f, 20f, 8f);
+        var text = UiBuilder.Text(label, string.Empty, UiBuilder.BodySize, UiBuilder.Gold);
+        text.BestFit = true;
+        text.MaxFontSize = UiBuilder.BodySize;
+        text.MinFontSize = UiBuilder.SmallSize;
+        text.WordWrap = false;
+        note.Owner.SetActive(false);
+        _place.note = note.Owner;
+        _place.noteText = text;
+    }
 
     private static (SceneObject Holder, Text Amount, Button Plus) Counter(string _name, string _amountName, string _plusName, SceneObject _parent, Vector2 _anchor, Vector2 _offset)
     {

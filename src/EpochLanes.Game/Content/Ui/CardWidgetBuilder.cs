@@ -31,9 +31,11 @@ public static class CardWidgetBuilder
         card.backgroundImage = UiBuilder.Image(frame, cards.Get(CardArt.CommonBackground), raycast: _pressable);
         if (_pressable)
         {
-            var button = frame.Owner.AddComponent<Button>();
+            // On the card's root, so the whole card lifts under the pointer and goes down when pressed, not its frame alone.
+            var button = root.Owner.AddComponent<Button>();
+            button.TargetGraphic = card.backgroundImage;
             button.PressedScale = 0.94f;
-            button.HoverBrighten = 0.25f;
+            button.HoverBrighten = 0.16f;
             card.thisButton = button;
         }
 

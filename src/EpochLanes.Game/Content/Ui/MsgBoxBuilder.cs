@@ -35,7 +35,11 @@ public static class MsgBoxBuilder
         UiBuilder.Image(background, null, UiBuilder.Veil, raycast: true);
         var backgroundButton = background.Owner.AddComponent<Button>();
         backgroundButton.HoverBrighten = 0f;
+        backgroundButton.HoverLift = 0f;
         backgroundButton.PressedScale = 1f;
+        backgroundButton.PressedDrop = 0f;
+        backgroundButton.PressedTint = Color.White;
+        backgroundButton.Quiet = true;
         box.backgroundCloseButton = backgroundButton;
 
         var card = UiBuilder.DialogPanel(CardName, panel, new Vector2(0.5f, 0.5f), new Vector2(920f, 680f));

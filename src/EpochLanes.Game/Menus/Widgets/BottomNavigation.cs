@@ -26,6 +26,9 @@ public sealed class BottomNavigation : Component
     public SceneObject? tutorialUpgradesPointer;
     public SceneObject? cardsNotifDot;
     public SceneObject? shopNotifDot;
+    public LockedTab? upgradesLock;
+    public LockedTab? cardsLock;
+    public LockedTab? shopLock;
 
     private static MenuManager? Menus => MenuManager.Instance;
 
@@ -44,6 +47,9 @@ public sealed class BottomNavigation : Component
         cardsButton?.SceneObject.SetActive(ended > CardsAndShopAfterBattles && _navSelected != BottomNavSelected.Cards && menus?.cardsMenu is not null);
         shopButton?.SceneObject.SetActive(ended > CardsAndShopAfterBattles && _navSelected != BottomNavSelected.Shop && menus?.shopMenu is not null);
         tutorialUpgradesPointer?.SetActive(ShouldShowTutorialPointer() && menus?.upgradesMenu is not null);
+        upgradesLock?.SetLocked(ended <= UpgradesAfterBattles, UpgradesAfterBattles + 1);
+        cardsLock?.SetLocked(ended <= CardsAndShopAfterBattles, CardsAndShopAfterBattles + 1);
+        shopLock?.SetLocked(ended <= CardsAndShopAfterBattles, CardsAndShopAfterBattles + 1);
         lockedSelectedObject?.SetActive(_navSelected == BottomNavSelected.Locked);
         upgradesSelectedObject?.SetActive(_navSelected == BottomNavSelected.Upgrades);
         mainMenuSelectedObject?.SetActive(_navSelected == BottomNavSelected.MainMenu);
