@@ -13,6 +13,9 @@ internal static class DesktopRun
 {
     public static int Run(AppOptions options, TextWriter error)
     {
+        // A stop asked for by the system (logging out, Ctrl+C, the terminal closed) closes the game as its window's
+        // close button does; disposed last, once the profile is saved and let go.
+        using var signals = QuitSignals.Listen(Device.Quit);
         using var session = ProfileSession.Open(options, error);
         if (session is null)
         {

@@ -22,6 +22,9 @@ public static class Device
     private static string[] qualityNames = [.. standardPresets.Select(static p => p.Name)];
     private static string? documentsFolder;
 
+    // Volatile: a quit may be asked for from a signal handler's thread.
+    private static volatile bool quitRequested;
+
     /// <summary>Raised with the new index when <see cref="QualityLevel"/> changes to another preset.</summary>
     public static event EventHandler<int>? QualityLevelChanged;
 
@@ -81,7 +84,11 @@ public static class Device
     }
 
     /// <summary>Set by <see cref="Quit"/>; the frame loop ends the run when it sees it.</summary>
-    public static bool QuitRequested { get; private set; }
+    public static bool QuitRequested
+    {
+        get => quitRequested;
+        private set => quitRequested = value;
+    }
 
     /// <summary>Asks the backend to keep the display from sleeping.</summary>
     public static bool KeepScreenAwake { get; set; }
