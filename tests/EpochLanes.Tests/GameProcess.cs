@@ -48,20 +48,20 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Starts the game in a window: on the display there is, or on a virtual one of its own.</summary>
+    /// <remarks>
+    /// Started as from a terminal, with the stop signals at their defaults: a test run in the background would
+    /// otherwise pass on an ignored SIGINT, which the game rightly goes on ignoring.
+    /// </remarks>
     public static GameProcess StartInWindow(params string[] args)
     {
-        ProcessStartInfo start;
+        var start = new ProcessStartInfo("env");
+        start.ArgumentList.Add("--default-signal=HUP,INT,TERM");
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            start = new ProcessStartInfo("xvfb-run");
-            AddAll(start, ["-a", "-s", "-screen 0 1280x1280x24", Dotnet]);
-        }
-        else
-        {
-            start = new ProcessStartInfo(Dotnet);
+            AddAll(start, ["xvfb-run", "-a", "-s", "-screen 0 1280x1280x24"]);
         }
 
-        start.ArgumentList.Add(Executable);
+        AddAll(start, [Dotnet, Executable]);
         AddAll(start, args);
         return new GameProcess(start);
     }
