@@ -50,7 +50,7 @@ public sealed class GameController : SceneSingleton<GameController>
         OpponentWaveController.Instance?.StartWave(TempData.opponentEvolution);
         MenuManager.Instance?.DisplayHud();
 
-        SaveData.BattlesStarted += 1;
+        SaveData.BattlesStarted = StoredCount.Add(SaveData.BattlesStarted, 1);
         var started = SaveData.BattlesStarted;
         if (started <= OnboardingBattles)
         {
@@ -146,7 +146,7 @@ public sealed class GameController : SceneSingleton<GameController>
             AudioController.PlayLevelWon();
         }
 
-        SaveData.BattlesEnded += 1;
+        SaveData.BattlesEnded = StoredCount.Add(SaveData.BattlesEnded, 1);
         TempData.currentGameState = GameState.Menus;
         OpponentWaveController.Instance?.EndWave();
         if (BattleController.Instance is { } field)

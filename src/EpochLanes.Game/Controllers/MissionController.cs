@@ -156,7 +156,7 @@ public sealed class MissionController : SceneSingleton<MissionController>
             return;
         }
 
-        CurrentMissionProgress += _amountToAdd;
+        CurrentMissionProgress = StoredCount.Add(CurrentMissionProgress, _amountToAdd);
         missionUpdated.Invoke();
         if (CurrentMissionProgress >= CurrentMissionGoal)
         {
@@ -197,7 +197,7 @@ public sealed class MissionController : SceneSingleton<MissionController>
                 return;
             }
 
-            MissionDaysStarted += 1;
+            MissionDaysStarted = StoredCount.Add(MissionDaysStarted, 1);
         }
 
         MissionLastRefresh = Clock.LocalNow;
@@ -256,7 +256,7 @@ public sealed class MissionController : SceneSingleton<MissionController>
         var burst = missionGemsParticles;
         if (!Exists(burst))
         {
-            SaveData.Gems += RewardParticles * GemsPerParticle;
+            SaveData.Gems = StoredCount.Add(SaveData.Gems, RewardParticles * GemsPerParticle);
             AfterCollect();
             return;
         }
@@ -328,7 +328,7 @@ public sealed class MissionController : SceneSingleton<MissionController>
     {
         var gems = Math.Min(GemsPerParticle, gemsInFlight);
         gemsInFlight -= gems;
-        SaveData.Gems += gems;
+        SaveData.Gems = StoredCount.Add(SaveData.Gems, gems);
     }
 
     // A burst cut short (hidden, or the game closing) ends here too: the gems still in the air are paid now.
@@ -336,7 +336,7 @@ public sealed class MissionController : SceneSingleton<MissionController>
     {
         if (gemsInFlight > 0)
         {
-            SaveData.Gems += gemsInFlight;
+            SaveData.Gems = StoredCount.Add(SaveData.Gems, gemsInFlight);
             gemsInFlight = 0;
         }
 

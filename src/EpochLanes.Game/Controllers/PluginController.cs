@@ -2,6 +2,7 @@ using EpochLanes.Engine.Platform;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Menus;
 using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Controllers;
 
@@ -45,7 +46,7 @@ public static class PluginController
     {
         Log.Info("Earned reward at placement \"" + _placement + "\"");
         MissionController.Instance?.AddProgressToMission(MissionController.MissionType.WatchRewardedAdverts, 1);
-        SaveData.RewardedVideosWatched += 1;
+        SaveData.RewardedVideosWatched = StoredCount.Add(SaveData.RewardedVideosWatched, 1);
         QBFirebaseManager.Analytics.LogEvent(RewardedVideoEvent,
         [
             new QBAnalyticsParameter("value", _placement),

@@ -12,8 +12,8 @@ public static class SaveData
     private static readonly QBSaveInt _rewardedVideosWatched = new("RewardedVideosWatched", 0);
     private static readonly QBSaveBool _musicEnabled = new("MusicEnabled", true);
     private static readonly QBSaveBool _sfxEnabled = new("SfxEnabled", true);
-    private static readonly QBSaveInt _coins = new("Coins", 0);
-    private static readonly QBSaveInt _gems = new("Gems", 0);
+    private static readonly QBSaveInt _coins = new("Coins", 0, _least: 0);
+    private static readonly QBSaveInt _gems = new("Gems", 0, _least: 0);
     private static readonly QBSaveInt _foodLevel = new("FoodLevel", 0);
     private static readonly QBSaveInt _goldLevel = new("GoldLevel", 0);
     private static readonly QBSaveInt _spawnHealth = new("SpawnHealth", 0);

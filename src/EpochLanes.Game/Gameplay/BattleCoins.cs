@@ -22,7 +22,7 @@ public static class BattleCoins
             return;
         }
 
-        TempData.coinsCollectedThisBattle += _coins;
+        TempData.coinsCollectedThisBattle = StoredCount.Add(TempData.coinsCollectedThisBattle, _coins);
         FlyCoinsToCounter(_source.Transform.Position, _coins, _fromMine);
     }
 

@@ -1,3 +1,4 @@
+using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Storage;
 
 namespace EpochLanes.Game.Data.QBSave;
@@ -8,13 +9,18 @@ public sealed class QBSaveInt
     private bool isLoaded;
     private int thisValue;
     private readonly int defaultVal;
+    private readonly int least;
     private readonly string key;
 
-    public QBSaveInt(string _key, int _default)
+    /// <param name="_key">The profile's key.</param>
+    /// <param name="_default">The value of a fresh profile.</param>
+    /// <param name="_least">The smallest value that makes sense; a smaller one read from the profile is taken as this.</param>
+    public QBSaveInt(string _key, int _default, int _least = int.MinValue)
     {
         ArgumentException.ThrowIfNullOrEmpty(_key);
         key = _key;
         defaultVal = _default;
+        least = _least;
         QBSaveUtility.ResetIsLoaded += ResetIsLoaded;
     }
 
@@ -26,6 +32,12 @@ public sealed class QBSaveInt
             if (!isLoaded)
             {
                 thisValue = Preferences.Store.GetInt(key, defaultVal);
+                if (thisValue < least)
+                {
+                    Log.Warning($"Profile value {key} is {thisValue}, which cannot be; taken as {least}.");
+                    thisValue = least;
+                }
+
                 isLoaded = true;
             }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Menus.Widgets;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Menus.Screens;
 
@@ -42,19 +43,16 @@ public sealed class MenuCheats : MenuBase
         Write(smallGemsText, GemsFormat, GemsAmountSmall);
         Write(mediumGemsText, GemsFormat, GemsAmountMedium);
         Write(largeGemsText, GemsFormat, GemsAmountLarge);
-        addCoinsSmallButton?.OnClick.AddListener(static () => SaveData.Coins = Add(SaveData.Coins, CoinsAmountSmall));
-        addCoinsMediumButton?.OnClick.AddListener(static () => SaveData.Coins = Add(SaveData.Coins, CoinsAmountMedium));
-        addCoinsLargeButton?.OnClick.AddListener(static () => SaveData.Coins = Add(SaveData.Coins, CoinsAmountLarge));
+        addCoinsSmallButton?.OnClick.AddListener(static () => SaveData.Coins = StoredCount.Add(SaveData.Coins, CoinsAmountSmall));
+        addCoinsMediumButton?.OnClick.AddListener(static () => SaveData.Coins = StoredCount.Add(SaveData.Coins, CoinsAmountMedium));
+        addCoinsLargeButton?.OnClick.AddListener(static () => SaveData.Coins = StoredCount.Add(SaveData.Coins, CoinsAmountLarge));
         clearCoinsButton?.OnClick.AddListener(static () => SaveData.Coins = 0);
-        addGemsSmallButton?.OnClick.AddListener(static () => SaveData.Gems = Add(SaveData.Gems, GemsAmountSmall));
-        addGemsMediumButton?.OnClick.AddListener(static () => SaveData.Gems = Add(SaveData.Gems, GemsAmountMedium));
-        addGemsLargeButton?.OnClick.AddListener(static () => SaveData.Gems = Add(SaveData.Gems, GemsAmountLarge));
+        addGemsSmallButton?.OnClick.AddListener(static () => SaveData.Gems = StoredCount.Add(SaveData.Gems, GemsAmountSmall));
+        addGemsMediumButton?.OnClick.AddListener(static () => SaveData.Gems = StoredCount.Add(SaveData.Gems, GemsAmountMedium));
+        addGemsLargeButton?.OnClick.AddListener(static () => SaveData.Gems = StoredCount.Add(SaveData.Gems, GemsAmountLarge));
         clearGemsButton?.OnClick.AddListener(static () => SaveData.Gems = 0);
         toggleFpsCounterButton?.OnClick.AddListener(static () => FPS.instance?.ToggleActiveState());
     }
-
-    /// <summary>Stops at the largest amount a counter holds rather than wrapping round to a debt.</summary>
-    private static int Add(int _current, int _amount) => (int)Math.Min((long)_current + _amount, int.MaxValue);
 
     private static void Write(Text? _text, string _format, int _amount)
     {

@@ -177,7 +177,7 @@ public sealed class MenuEndOfLevel : MenuBase
     /// <summary>The advert doubles the coins, whatever the dial shows, and collects them.</summary>
     public void OnVideoWatched()
     {
-        TempData.coinsCollectedThisBattle *= 2;
+        TempData.coinsCollectedThisBattle = StoredCount.Add(TempData.coinsCollectedThisBattle, TempData.coinsCollectedThisBattle);
         showingAd = false;
         CloseOnClick();
     }
@@ -252,7 +252,7 @@ public sealed class MenuEndOfLevel : MenuBase
 
         var paid = Math.Min(coinsSubtractor, remaining);
         TempData.coinsCollectedThisBattle = remaining - paid;
-        SaveData.Coins += paid;
+        SaveData.Coins = StoredCount.Add(SaveData.Coins, paid);
     }
 
     // Whatever the icons did not carry, including all of it when the burst was cut short.
@@ -262,7 +262,7 @@ public sealed class MenuEndOfLevel : MenuBase
         TempData.coinsCollectedThisBattle = 0;
         if (remaining > 0)
         {
-            SaveData.Coins += remaining;
+            SaveData.Coins = StoredCount.Add(SaveData.Coins, remaining);
         }
 
         MenuManager.Instance?.ShowMenuTopOfStack();

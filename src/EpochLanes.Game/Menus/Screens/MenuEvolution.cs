@@ -6,6 +6,7 @@ using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus.Widgets;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Menus.Screens;
 
@@ -177,7 +178,7 @@ public sealed class MenuEvolution : MenuBase
         else
         {
             // Without the icons the gems are paid all at once.
-            SaveData.Gems += PrestigeParticles * GemsPerParticle;
+            SaveData.Gems = StoredCount.Add(SaveData.Gems, PrestigeParticles * GemsPerParticle);
             burstFinished = true;
         }
 
@@ -198,7 +199,7 @@ public sealed class MenuEvolution : MenuBase
         }
         while (t < 1f);
 
-        SaveData.Prestige += 1;
+        SaveData.Prestige = StoredCount.Add(SaveData.Prestige, 1);
         StartOver(Evolutions.StoneAge);
         yield return null;
 
@@ -224,7 +225,7 @@ public sealed class MenuEvolution : MenuBase
 
     private static EvolutionData.Data NextEra() => EvolutionData.GetDataForId(SaveData.PlayerEvolution + 1);
 
-    private static void GemArrived() => SaveData.Gems += GemsPerParticle;
+    private static void GemArrived() => SaveData.Gems = StoredCount.Add(SaveData.Gems, GemsPerParticle);
 
     private static void SetIcon(Image? _image, EvolutionData.Data _era)
     {

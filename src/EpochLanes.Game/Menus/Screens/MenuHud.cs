@@ -9,6 +9,7 @@ using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Menus.Screens;
 
@@ -160,7 +161,7 @@ public sealed class MenuHud : MenuBase
     {
         TempData.currentFood += AdvertFood;
         foodAdvertButton?.SceneObject.SetActive(false);
-        SaveData.FoodAdvertsWatched += 1;
+        SaveData.FoodAdvertsWatched = StoredCount.Add(SaveData.FoodAdvertsWatched, 1);
         TempData.currentGameState = GameState.Playing;
         UpdateUI();
     }

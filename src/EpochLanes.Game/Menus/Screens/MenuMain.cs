@@ -7,6 +7,7 @@ using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Menus.Screens;
 
@@ -106,7 +107,7 @@ public sealed class MenuMain : MenuBase
         QBAdMobManager.Rewarded.Show(VideoCoinsPlacement, VideoAdCoinsWatched, QBMsgBox.ShowAdFailedMessage);
     }
 
-    public void VideoAdCoinsWatched() => SaveData.Coins += VideoCoinsReward;
+    public void VideoAdCoinsWatched() => SaveData.Coins = StoredCount.Add(SaveData.Coins, VideoCoinsReward);
 
     /// <summary>The era after the highest one beaten, or the last era once all are beaten.</summary>
     public static void SelectNextBattle()

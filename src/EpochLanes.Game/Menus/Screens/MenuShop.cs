@@ -5,6 +5,7 @@ using EpochLanes.Game.Data;
 using EpochLanes.Game.Data.QBSave;
 using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Menus.Screens;
 
@@ -165,14 +166,14 @@ public sealed class MenuShop : MenuBase
     {
         var gems = Math.Min(gemsPerParticle, gemsInFlight);
         gemsInFlight -= gems;
-        SaveData.Gems += gems;
+        SaveData.Gems = StoredCount.Add(SaveData.Gems, gems);
     }
 
     private void GemsLanded()
     {
         if (gemsInFlight > 0)
         {
-            SaveData.Gems += gemsInFlight;
+            SaveData.Gems = StoredCount.Add(SaveData.Gems, gemsInFlight);
             gemsInFlight = 0;
         }
 

@@ -65,6 +65,23 @@ public sealed class MenuEndOfLevelTests
         Assert.Equal(["Main Menu"], menus.Showing());
     }
 
+    [Fact]
+    public void Coins_collected_at_the_end_of_a_battle_stop_at_the_largest_count_instead_of_wrapping_round()
+    {
+        var (host, _, _) = MenuGame.Start();
+        host.Click(MainMenuBuilder.PlayName);
+        SaveData.Coins = int.MaxValue - 1000;
+        TempData.coinsCollectedThisBattle = 1234;
+        GameController.Instance!.EndGame(true);
+        HouseConsent.Choose(ConsentAnswer.Accepted);
+        host.Run(3.05f, MenuGame.Frame);
+
+        host.Click(EndOfLevelBuilder.CollectName);
+        host.Run(3f, MenuGame.Frame);
+
+        Assert.Equal((int.MaxValue, 0), (SaveData.Coins, TempData.coinsCollectedThisBattle));
+    }
+
     [Theory]
     [InlineData(7, false, 7, 1, 7)]
     [InlineData(40, false, 10, 4, 40)]

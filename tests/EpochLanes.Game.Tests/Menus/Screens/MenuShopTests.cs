@@ -44,6 +44,18 @@ public sealed class MenuShopTests
     }
 
     [Fact]
+    public void The_free_gems_stop_at_the_largest_count_instead_of_wrapping_round()
+    {
+        var (host, menus) = OpenShop(HouseAdvertMode.Instant);
+        SaveData.Gems = 2_147_483_600;
+
+        Watch(host, menus.shopMenu!);
+
+        Assert.Equal(int.MaxValue, SaveData.Gems);
+        Assert.Equal(int.MaxValue, Preferences.Store.GetInt("Gems"));
+    }
+
+    [Fact]
     public void While_gems_fly_the_back_key_the_offer_and_the_tabs_wait()
     {
         var (host, menus) = OpenShop(HouseAdvertMode.Instant);
