@@ -19,7 +19,7 @@ public sealed class QuitSignalTests : IDisposable
     [InlineData("HUP")]
     public async Task A_stop_signal_closes_the_game_as_its_close_button_does(string signal)
     {
-        using var game = GameProcess.StartInWindow("--profile", profile.Path, "--window", "360x640", "--mute", "--dev", "--battle", "0");
+        using var game = GameProcess.StartInWindow("--profile", profile.Path, "--window", "360x640", "--mute", "--dev", "--battle", "1");
         var data = Path.Combine(profile.Path, "data");
 
         // The battle's start counts it in the profile and logs its onboarding event at once.
