@@ -13,7 +13,11 @@ internal static class AnalyticsJournal
 {
     public const string FileName = "analytics.jsonl";
 
+    // Strict JSON readers refuse a byte-order mark before the first object.
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
     private static bool failed;
+    private static bool startChecked;
 
     static AnalyticsJournal() => RunStatics.Register(ResetForNewRun);
 
@@ -31,7 +35,13 @@ internal static class AnalyticsJournal
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.AppendAllText(path, line, Encoding.UTF8);
+            if (!startChecked)
+            {
+                startChecked = true;
+                DropByteOrderMark(path);
+            }
+
+            File.AppendAllText(path, line, Utf8);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -76,5 +86,32 @@ internal static class AnalyticsJournal
         return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length) + "\n";
     }
 
-    internal static void ResetForNewRun() => failed = false;
+    internal static void ResetForNewRun()
+    {
+        failed = false;
+        startChecked = false;
+    }
+
+    // Journals written by earlier versions began with a byte-order mark: it goes, through a new file moved over the old.
+    private static void DropByteOrderMark(string _path)
+    {
+        var mark = Encoding.UTF8.Preamble;
+        if (!File.Exists(_path))
+        {
+            return;
+        }
+
+        Span<byte> start = stackalloc byte[3];
+        using (var file = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
+        {
+            if (file.ReadAtLeast(start, mark.Length, throwOnEndOfStream: false) < mark.Length || !start.SequenceEqual(mark))
+            {
+                return;
+            }
+        }
+
+        var temporary = _path + ".tmp";
+        File.WriteAllBytes(temporary, File.ReadAllBytes(_path).AsSpan(mark.Length).ToArray());
+        File.Move(temporary, _path, overwrite: true);
+    }
 }

@@ -1,5 +1,8 @@
+using System.Text;
 using EpochLanes.Engine.Hosting;
+using EpochLanes.Engine.Platform;
 using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Services;
 using static EpochLanes.Game.PluginInterface.QBRemoteConfigData;
 
 namespace EpochLanes.Game.Tests.PluginInterface;
@@ -101,6 +104,21 @@ public sealed class QBFirebaseManagerTests : IDisposable
                 "paid_ad_impression valuemicros=250000 value=0.25 currency=EUR precision=2 adunitid=rewarded-1 network=house",
             ],
             AnalyticsFile.Events(profile));
+    }
+
+    [Fact]
+    public void A_journal_an_older_version_began_with_a_byte_order_mark_loses_the_mark_and_keeps_its_events()
+    {
+        var journal = Path.Join(UserFolders.FromProfileRoot(profile.Path).State, AnalyticsJournal.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(journal)!);
+        File.WriteAllText(journal, "{\"time\":\"2026-03-07T12:00:00.000Z\",\"event\":\"Battle\",\"params\":{\"action\":\"Ended\"}}\n", Encoding.UTF8);
+        Assert.Equal(0xEF, File.ReadAllBytes(journal)[0]);
+        var host = Launch();
+        host.Step(1f / 60f);
+
+        QBFirebaseManager.Analytics.LogEvent("Onboarding", "action", "Open");
+
+        Assert.Equal(["Battle action=Ended", "Onboarding action=Open"], AnalyticsFile.Events(profile));
     }
 
     private static void ReadEverything()
