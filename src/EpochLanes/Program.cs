@@ -14,8 +14,8 @@ internal static class Program
 
         if (args.Length > 0 && args[0] == SimulateCommandLine.Name)
         {
-            var done = SimulateCommandLine.Handle(args[1..], Console.Out, Console.Error, out var simulation, out var campaign);
-            return done ?? (campaign is null ? SimulateRun.Run(simulation, Console.Out, Console.Error) : SimulateRun.RunCampaign(campaign, Console.Out, Console.Error));
+            var done = SimulateCommandLine.Handle(args[1..], Console.Out, Console.Error, out var request);
+            return done ?? SimulateRun.Run(request, Console.Out, Console.Error);
         }
 
         var developer = DeveloperSwitch.FromEnvironment(Environment.GetEnvironmentVariable);

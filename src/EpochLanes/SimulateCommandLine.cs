@@ -89,28 +89,14 @@ internal static class SimulateCommandLine
 
     public static string Usage => Table.Usage;
 
-    public static SimulateCommandLineResult Parse(IReadOnlyList<string> args)
-    {
-        var read = Table.Parse(args, new SimulateRequest());
-        return read switch
-        {
-            { Request: OptionRequest.Help } => SimulateCommandLineResult.Help(),
-            { Error: { } error } => SimulateCommandLineResult.Fail(error),
-            { Options.IsCampaign: true } => SimulateCommandLineResult.Play(read.Options.Campaign),
-            _ => SimulateCommandLineResult.Run(read.Options!.Battles),
-        };
-    }
+    public static ParseOutcome<SimulateRequest> Parse(IReadOnlyList<string> args) => Table.Parse(args, new SimulateRequest());
 
-    /// <summary>
-    /// Reads the options; prints the usage when asked or when they are wrong and returns the exit code, else null to
-    /// simulate: the battles of <paramref name="options"/>, or the campaign when <paramref name="campaign"/> is set.
-    /// </summary>
-    public static int? Handle(IReadOnlyList<string> args, TextWriter output, TextWriter error, out SimulationOptions options, out CampaignOptions? campaign)
+    /// <summary>Reads the options; prints the usage when asked or when they are wrong and returns the exit code, else null to simulate what <paramref name="request"/> asks.</summary>
+    public static int? Handle(IReadOnlyList<string> args, TextWriter output, TextWriter error, out SimulateRequest request)
     {
         var result = Parse(args);
-        options = result.Options ?? new SimulationOptions();
-        campaign = result.Campaign;
-        return CommandLine.Report(result.HelpRequested, result.Error, Usage, output, error);
+        request = result.Options ?? new SimulateRequest();
+        return CommandLine.Report(result.Request == OptionRequest.Help, result.Error, Usage, output, error);
     }
 
     /// <summary>An option for single battles, refused with --campaign, which always starts from a fresh profile.</summary>

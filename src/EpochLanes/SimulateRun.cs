@@ -6,7 +6,14 @@ namespace EpochLanes;
 /// <summary>Runs the battle simulator or a campaign and prints its table, a row as each battle ends.</summary>
 internal static class SimulateRun
 {
-    public static int Run(SimulationOptions options, TextWriter output, TextWriter error)
+    /// <summary>Simulates what the command line asked for and returns the exit code.</summary>
+    public static int Run(SimulateRequest request, TextWriter output, TextWriter error)
+    {
+        ArgumentNullException.ThrowIfNull(request);
+        return request.IsCampaign ? RunCampaign(request.Campaign, output, error) : RunBattles(request.Battles, output, error);
+    }
+
+    private static int RunBattles(SimulationOptions options, TextWriter output, TextWriter error)
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
@@ -35,7 +42,7 @@ internal static class SimulateRun
         return 0;
     }
 
-    public static int RunCampaign(CampaignOptions options, TextWriter output, TextWriter error)
+    private static int RunCampaign(CampaignOptions options, TextWriter output, TextWriter error)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(output);

@@ -29,7 +29,8 @@ public sealed class SimulateCommandLineTests
         var result = SimulateCommandLine.Parse(args);
 
         Assert.Null(result.Error);
-        Assert.Equal(expected, result.Options);
+        Assert.False(result.Options!.IsCampaign);
+        Assert.Equal(expected, result.Options.Battles);
     }
 
     public static TheoryData<string[], object> Campaigns => new()
@@ -47,8 +48,8 @@ public sealed class SimulateCommandLineTests
         var result = SimulateCommandLine.Parse(args);
 
         Assert.Null(result.Error);
-        Assert.Null(result.Options);
-        Assert.Equal(expected, result.Campaign);
+        Assert.True(result.Options!.IsCampaign);
+        Assert.Equal(expected, result.Options.Campaign);
     }
 
     [Theory]
@@ -82,7 +83,7 @@ public sealed class SimulateCommandLineTests
         var output = new StringWriter();
         var error = new StringWriter();
 
-        var exit = SimulateCommandLine.Handle(args, output, error, out _, out _);
+        var exit = SimulateCommandLine.Handle(args, output, error, out _);
 
         Assert.Equal(2, exit);
         Assert.StartsWith(message + Environment.NewLine, error.ToString(), StringComparison.Ordinal);
@@ -95,11 +96,11 @@ public sealed class SimulateCommandLineTests
     {
         var output = new StringWriter();
 
-        Assert.Equal(0, SimulateCommandLine.Handle(["--era", "x", "--help"], output, TextWriter.Null, out _, out _));
+        Assert.Equal(0, SimulateCommandLine.Handle(["--era", "x", "--help"], output, TextWriter.Null, out _));
         Assert.Contains("--battles N", output.ToString(), StringComparison.Ordinal);
         Assert.Contains("--campaign", output.ToString(), StringComparison.Ordinal);
 
-        Assert.Null(SimulateCommandLine.Handle(["--battles", "3"], TextWriter.Null, TextWriter.Null, out var options, out var campaign));
-        Assert.Equal(3, options.Battles);
+        Assert.Null(SimulateCommandLine.Handle(["--battles", "3"], TextWriter.Null, TextWriter.Null, out var request));
+        Assert.Equal(3, request.Battles.Battles);
     }
 }
