@@ -15,20 +15,8 @@ internal sealed class BalanceDefaults
     /// <summary>How the built-in file is named in log lines and faults.</summary>
     public const string SourceName = "built-in balance.json";
 
-    /// <summary>Per member value: its remote key, which is the member's name.</summary>
-    public static readonly string[] Keys =
-    [
-        nameof(RemoteConfigType.UnitMovementSpeed),
-        nameof(RemoteConfigType.UnitStats),
-        nameof(RemoteConfigType.LevelEndCollectText),
-        nameof(RemoteConfigType.UnitSummonCosts),
-        nameof(RemoteConfigType.UnitPrices),
-        nameof(RemoteConfigType.FoodSpeedMultiplier),
-        nameof(RemoteConfigType.FoodCostMultiplier),
-        nameof(RemoteConfigType.GoldSpeedMultiplier),
-        nameof(RemoteConfigType.GoldCostMultiplier),
-        nameof(RemoteConfigType.BaseHealthCostMultiplier),
-    ];
+    /// <summary>Per member value: its remote key, which is the member's name (the members are numbered from 0 without a gap).</summary>
+    public static readonly string[] Keys = Enum.GetNames<RemoteConfigType>();
 
     private static BalanceDefaults? builtIn;
 
@@ -141,9 +129,14 @@ internal sealed class BalanceDefaults
         return new BalanceDefaults(values, unitStats!, summonCosts!, prices!);
     }
 
-    /// <summary>The numbers among the values: the movement speed and the multipliers; the rest are texts and tables.</summary>
-    public static bool IsNumber(RemoteConfigType _type) =>
-        _type is RemoteConfigType.UnitMovementSpeed or >= RemoteConfigType.FoodSpeedMultiplier and <= RemoteConfigType.BaseHealthCostMultiplier;
+    /// <summary>The numbers among the values, handed to the service as 32-bit floats; the rest are texts and tables.</summary>
+    public static bool IsNumber(RemoteConfigType _type) => _type
+        is RemoteConfigType.UnitMovementSpeed
+        or RemoteConfigType.FoodSpeedMultiplier
+        or RemoteConfigType.FoodCostMultiplier
+        or RemoteConfigType.GoldSpeedMultiplier
+        or RemoteConfigType.GoldCostMultiplier
+        or RemoteConfigType.BaseHealthCostMultiplier;
 
     /// <summary>The shape of a table value; null for the values that are no table.</summary>
     public static BalanceTableLayout? LayoutOf(RemoteConfigType _type) => _type switch
