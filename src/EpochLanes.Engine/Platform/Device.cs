@@ -16,6 +16,8 @@ public static class Device
         new("High", TextureFiltering.Anisotropic),
     ];
 
+    private const string InvariantGlobalizationSwitch = "System.Globalization.Invariant";
+
     private static IDeviceServices services = new DesktopDeviceServices();
     private static int qualityLevel = DefaultQualityLevel;
     private static IReadOnlyList<QualityPreset> qualityPresets = standardPresets;
@@ -150,10 +152,21 @@ public static class Device
 
     /// <summary>Makes a culture current for this thread and the default for new ones.</summary>
     /// <param name="name">A culture name such as "en-US"; "" is the invariant culture.</param>
-    /// <returns>False, with a warning in the log, when the system does not know the culture.</returns>
+    /// <returns>
+    /// False, with a warning in the log, when the system does not know the culture; false, with a note, in a build with
+    /// invariant globalisation, which knows no culture but the invariant one.
+    /// </returns>
     public static bool SetCulture(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
+        if (name.Length > 0 && AppContext.TryGetSwitch(InvariantGlobalizationSwitch, out var invariant) && invariant)
+        {
+            // The release builds are invariant so that they need no ICU on the player's machine; the invariant culture
+            // writes the game's numbers (N0, N2, F1, plain) as en-GB does.
+            Log.Info($"This build formats text in the invariant culture, not \"{name}\"");
+            return false;
+        }
+
         CultureInfo culture;
         try
         {

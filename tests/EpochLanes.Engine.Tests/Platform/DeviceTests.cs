@@ -103,6 +103,25 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
+    public void A_build_with_invariant_globalisation_keeps_the_invariant_culture_and_says_so_without_a_warning()
+    {
+        var before = CultureInfo.CurrentCulture;
+        AppContext.SetSwitch("System.Globalization.Invariant", true);
+        try
+        {
+            Assert.False(Device.SetCulture("en-GB"));
+
+            Assert.Same(before, CultureInfo.CurrentCulture);
+            Assert.Contains("info: This build formats text in the invariant culture, not \"en-GB\"", Log.Recent);
+            Assert.DoesNotContain(Log.Recent, static line => line.Contains("Unknown culture \"en-GB\"", StringComparison.Ordinal));
+        }
+        finally
+        {
+            AppContext.SetSwitch("System.Globalization.Invariant", false);
+        }
+    }
+
+    [Fact]
     public async Task A_culture_applies_to_this_thread_and_new_ones()
     {
         var before = (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture);
