@@ -66,23 +66,7 @@ public class Transform
         set
         {
             ReleasePose();
-
-            // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
-            if (!Same(localPosition, value))
-            {
-                localPosition = value;
-                localValid = false;
-                editStamp++;
-                if (worldValid)
-                {
-                    InvalidateWorld();
-                }
-            }
-
-            if (reportsChanges)
-            {
-                OnChanged();
-            }
+            Edit(ref localPosition, value, !Same(localPosition, value));
         }
     }
 
@@ -98,23 +82,7 @@ public class Transform
         set
         {
             ReleasePose();
-
-            // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
-            if (!Same(localRotation, value))
-            {
-                localRotation = value;
-                localValid = false;
-                editStamp++;
-                if (worldValid)
-                {
-                    InvalidateWorld();
-                }
-            }
-
-            if (reportsChanges)
-            {
-                OnChanged();
-            }
+            Edit(ref localRotation, value, !Same(localRotation, value));
         }
     }
 
@@ -129,23 +97,7 @@ public class Transform
         set
         {
             ReleasePose();
-
-            // The same value again keeps the world matrices below: most of a pose repeats from frame to frame.
-            if (!Same(localScale, value))
-            {
-                localScale = value;
-                localValid = false;
-                editStamp++;
-                if (worldValid)
-                {
-                    InvalidateWorld();
-                }
-            }
-
-            if (reportsChanges)
-            {
-                OnChanged();
-            }
+            Edit(ref localScale, value, !Same(localScale, value));
         }
     }
 
@@ -534,6 +486,29 @@ public class Transform
     }
 
     // Bit for bit, so a -0 or a NaN written over its twin is still stored.
+    // A local value's edit; the same value again keeps the world matrices below, as most of a pose repeats from
+    // frame to frame. The caller compares after releasing any baked pose, which may write the field.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Edit<T>(ref T field, T value, bool changed)
+        where T : struct
+    {
+        if (changed)
+        {
+            field = value;
+            localValid = false;
+            editStamp++;
+            if (worldValid)
+            {
+                InvalidateWorld();
+            }
+        }
+
+        if (reportsChanges)
+        {
+            OnChanged();
+        }
+    }
+
     private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
     private static bool Same(Vector3 a, Vector3 b) => Same(a.X, b.X) && Same(a.Y, b.Y) && Same(a.Z, b.Z);

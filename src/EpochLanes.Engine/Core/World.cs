@@ -77,6 +77,24 @@ public sealed class World
         drawPasses.Sort(static (a, b) => a.DrawOrder.CompareTo(b.DrawOrder));
     }
 
+    /// <summary>This world's draw pass of a kind, made by <paramref name="create"/> and added on first use.</summary>
+    public T DrawPass<T>(Func<World, T> create)
+        where T : class, IDrawPass
+    {
+        ArgumentNullException.ThrowIfNull(create);
+        foreach (var pass in drawPasses)
+        {
+            if (pass is T found)
+            {
+                return found;
+            }
+        }
+
+        var made = create(this);
+        AddDrawPass(made);
+        return made;
+    }
+
     /// <summary>One frame: input, time, Start, Update, routines, destruction, drawing, end-of-frame routines.</summary>
     public void Step(float unscaledDelta, in InputState input, IRenderBackend? backend = null)
     {

@@ -1,6 +1,6 @@
 namespace EpochLanes.Engine.Input;
 
-/// <summary>Keys the game listens to.</summary>
+/// <summary>The keys a backend reports, one bit each, so the keys pressed in a frame fit one value.</summary>
 [Flags]
 public enum Key
 {
@@ -18,16 +18,9 @@ public enum Key
     Digit2 = 256,
     Digit3 = 512,
 
-    /// <summary>Toggles the developer overlay in developer runs.</summary>
     F3 = 1024,
-
-    /// <summary>Answers yes to a question on screen.</summary>
     Y = 2048,
-
-    /// <summary>Answers no to a question on screen.</summary>
     N = 4096,
-
-    /// <summary>Pauses a running battle.</summary>
     P = 8192,
 
     /// <summary>Switches between a window and the full screen (<see cref="Platform.AppWindow"/>).</summary>

@@ -9,33 +9,13 @@ public sealed class UiPass : IDrawPass
 {
     public const int Order = 100;
 
-    private static UiPass? current;
-
-    private readonly World world;
     private readonly List<Canvas> canvases = [];
     private long nextSerial;
 
-    private UiPass(World world)
-    {
-        this.world = world;
-        Router = new UiRouter(this);
-    }
+    private UiPass() => Router = new UiRouter(this);
 
     /// <summary>The pass of the running world, added to it on first use.</summary>
-    public static UiPass Current
-    {
-        get
-        {
-            var w = World.Current;
-            if (current is null || current.world != w)
-            {
-                current = new UiPass(w);
-                w.AddDrawPass(current);
-            }
-
-            return current;
-        }
-    }
+    public static UiPass Current => World.Current.DrawPass(static _ => new UiPass());
 
     public int DrawOrder => Order;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using EpochLanes.Engine.Core;
@@ -133,17 +134,8 @@ public sealed class BattleController : SceneSingleton<BattleController>
     /// <summary>Takes every unit of both sides off the field, and every projectile in flight, without rewards or sounds.</summary>
     public void ClearAllPlayers()
     {
-        while (playerUnits.Count > 0)
-        {
-            SceneObject.Destroy(playerUnits[0].SceneObject);
-            playerUnits.RemoveAt(0);
-        }
-
-        while (opponentUnits.Count > 0)
-        {
-            SceneObject.Destroy(opponentUnits[0].SceneObject);
-            opponentUnits.RemoveAt(0);
-        }
+        DestroyAll(playerUnits);
+        DestroyAll(opponentUnits);
 
         // A shot still flying when the battle ends would otherwise pay or decide things after the result is in.
         while (projectiles.Count > 0)
@@ -276,7 +268,7 @@ public sealed class BattleController : SceneSingleton<BattleController>
     /// The nearest living enemy unit of the requester, measured across the field; false when there is none. The
     /// enemy list is left sorted nearest first from the requester.
     /// </summary>
-    public bool GetNextOpponent(UnitBase _requestingUnit, out BattleUnit? _foundUnit)
+    public bool GetNextOpponent(UnitBase _requestingUnit, [NotNullWhen(true)] out BattleUnit? _foundUnit)
     {
         ArgumentNullException.ThrowIfNull(_requestingUnit);
         _foundUnit = null;
@@ -430,6 +422,16 @@ public sealed class BattleController : SceneSingleton<BattleController>
         }
     }
 
+
+    private static void DestroyAll(List<BattleUnit> _units)
+    {
+        foreach (var unit in _units)
+        {
+            SceneObject.Destroy(unit.SceneObject);
+        }
+
+        _units.Clear();
+    }
 
     private static void DestroyObject(Component? _component)
     {

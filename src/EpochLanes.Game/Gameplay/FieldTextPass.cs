@@ -8,28 +8,14 @@ public sealed class FieldTextPass : IDrawPass
 {
     public const int Order = 50;
 
-    private static FieldTextPass? current;
-
-    private readonly World world;
     private readonly List<FieldText> texts = [];
 
-    private FieldTextPass(World _world) => world = _world;
+    private FieldTextPass()
+    {
+    }
 
     /// <summary>The pass of the running world, added to it on first use.</summary>
-    public static FieldTextPass Current
-    {
-        get
-        {
-            var w = World.Current;
-            if (current is null || current.world != w)
-            {
-                current = new FieldTextPass(w);
-                w.AddDrawPass(current);
-            }
-
-            return current;
-        }
-    }
+    public static FieldTextPass Current => World.Current.DrawPass(static _ => new FieldTextPass());
 
     public int DrawOrder => Order;
 

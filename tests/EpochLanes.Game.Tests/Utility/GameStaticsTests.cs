@@ -30,7 +30,6 @@ public sealed class GameStaticsTests
         ["CharacterRigs.Templates"] = "the rig templates built from the content tables: the same for every run",
         ["MissionController.spawnFormatName"] = "a text cache, checked at every use against the name it was built from",
         ["MissionController.spawnFormat"] = "a text cache, checked at every use against the name it was built from",
-        ["FieldTextPass.current"] = "checked at every use against the world it draws for",
         ["RunStatics.resets"] = "the list of resets itself: each holder registers once, when it is first used",
         ["QBSaveUtility.ResetIsLoaded"] = "the list of persistent values itself: each value subscribes once, when it is made",
     };
