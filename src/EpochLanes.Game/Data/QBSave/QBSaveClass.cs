@@ -5,63 +5,34 @@ using EpochLanes.Engine.Storage;
 namespace EpochLanes.Game.Data.QBSave;
 
 /// <summary>An object kept in the profile as the JSON text of its public fields and properties.</summary>
-public sealed class QBSaveClass<T>
+public sealed class QBSaveClass<T>(string _key) : QBSaveValue<T>(_key, new T())
     where T : class, new()
 {
     private static readonly JsonSerializerOptions jsonOptions = new() { IncludeFields = true };
 
-    private bool isLoaded;
-    private T thisClass = new();
-    private readonly string key;
-
-    public QBSaveClass(string _key)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(_key);
-        key = _key;
-        QBSaveUtility.ResetIsLoaded += ResetIsLoaded;
-    }
-
     /// <summary>An absent or unreadable entry leaves the current object in place.</summary>
-    public T Value
+    protected override T Read(IPreferencesStore _store, string _key, T _current)
     {
-        get
+        var text = _store.GetString(_key);
+        if (text.Length == 0)
         {
-            if (!isLoaded)
+            return _current;
+        }
+
+        try
+        {
+            if (JsonSerializer.Deserialize<T>(text, jsonOptions) is { } read)
             {
-                Load();
+                return read;
             }
-
-            return thisClass;
         }
-
-        set
+        catch (Exception e) when (e is JsonException or NotSupportedException)
         {
-            ArgumentNullException.ThrowIfNull(value);
-            thisClass = value;
-            Preferences.Store.SetString(key, JsonSerializer.Serialize(value, jsonOptions));
+            Log.Warning($"Profile entry {_key} is not a readable {typeof(T).Name} ({e.Message}); kept the current one.");
         }
+
+        return _current;
     }
 
-    public void ResetIsLoaded() => isLoaded = false;
-
-    private void Load()
-    {
-        var text = Preferences.Store.GetString(key);
-        if (text.Length > 0)
-        {
-            try
-            {
-                if (JsonSerializer.Deserialize<T>(text, jsonOptions) is { } read)
-                {
-                    thisClass = read;
-                }
-            }
-            catch (Exception e) when (e is JsonException or NotSupportedException)
-            {
-                Log.Warning($"Profile entry {key} is not a readable {typeof(T).Name} ({e.Message}); kept the current one.");
-            }
-        }
-
-        isLoaded = true;
-    }
+    protected override void Write(IPreferencesStore _store, string _key, T _value) => _store.SetString(_key, JsonSerializer.Serialize(_value, jsonOptions));
 }

@@ -2,22 +2,20 @@ using EpochLanes.Engine.Storage;
 
 namespace EpochLanes.Game.Data.QBSave;
 
-/// <summary>An enumeration member kept in the profile as its name.</summary>
-public sealed class QBSaveEnum<T>
+/// <summary>
+/// An enumeration member kept in the profile as its name. A stored text that is neither a member's exact name nor a
+/// defined member's number reads as the member of lowest value.
+/// </summary>
+public sealed class QBSaveEnum<T> : QBSaveValue<T>
     where T : struct, Enum
 {
-    private bool isLoaded;
     private readonly bool hasDefault;
-    private T thisValue;
     private readonly T defaultVal;
-    private readonly string key;
 
     /// <summary>Without a default an absent entry reads as the member of lowest value.</summary>
     public QBSaveEnum(string _key)
+        : base(_key, default)
     {
-        ArgumentException.ThrowIfNullOrEmpty(_key);
-        key = _key;
-        QBSaveUtility.ResetIsLoaded += ResetIsLoaded;
     }
 
     public QBSaveEnum(string _key, T _default)
@@ -27,27 +25,11 @@ public sealed class QBSaveEnum<T>
         defaultVal = _default;
     }
 
-    /// <summary>A stored text that is neither a member's exact name nor a defined member's number reads as the member of lowest value.</summary>
-    public T Value
+    protected override T Read(IPreferencesStore _store, string _key, T _current)
     {
-        get
-        {
-            if (!isLoaded)
-            {
-                var text = Preferences.Store.GetString(key, hasDefault ? EnumText<T>.Name(defaultVal) : string.Empty);
-                thisValue = text.Length == 0 ? EnumText<T>.First : EnumText<T>.Parse(text);
-                isLoaded = true;
-            }
-
-            return thisValue;
-        }
-
-        set
-        {
-            thisValue = value;
-            Preferences.Store.SetString(key, EnumText<T>.Name(value));
-        }
+        var text = _store.GetString(_key, hasDefault ? EnumText<T>.Name(defaultVal) : string.Empty);
+        return text.Length == 0 ? EnumText<T>.First : EnumText<T>.Parse(text);
     }
 
-    public void ResetIsLoaded() => isLoaded = false;
+    protected override void Write(IPreferencesStore _store, string _key, T _value) => _store.SetString(_key, EnumText<T>.Name(_value));
 }

@@ -3,41 +3,9 @@ using EpochLanes.Engine.Storage;
 namespace EpochLanes.Game.Data.QBSave;
 
 /// <summary>A number kept in the profile under one key.</summary>
-public sealed class QBSaveFloat
+public sealed class QBSaveFloat(string _key, float _default) : QBSaveValue<float>(_key, 0f)
 {
-    private bool isLoaded;
-    private float thisValue;
-    private readonly float defaultVal;
-    private readonly string key;
+    protected override float Read(IPreferencesStore _store, string _key, float _current) => _store.GetFloat(_key, _default);
 
-    public QBSaveFloat(string _key, float _default)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(_key);
-        key = _key;
-        defaultVal = _default;
-        QBSaveUtility.ResetIsLoaded += ResetIsLoaded;
-    }
-
-    /// <summary>Read from the store once, then from memory; every assignment is written through.</summary>
-    public float Value
-    {
-        get
-        {
-            if (!isLoaded)
-            {
-                thisValue = Preferences.Store.GetFloat(key, defaultVal);
-                isLoaded = true;
-            }
-
-            return thisValue;
-        }
-
-        set
-        {
-            thisValue = value;
-            Preferences.Store.SetFloat(key, value);
-        }
-    }
-
-    public void ResetIsLoaded() => isLoaded = false;
+    protected override void Write(IPreferencesStore _store, string _key, float _value) => _store.SetFloat(_key, _value);
 }
