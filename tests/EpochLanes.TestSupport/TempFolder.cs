@@ -1,4 +1,4 @@
-namespace EpochLanes.Game.Tests;
+namespace EpochLanes.TestSupport;
 
 /// <summary>A fresh folder under the system's temporary folder, deleted afterwards.</summary>
 public sealed class TempFolder : IDisposable
