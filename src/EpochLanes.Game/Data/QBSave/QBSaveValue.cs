@@ -8,7 +8,8 @@ namespace EpochLanes.Game.Data.QBSave;
 /// </summary>
 public abstract class QBSaveValue<T>
 {
-    private readonly string key;
+    // Not private: the profile checks read every value's key by reflection on the value's own type.
+    private protected readonly string key;
     private bool isLoaded;
     private T thisValue;
 
