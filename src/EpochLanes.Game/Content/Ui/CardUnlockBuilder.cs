@@ -16,6 +16,11 @@ public static class CardUnlockBuilder
     public const string CloseName = "Card Unlock Close";
     public const string GridName = "Reveal Grid";
     public const string TemplateName = "Revealed Card";
+    public const string CaptionName = "Revealed Card Name";
+    public const string EffectName = "Revealed Card Effect";
+
+    /// <summary>The room under each revealed card for its name and effect.</summary>
+    public const float CaptionHeight = 96f;
 
     public static MenuCardUnlock Build(SceneObject _parent)
     {
@@ -32,11 +37,12 @@ public static class CardUnlockBuilder
 
         var area = UiBuilder.Centred(GridName, root, new Vector2(0.5f, 0f), new Vector2(940f, 1040f), new Vector2(0f, 380f + 520f));
         var grid = area.Owner.AddComponent<GridLayoutGroup>();
-        grid.Spacing = new Vector2(36f, 64f);
+        grid.Spacing = new Vector2(36f, CaptionHeight + 24f);
         grid.ChildAlignment = TextAnchor.MiddleCenter;
         screen.revealGrid = grid;
 
         var template = CardWidgetBuilder.Build(TemplateName, area.Owner, false);
+        Caption(template);
         var pop = template.SceneObject.AddComponent<ScreenTransition>();
         pop.duration = 0.22f;
         pop.startScale = 0.4f;
@@ -54,5 +60,31 @@ public static class CardUnlockBuilder
         close.SceneObject.SetActive(false);
         screen.closebutton = close;
         return screen;
+    }
+
+    /// <summary>Two lines under the card, a little wider than it: the name, then the rarity and what the card does.</summary>
+    private static void Caption(CardGridCard _card)
+    {
+        var name = UiBuilder.Rect(CaptionName, _card.SceneObject);
+        name.SetAnchors(new Vector2(-0.1f, 1f), new Vector2(1.1f, 1f));
+        name.OffsetMin = new Vector2(0f, 10f);
+        name.OffsetMax = new Vector2(0f, 52f);
+        _card.nameCaption = Line(name, 34f, Color.White);
+
+        var effect = UiBuilder.Rect(EffectName, _card.SceneObject);
+        effect.SetAnchors(new Vector2(-0.1f, 1f), new Vector2(1.1f, 1f));
+        effect.OffsetMin = new Vector2(0f, 54f);
+        effect.OffsetMax = new Vector2(0f, CaptionHeight);
+        _card.effectCaption = Line(effect, 30f, UiBuilder.Muted);
+    }
+
+    private static Text Line(RectTransform _rect, float _size, Color _color)
+    {
+        var text = UiBuilder.Text(_rect, string.Empty, _size, _color);
+        text.BestFit = true;
+        text.MaxFontSize = _size;
+        text.MinFontSize = 16f;
+        text.WordWrap = false;
+        return text;
     }
 }

@@ -40,6 +40,9 @@ public sealed class MenuCards : MenuBase
     public const string NextCardFormat = "New card in {0} draws";
     public const string NextCardNow = "Next draw brings a new card";
 
+    /// <summary>While the collection is empty: the first draw always brings its first card.</summary>
+    public const string FirstCard = "Your first card";
+
     private bool wired;
 
     public override void Show()
@@ -79,8 +82,10 @@ public sealed class MenuCards : MenuBase
         if (nextCardText is not null)
         {
             var draws = CardData.DrawsToNextCard();
-            nextCardText.SceneObject.SetActive(draws > 0);
-            nextCardText.Value = draws == 1 ? NextCardNow : string.Format(CultureInfo.CurrentCulture, NextCardFormat, draws);
+            nextCardText.SceneObject.SetActive(unlocked == 0 || draws > 0);
+            nextCardText.Value = unlocked == 0 ? FirstCard
+                : draws == 1 ? NextCardNow
+                : string.Format(CultureInfo.CurrentCulture, NextCardFormat, draws);
         }
     }
 

@@ -14,6 +14,10 @@ public sealed class CardGridCard : Component
 {
     public const string LevelFormat = "Lv{0}";
     public const string ProgressFormat = "{0}/{1}";
+    public const string AttackEffectFormat = "+{0} % attack";
+    public const string HealthEffectFormat = "+{0} % health";
+    public const string RareColourTag = "<color=#F5B82E>Rare</color>";
+    public const string CommonColourTag = "<color=#C9D3EE>Common</color>";
 
     public Button? thisButton;
     public Text? levelText;
@@ -34,6 +38,11 @@ public sealed class CardGridCard : Component
 
     /// <summary>Shown while the card has the copies for its next level.</summary>
     public SceneObject? upgradeReadyObject;
+
+    /// <summary>Under a revealed card: its name, and its rarity with what it does now; optional.</summary>
+    public Text? nameCaption;
+
+    public Text? effectCaption;
 
     public CardData.Data? cardData;
 
@@ -85,6 +94,16 @@ public sealed class CardGridCard : Component
         }
 
         progressSlider?.NormalizedValue = amount / (float)(level + 1);
+        if (nameCaption is not null)
+        {
+            nameCaption.Value = data.name;
+        }
+
+        if (effectCaption is not null)
+        {
+            effectCaption.Value = string.Concat(data.rarity == CardRarity.Rare ? RareColourTag : CommonColourTag, "  ", Effect(data));
+        }
+
         upgradeReadyObject?.SetActive(data.CanUpgrade);
 
         var rare = data.rarity == CardRarity.Rare;
@@ -92,6 +111,14 @@ public sealed class CardGridCard : Component
         SetSprite(levelHolderImage, rare ? rareLevelHolderSprite : commonLevelHolderSprite);
         SetSprite(glowImage, rare ? rareGlowSprite : commonGlowSprite);
         SceneObject.SetActive(true);
+    }
+
+    /// <summary>What the card does at its level, as "+8 % attack".</summary>
+    public static string Effect(CardData.Data _data)
+    {
+        ArgumentNullException.ThrowIfNull(_data);
+        var format = _data.type == CardType.HealthBoost ? HealthEffectFormat : AttackEffectFormat;
+        return string.Format(CultureInfo.CurrentCulture, format, _data.GetModifier.ToString("0.#", CultureInfo.CurrentCulture));
     }
 
     /// <remarks>Plays its own click: setting a card up again drops every listener of its button.</remarks>

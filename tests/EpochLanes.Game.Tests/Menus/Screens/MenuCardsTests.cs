@@ -6,6 +6,7 @@ using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
+using EpochLanes.Game.Menus.Widgets;
 
 namespace EpochLanes.Game.Tests.Menus.Screens;
 
@@ -72,6 +73,7 @@ public sealed class MenuCardsTests
         var (host, menus, cards, list) = Start(200);
         host.Click(BarsBuilder.CardsTabName);
         Assert.True(Shown(host, CardsBuilder.EmptyHintName));
+        Assert.Equal(($"0/{list.Count}", "Your first card"), (host.ReadText(CardsBuilder.CountName), host.ReadText(CardsBuilder.NextCardName)));
 
         host.Click(CardsBuilder.CollectOneName);
 
@@ -82,6 +84,8 @@ public sealed class MenuCardsTests
         Assert.True(cards.gridCards[0].SceneObject.ActiveSelf);
         Assert.False(cards.gridCards[1].SceneObject.ActiveSelf);
         Assert.Equal("NEW!", host.ReadText(CardWidgetBuilder.BadgeName));
+        Assert.Equal("Sharp Flint", host.ReadText(CardUnlockBuilder.CaptionName));
+        Assert.Equal("<color=#C9D3EE>Common</color>  +3 % attack", host.ReadText(CardUnlockBuilder.EffectName));
 
         host.Run(1.1f);
         host.Click(CardUnlockBuilder.CloseName);
@@ -93,6 +97,20 @@ public sealed class MenuCardsTests
         Assert.Equal(("Lv1", "0/2"), (host.ReadText(CardWidgetBuilder.LevelName), host.ReadText("Card Progress Text")));
         Assert.Equal(($"1/{list.Count}", "New card in 8 draws"), (host.ReadText(CardsBuilder.CountName), host.ReadText(CardsBuilder.NextCardName)));
         Assert.Equal((false, Red), (Shown(host, CardsBuilder.CollectOneName), host.FindText(CardsBuilder.CollectOnePriceName).Color));
+    }
+
+    [Theory]
+    [InlineData(0, 1, "+3 % attack")]
+    [InlineData(1, 2, "+8 % health")]
+    [InlineData(4, 1, "+7 % attack")]
+    public void A_card_s_effect_reads_as_its_boost_at_its_level(int index, int level, string effect)
+    {
+        var (_, _, _, list) = Start(0);
+        var card = list[index];
+        card.Unlock();
+        card.Level = level;
+
+        Assert.Equal(effect, CardGridCard.Effect(card));
     }
 
     [Fact]
