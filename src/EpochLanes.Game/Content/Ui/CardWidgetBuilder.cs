@@ -35,7 +35,7 @@ public static class CardWidgetBuilder
             var button = root.Owner.AddComponent<Button>();
             button.TargetGraphic = card.backgroundImage;
             button.PressedScale = 0.94f;
-            button.HoverBrighten = 0.16f;
+            button.HoverBrighten = 0.08f;
             card.thisButton = button;
         }
 
