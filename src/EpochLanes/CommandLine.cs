@@ -20,7 +20,7 @@ internal static class CommandLine
 
     private const string Heading = """
         Usage: EpochLanes [options]
-               EpochLanes simulate [options]   fight battles without a window (simulate --help)
+               EpochLanes simulate [options]  battles without a window (simulate --help)
         """;
 
     private const string Closing = """

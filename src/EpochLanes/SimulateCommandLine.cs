@@ -17,9 +17,10 @@ internal static class SimulateCommandLine
         Usage: EpochLanes simulate [options]
 
         Fights battles without a window: a bot summons the player's units against the
-        opponent's waves. Prints one row per battle; the same options print the same table.
-        With --campaign it plays a fresh profile from the first battle to the first
-        prestige, spending the coins between battles on the upgrades and evolution screens.
+        opponent's waves. Prints one row per battle; the same options print the same
+        table. With --campaign it plays a fresh profile from the first battle to the
+        first prestige, spending the coins between battles on the upgrades and
+        evolution screens.
         """;
 
     private const string ForBattles = "; single battles only";

@@ -33,12 +33,11 @@ public sealed partial class UsageTests
     }
 
     [Fact]
-    public void Every_usage_line_fits_an_eighty_column_terminal_below_the_heading()
+    public void Every_usage_line_fits_an_eighty_column_terminal()
     {
         foreach (var usage in (string[])[CommandLine.Usage, SimulateCommandLine.Usage])
         {
-            var options = usage[usage.IndexOf("\n  --", StringComparison.Ordinal)..];
-            Assert.All(options.Split('\n'), line => Assert.True(line.TrimEnd('\r').Length <= 80, line));
+            Assert.All(usage.Split('\n'), line => Assert.True(line.TrimEnd('\r').Length <= 80, line));
         }
     }
 
