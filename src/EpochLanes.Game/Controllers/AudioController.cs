@@ -30,6 +30,7 @@ public sealed class AudioController : SceneSingleton<AudioController>, IUiFeedba
     public AudioClip? unitUnlocked;
     public AudioClip? evolution;
     public AudioClip? levelWon;
+    public AudioClip? levelLost;
 
     public List<AudioClip> bluntClips = [];
     public List<AudioClip> throwClips = [];
@@ -132,6 +133,8 @@ public sealed class AudioController : SceneSingleton<AudioController>, IUiFeedba
     public static void PlayEvolution() => Instance?.PlayOneShot(Instance.evolution);
 
     public static void PlayLevelWon() => Instance?.PlayOneShot(Instance.levelWon);
+
+    public static void PlayLevelLost() => Instance?.PlayOneShot(Instance.levelLost);
 
     public static void PlayAttackBlunt() => PlayRandom(Instance?.bluntClips);
 

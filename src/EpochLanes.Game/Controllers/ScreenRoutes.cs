@@ -17,6 +17,7 @@ public static class ScreenRoutes
     public const string Message = "message";
     public const string Result = "result";
     public const string Mission = "mission";
+    public const string Defeat = "defeat";
 
     /// <summary>Real seconds of battle before the pause menu or the result is opened.</summary>
     public const float BattleSeconds = 4f;
@@ -32,6 +33,7 @@ public static class ScreenRoutes
         [Message] = "the quit question over the main menu",
         [Result] = "a won battle's result with its multiplier dial",
         [Mission] = "a finished mission's gems flying to the counter",
+        [Defeat] = "a lost battle's result, its tip first",
     };
 
     public static IEnumerator Run(string _route, MenuManager _menus)
@@ -67,6 +69,12 @@ public static class ScreenRoutes
                 yield return InBattle;
                 TempData.coinsCollectedThisBattle = Math.Max(TempData.coinsCollectedThisBattle, 125);
                 GameController.Instance?.EndGame(true);
+                break;
+            case Defeat:
+                _menus.mainMenu?.PlayOnClick();
+                yield return InBattle;
+                TempData.coinsCollectedThisBattle = Math.Max(TempData.coinsCollectedThisBattle, 125);
+                GameController.Instance?.EndGame(false);
                 break;
             case Mission when MissionController.Instance is { } missions:
                 missions.TryGenerateNewMission();

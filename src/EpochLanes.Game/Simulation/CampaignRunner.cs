@@ -129,10 +129,14 @@ public static class CampaignRunner
             _host.Step(_frameSeconds);
         }
 
-        /// <summary>Steps while <paramref name="_waiting"/> holds; a message or the consent form on the way is answered.</summary>
+        /// <summary>
+        /// Steps while <paramref name="_waiting"/> holds; a message or the consent form on the way is answered, and a
+        /// celebration is skipped before the next frame, so the campaign plays the same with or without them.
+        /// </summary>
         public void StepWhile(Func<bool> _waiting, string _what)
         {
             var frames = 0;
+            SkipCelebrations();
             while (_waiting())
             {
                 if (QBConsentManagement.ConsentFormShowing)
@@ -150,7 +154,10 @@ public static class CampaignRunner
                 }
 
                 Step();
+                SkipCelebrations();
             }
         }
+
+        private static void SkipCelebrations() => MenuManager.Instance?.endOfLevelMenu?.celebration?.Skip();
     }
 }

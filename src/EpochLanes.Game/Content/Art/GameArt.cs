@@ -51,6 +51,7 @@ public static class GameArt
         PrestigeArt.PaintAll(atlas);
         SidePointerArt.PaintAll(atlas);
         DialArt.PaintAll(atlas);
+        CelebrationArt.PaintAll(atlas);
     }
 
     private static ArtAtlas PaintPage(Action<ArtAtlas> paint)

@@ -25,6 +25,7 @@ public static class AudioBuilder
         audio.unitUnlocked = sounds.UnitUnlocked;
         audio.evolution = sounds.Evolution;
         audio.levelWon = sounds.LevelWon;
+        audio.levelLost = sounds.LevelLost;
         audio.bluntClips = [.. sounds.Blunt];
         audio.throwClips = [.. sounds.Throw];
         audio.spearClips = [.. sounds.Spear];

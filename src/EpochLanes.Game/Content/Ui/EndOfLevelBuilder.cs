@@ -62,6 +62,8 @@ public static class EndOfLevelBuilder
         screen.closeButtonText = close.SceneObject.Find("Label")!.GetComponent<Text>();
         screen.closeButton = close;
 
+        screen.celebration = ResultCelebrationBuilder.Build(screen, root, panel.Owner);
+
         var burst = RewardBurstsBuilder.AddBurst(_burstLayer, CoinBurstName, RewardBurstsBuilder.CoinIcon);
         burst.particleCount = 0;
         screen.coinParticles = burst;

@@ -42,6 +42,9 @@ public sealed class MenuEndOfLevel : MenuBase
 
     public SceneObject? defeatTitle;
 
+    /// <summary>The scene that opens the result, won or lost, before the count-up; none in scenes built without it.</summary>
+    public ResultCelebration? celebration;
+
     /// <summary>Set before each show by the end of the battle.</summary>
     public bool victory;
 
@@ -66,6 +69,7 @@ public sealed class MenuEndOfLevel : MenuBase
     private Action? videoFailed;
     private Action? coinArrived;
     private Action? coinsFinished;
+    private Action? startReveal;
     private QBMsgBoxHandler? adFailedClosed;
 
     /// <summary>The multiplier for a pin at this angle in degrees, however many turns: the nearer rest, the more.</summary>
@@ -127,7 +131,15 @@ public sealed class MenuEndOfLevel : MenuBase
         }
 
         StopRoutine(reveal);
-        reveal = StartRoutine(Reveal());
+        if (celebration is not null)
+        {
+            celebration.Play(victory, startReveal);
+        }
+        else
+        {
+            StartReveal();
+        }
+
         OnUpdate();
     }
 
@@ -148,9 +160,15 @@ public sealed class MenuEndOfLevel : MenuBase
         }
     }
 
-    /// <summary>The back key collects too, once collecting is offered.</summary>
+    /// <summary>The back key skips the opening scene, and collects once collecting is offered.</summary>
     public override void OnBackButtonPressed()
     {
+        if (celebration is { IsPlaying: true })
+        {
+            celebration.Skip();
+            return;
+        }
+
         if (closeButton is { IsInteractable: true })
         {
             CloseOnClick();
@@ -231,6 +249,7 @@ public sealed class MenuEndOfLevel : MenuBase
         videoFailed = OnVideoFailed;
         coinArrived = CoinArrived;
         coinsFinished = CoinsFinished;
+        startReveal = StartReveal;
         adFailedClosed = _ => CloseOnClick();
     }
 
@@ -266,6 +285,12 @@ public sealed class MenuEndOfLevel : MenuBase
         }
 
         MenuManager.Instance?.ShowMenuTopOfStack();
+    }
+
+    private void StartReveal()
+    {
+        StopRoutine(reveal);
+        reveal = StartRoutine(Reveal());
     }
 
     private IEnumerator Reveal()

@@ -235,6 +235,9 @@ public sealed class MenuEndOfLevelTests
         host.Step();
         TempData.coinsCollectedThisBattle = _coins;
         GameController.Instance!.EndGame(true);
+
+        // The player clicks through the victory scene to the count-up.
+        host.Click(ResultCelebrationBuilder.SkipName);
         host.Run(3.1f, MenuGame.Frame);
         return (host, menus);
     }
