@@ -39,6 +39,9 @@ public sealed class MenuManager : SceneSingleton<MenuManager>
     public TopBar? topBar;
     public BottomNavigation? bottomNavigation;
 
+    /// <summary>The scene of a new era or a new unit, over the screens; the back key skips it.</summary>
+    public MilestoneCelebration? milestoneCelebration;
+
     private readonly Stack<MenuBase> menuStack = new();
 
     public static MenuManager? Instance => Current;
@@ -184,6 +187,12 @@ public sealed class MenuManager : SceneSingleton<MenuManager>
         if (QBMsgBox.IsShowingDialog())
         {
             QBMsgBox.EscapePressed();
+            return;
+        }
+
+        if (milestoneCelebration is { IsPlaying: true } milestone)
+        {
+            milestone.Skip();
             return;
         }
 

@@ -158,6 +158,10 @@ public static class CampaignRunner
             }
         }
 
-        private static void SkipCelebrations() => MenuManager.Instance?.endOfLevelMenu?.celebration?.Skip();
+        private static void SkipCelebrations()
+        {
+            MenuManager.Instance?.endOfLevelMenu?.celebration?.Skip();
+            MenuManager.Instance?.milestoneCelebration?.Skip();
+        }
     }
 }

@@ -9,7 +9,7 @@ public static class ArtNames
     public static readonly IReadOnlyList<string> Eras = ["stone", "farm", "medieval", "renaissance", "modern"];
 
     /// <summary>The backdrop's pieces, back to front.</summary>
-    public static readonly IReadOnlyList<string> BackdropLayers = ["sky", "cloud", "far", "near", "ground", "soil"];
+    public static readonly IReadOnlyList<string> BackdropLayers = ["sky", "cloud", "far", "near", "ground", "soil", "foreground"];
 
     /// <summary>The miner rig's parts, back to front.</summary>
     public static readonly IReadOnlyList<string> MinerParts = ["legs", "body", "arm", "head"];

@@ -37,6 +37,10 @@ public static class FieldArt
             ProjectileArt.PaintAll(atlas);
             EffectArt.PaintAll(atlas);
             PropArt.PaintAll(atlas);
+            foreach (var backdrop in Backdrops)
+            {
+                ForegroundArt.Add(atlas, backdrop);
+            }
         },
     ];
 

@@ -69,6 +69,11 @@ public static class BackdropBuilder
         var soilSize = soil.Sprite!.WorldSize;
         var soilHeight = MathF.Max(0.1f, groundTop - tile.Y - bottom + 0.2f);
         soil.Transform.LocalScale = new Vector3(ViewWidth * 1.1f / soilSize.X, soilHeight / soilSize.Y, 1f);
+
+        // Over the soil, under the summon buttons: the era's nearest ground, stones, plants and odds and ends.
+        var front = Layer(root, "Foreground", art.Get(ForegroundArt.Name(era)), 5, soil.Transform.LocalPosition);
+        var frontSize = front.Sprite!.WorldSize;
+        front.Transform.LocalScale = new Vector3(ViewWidth * 1.1f / frontSize.X, soilHeight / frontSize.Y, 1f);
         return root;
     }
 

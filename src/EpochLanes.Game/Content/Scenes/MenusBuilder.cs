@@ -59,6 +59,7 @@ public static class MenusBuilder
         UpgradesDotBuilder.Add(menus.bottomNavigation.upgradesButton!.SceneObject, UpgradesTabDotName, Menus.Widgets.UpgradesDot.UpgradeType.All);
         BuildBannerLabel(menus, root);
 
+        menus.milestoneCelebration = MilestoneCelebrationBuilder.Build();
         MsgBoxBuilder.Build(UiBuilder.Canvas(MessageBoxName, MessageBoxSortOrder).SceneObject);
         menus.advertBlockerPanel = BuildAdvertBlocker();
         FpsBuilder.Build(FpsSortOrder);

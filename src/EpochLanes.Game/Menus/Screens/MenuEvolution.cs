@@ -128,6 +128,7 @@ public sealed class MenuEvolution : MenuBase
 
         StartOver(SaveData.PlayerEvolution + 1);
         AudioController.PlayEvolution();
+        MenuManager.Instance?.milestoneCelebration?.PlayEvolution(SaveData.PlayerEvolution);
     }
 
     // Evolving and prestiging both start the player again in an era, and the menus begin afresh.

@@ -84,6 +84,7 @@ public sealed class UpgradesUnitPurchase : Component
         }
 
         AudioController.PlayUnitUnlocked();
+        MenuManager.Instance?.milestoneCelebration?.PlayUnlock(data);
     }
 
     /// <summary>Whether this row is still locked and its price is within the player's coins.</summary>

@@ -21,6 +21,7 @@ public abstract class Celebration : Component
     private Action? finished;
     private Action? skipOnClick;
     private float elapsed;
+    private bool prepared;
 
     /// <summary>Real seconds the scene playing now lasts.</summary>
     public float Duration { get; private set; }
@@ -44,12 +45,23 @@ public abstract class Celebration : Component
             Finish();
         }
 
+        if (!prepared)
+        {
+            prepared = true;
+            Prepare();
+        }
+
         Duration = _duration;
         elapsed = 0f;
         finished = _finished;
         IsPlaying = true;
         stage?.SetActive(true);
         Pose(0f);
+    }
+
+    /// <summary>Once, before the first scene: notes where the laid-out pieces rest.</summary>
+    protected virtual void Prepare()
+    {
     }
 
     /// <summary>Lays the scene out <paramref name="_seconds"/> into it.</summary>

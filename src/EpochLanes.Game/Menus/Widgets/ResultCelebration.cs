@@ -124,9 +124,8 @@ public sealed class ResultCelebration : Celebration
             MenuUpgrades.HealthCostAt(SaveData.SpawnHealth, QBRemoteConfigData.BaseHealthCostMultiplier));
     }
 
-    protected override void Awake()
+    protected override void Prepare()
     {
-        base.Awake();
         bannerRest = banner?.AnchoredPosition ?? Vector2.Zero;
         titleRest = victoryTitle?.AnchoredPosition ?? Vector2.Zero;
         defeatRest = defeatTitle?.AnchoredPosition ?? Vector2.Zero;

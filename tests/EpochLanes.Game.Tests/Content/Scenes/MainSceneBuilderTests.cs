@@ -41,8 +41,8 @@ public sealed class MainSceneBuilderTests
             fieldQuads += command.Kind == DrawKind.Quad && command.Texture is { } t && field.Contains(t) ? 1 : 0;
         }
 
-        // The backdrop's twelve pieces, both bases and the puff of each base's door.
-        Assert.Equal(16, fieldQuads);
+        // The backdrop's thirteen pieces (the nearest ground among them), both bases and the puff of each base's door.
+        Assert.Equal(17, fieldQuads);
         Assert.Equal(["Main Menu"], MenuManager.Instance!.Stack());
         Assert.Contains("PLAY", host.Backend.LastTexts);
     }
