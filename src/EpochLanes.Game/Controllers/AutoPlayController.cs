@@ -93,6 +93,13 @@ public sealed class AutoPlayController : SceneSingleton<AutoPlayController>
                 continue;
             }
 
+            if (MenuManager.Instance?.milestoneCelebration is { IsPlaying: true })
+            {
+                // A new era or unit is shown off: watch it, as a player would.
+                yield return null;
+                continue;
+            }
+
             var menus = MenuManager.Instance;
             if (menus is null)
             {
