@@ -18,6 +18,7 @@ public static class ScreenRoutes
     public const string Result = "result";
     public const string Mission = "mission";
     public const string Defeat = "defeat";
+    public const string Advert = "advert";
 
     /// <summary>Real seconds of battle before the pause menu or the result is opened.</summary>
     public const float BattleSeconds = 4f;
@@ -34,12 +35,13 @@ public static class ScreenRoutes
         [Result] = "a won battle's result with its multiplier dial",
         [Mission] = "a finished mission's gems flying to the counter",
         [Defeat] = "a lost battle's result, its tip first",
+        [Advert] = "the house advert of the shop's free gems",
     };
 
     public static IEnumerator Run(string _route, MenuManager _menus)
     {
         ArgumentNullException.ThrowIfNull(_menus);
-        if (_route == Shop && SaveData.BattlesEnded <= Menus.Widgets.BottomNavigation.CardsAndShopAfterBattles)
+        if (_route is Shop or Advert && SaveData.BattlesEnded <= Menus.Widgets.BottomNavigation.CardsAndShopAfterBattles)
         {
             SaveData.BattlesEnded = Menus.Widgets.BottomNavigation.CardsAndShopAfterBattles + 1;
         }
@@ -69,6 +71,11 @@ public static class ScreenRoutes
                 yield return InBattle;
                 TempData.coinsCollectedThisBattle = Math.Max(TempData.coinsCollectedThisBattle, 125);
                 GameController.Instance?.EndGame(true);
+                break;
+            case Advert:
+                _menus.bottomNavigation?.ShopOnClick();
+                yield return Settle;
+                _menus.shopMenu?.GemsVideoOnClick();
                 break;
             case Defeat:
                 _menus.mainMenu?.PlayOnClick();

@@ -21,6 +21,9 @@ public sealed class HouseAdvertCard : Component
     public Text? countdownText;
     public Button? closeButton;
 
+    /// <summary>The moving picture of the game's fighters over the pitch.</summary>
+    public HouseAdvertReel? reel;
+
     // One text per whole second, made once: the countdown rebuilds nothing while it runs.
     private readonly string[] countdownTexts = MakeCountdownTexts();
     private int requestId;
@@ -54,6 +57,7 @@ public sealed class HouseAdvertCard : Component
 
         Show((int)MathF.Ceiling(_seconds));
         SceneObject.SetActive(true);
+        reel?.Begin(_requestId, _seconds);
     }
 
     internal void Close() => SceneObject.SetActive(false);

@@ -17,6 +17,8 @@ public static class ServiceViewsBuilder
     public const string CardName = "House Advert Card";
     public const string CardCountdownName = "Advert Countdown";
     public const string CardCloseName = "Advert Close";
+    public const string CardFeatureName = "Advert Feature";
+    public const string CardSceneName = "Advert Scene";
 
     /// <summary>Above the screens and their messages; the advert card above everything.</summary>
     public const int BannerSortOrder = 9_000;
@@ -77,24 +79,85 @@ public static class ServiceViewsBuilder
         var root = Layer(CardName, _parent, CardSortOrder);
         Blocker("Advert Backdrop", root, CardBackdrop);
 
-        var panel = UiBuilder.Placed("Advert Panel", root, new Vector2(0.5f, 0.42f), new Vector2(920f, 980f));
+        var top = new Vector2(0.5f, 0f);
+        var panel = UiBuilder.Placed("Advert Panel", root, new Vector2(0.5f, 0.44f), new Vector2(920f, 1300f));
         UiBuilder.Image(panel, ui.Get(UiArt.Panel));
         var box = panel.Owner;
-        UiBuilder.Text(UiBuilder.Placed("Advert Title", box, new Vector2(0.5f, 0.12f), new Vector2(820f, 110f)), "Epoch Lanes", UiBuilder.TitleSize, UiBuilder.Gold);
-        UiBuilder.Text(UiBuilder.Placed("Advert Tag", box, new Vector2(0.5f, 0.22f), new Vector2(820f, 50f)), "A word from the game", UiBuilder.SmallSize, Muted);
-        var pitch = UiBuilder.Text(UiBuilder.Placed("Advert Pitch", box, new Vector2(0.5f, 0.52f), new Vector2(800f, 420f)), string.Empty, UiBuilder.BodySize);
-        var countdown = UiBuilder.Text(UiBuilder.Placed(CardCountdownName, box, new Vector2(0.5f, 0.86f), new Vector2(820f, 90f)), string.Empty, UiBuilder.HeadingSize, UiBuilder.Gold);
 
-        var close = Button(CardCloseName, root, new Vector2(0.5f, 0.84f), new Vector2(420f, 130f), ui.Get(UiArt.ButtonSlate), "Close", Color.White);
-        UiBuilder.Text(UiBuilder.Placed("Advert Close Hint", root, new Vector2(0.5f, 0.84f), new Vector2(900f, 50f), new Vector2(0f, 110f)),
+        // Plainly the game's own: its name on top and a tag that says so, never a stranger's brand.
+        UiBuilder.Text(UiBuilder.Placed("Advert Title", box, top, new Vector2(820f, 100f), new Vector2(0f, 36f)), "Epoch Lanes", UiBuilder.TitleSize, UiBuilder.Gold);
+        UiBuilder.Text(UiBuilder.Placed("Advert Tag", box, top, new Vector2(820f, 50f), new Vector2(0f, 134f)), "An advert for this game, from this game", UiBuilder.SmallSize, Muted);
+
+        var reel = BuildReel(box, top);
+        var feature = UiBuilder.Text(UiBuilder.Placed(CardFeatureName, box, top, new Vector2(860f, 100f), new Vector2(0f, 900f)), string.Empty, UiBuilder.TitleSize, Color.White);
+        feature.WordWrap = false;
+        feature.BestFit = true;
+        feature.MaxFontSize = UiBuilder.TitleSize;
+        feature.MinFontSize = UiBuilder.HeadingSize;
+        reel.featureText = feature;
+        var pitch = UiBuilder.Text(UiBuilder.Placed("Advert Pitch", box, top, new Vector2(800f, 150f), new Vector2(0f, 1000f)), string.Empty, UiBuilder.SmallSize, Muted);
+        var countdown = UiBuilder.Text(UiBuilder.Placed(CardCountdownName, box, top, new Vector2(820f, 70f), new Vector2(0f, 1150f)), string.Empty, UiBuilder.HeadingSize, UiBuilder.Gold);
+        reel.progress = UiBuilder.ProgressBar("Advert Progress", box, top, new Vector2(700f, 28f), new Vector2(0f, 1230f));
+
+        var close = Button(CardCloseName, root, top, new Vector2(420f, 130f), ui.Get(UiArt.ButtonSlate), "Close", Color.White);
+        ((RectTransform)close.Transform).AnchoredPosition = new Vector2(0f, 1620f);
+        UiBuilder.Text(UiBuilder.Placed("Advert Close Hint", root, top, new Vector2(900f, 50f), new Vector2(0f, 1770f)),
             "Closing before the end forfeits the reward", UiBuilder.SmallSize, Muted);
 
         var card = Finish<HouseAdvertCard>(root);
         card.pitchText = pitch;
         card.countdownText = countdown;
         card.closeButton = close;
+        card.reel = reel;
         close.OnClick.AddListener(card.PressClose);
         return card;
+    }
+
+    /// <summary>The picture window: an era's sky, hills and lane, with its fighters marching across, clipped to a frame.</summary>
+    private static HouseAdvertReel BuildReel(SceneObject _box, Vector2 _top)
+    {
+        const float width = 840f;
+        const float height = 680f;
+        const float horizon = 390f;
+        var frame = UiBuilder.Placed("Advert Frame", _box, _top, new Vector2(width + 16f, height + 16f), new Vector2(0f, 196f));
+        UiBuilder.Image(frame, null, Color.FromRgba(0x3A, 0x4A, 0x75));
+        var window = UiBuilder.Placed(CardSceneName, frame.Owner, new Vector2(0.5f, 0.5f), new Vector2(width, height));
+        window.Pivot = new Vector2(0.5f, 0.5f);
+        window.Owner.AddComponent<ScrollRect>();
+        var reel = window.Owner.AddComponent<HouseAdvertReel>();
+
+        reel.sky = UiBuilder.Image(UiBuilder.Rect("Sky", window.Owner), null);
+        reel.far = UiBuilder.Image(UiBuilder.Placed("Far", window.Owner, Vector2.Zero, new Vector2(width, width * BackdropArt.FarHeight / BackdropArt.Width), new Vector2(0f, horizon - (width * BackdropArt.FarHeight / BackdropArt.Width))), null);
+        reel.near = UiBuilder.Image(UiBuilder.Placed("Near", window.Owner, Vector2.Zero, new Vector2(width, width * BackdropArt.NearHeight / BackdropArt.Width), new Vector2(0f, horizon - (width * BackdropArt.NearHeight / BackdropArt.Width))), null);
+
+        // The lane: a few ground tiles side by side, from the horizon down past the frame's foot.
+        const float tileWidth = 300f;
+        var tileHeight = tileWidth * BackdropArt.GroundHeight / BackdropArt.GroundTileWidth;
+        for (var x = 0f; x < width; x += tileWidth)
+        {
+            reel.ground.Add(UiBuilder.Image(UiBuilder.Placed("Ground", window.Owner, Vector2.Zero, new Vector2(tileWidth + 1f, tileHeight), new Vector2(x, horizon - 4f)), null));
+        }
+
+        for (var i = 0; i < 2; i++)
+        {
+            var shot = UiBuilder.Image(UiBuilder.Centred("Shot", window.Owner, Vector2.Zero, new Vector2(34f, 34f), new Vector2(-200f, 0f)), GameArt.Interface.Get(UiArt.Knob), Color.FromRgba(0x9A, 0x86, 0x72));
+            reel.shots.Add(shot);
+        }
+
+        for (var i = 0; i < 3; i++)
+        {
+            var marcher = UiBuilder.Image(UiBuilder.Centred("Marcher", window.Owner, Vector2.Zero, new Vector2(230f, 230f), new Vector2(-130f, horizon + 150f + (i % 2 * 30f))), null);
+            marcher.PreserveAspect = true;
+            reel.marchers.Add(marcher);
+        }
+
+        reel.eraArt = static era =>
+        {
+            var field = GameArt.Field;
+            var name = ArtNames.Era(era);
+            return (field.Get(ArtNames.Backdrop(name, "sky")), field.Get(ArtNames.Backdrop(name, "far")), field.Get(ArtNames.Backdrop(name, "near")), field.Get(ArtNames.Backdrop(name, "ground")));
+        };
+        return reel;
     }
 
     /// <summary>A canvas of its own under the services' object, hidden until shown.</summary>

@@ -74,6 +74,7 @@ public sealed class MenuEndOfLevelTests
         TempData.coinsCollectedThisBattle = 1234;
         GameController.Instance!.EndGame(true);
         HouseConsent.Choose(ConsentAnswer.Accepted);
+        host.Click(ResultCelebrationBuilder.SkipName);
         host.Run(3.05f, MenuGame.Frame);
 
         host.Click(EndOfLevelBuilder.CollectName);
