@@ -74,6 +74,10 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         BeginBlendMode(BlendMode.AlphaPremultiply);
         // Mirrored sprites turn their corners round; nothing in 2D needs culling.
         Rlgl.DisableBackfaceCulling();
+        if (drawList.Bars.Texture is { } bars)
+        {
+            LetterboxBars.Draw(drawList.Bars, letterbox, textures.Get(bars), GetScreenWidth(), GetScreenHeight());
+        }
 
         clipDepth = 0;
         var viewport = ToPixels(new RectF(0f, 0f, letterbox.CanvasWidth, letterbox.CanvasHeight));

@@ -14,6 +14,9 @@ public sealed class DrawList
 
     public int Count { get; private set; }
 
+    /// <summary>What the letterbox bars show; it stays from frame to frame until set again.</summary>
+    public LetterboxArt Bars { get; set; }
+
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, Count);
 
     public ref readonly DrawCommand this[int index] => ref commands[index];

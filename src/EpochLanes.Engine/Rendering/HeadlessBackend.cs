@@ -24,6 +24,9 @@ public sealed class HeadlessBackend : IRenderBackend
 
     public Color LastClearColor { get; private set; }
 
+    /// <summary>What the last frame's letterbox bars showed.</summary>
+    public LetterboxArt LastBars { get; private set; }
+
     /// <summary>The texts of the last frame, in drawing order; each string is made only when read.</summary>
     public IReadOnlyList<string> LastTexts => texts;
 
@@ -31,6 +34,7 @@ public sealed class HeadlessBackend : IRenderBackend
     {
         FramesRendered++;
         LastClearColor = clearColor;
+        LastBars = drawList.Bars;
         runs.Clear();
         var quads = 0;
         var flashed = 0;

@@ -49,6 +49,9 @@ public static class ArtNames
 
     public static string Backdrop(string era, string layer) => $"backdrop/{era}/{layer}";
 
+    /// <summary>The soft picture of an era's whole battlefield that a wide window's bars show; it is not laid out on the field.</summary>
+    public static string BlurredBackdrop(string era) => Backdrop(era, "blurred");
+
     public static string Base(string era, bool player) => $"base/{era}/{(player ? "player" : "opponent")}";
 
     public static string Miner(string era, string part) => $"miner/{era}/{part}";
@@ -62,6 +65,8 @@ public static class ArtNames
             {
                 yield return Backdrop(era, layer);
             }
+
+            yield return BlurredBackdrop(era);
 
             yield return Base(era, true);
             yield return Base(era, false);

@@ -40,6 +40,7 @@ public static class FieldArt
             foreach (var backdrop in Backdrops)
             {
                 ForegroundArt.Add(atlas, backdrop);
+                BlurredBackdropArt.Add(atlas, backdrop);
             }
         },
     ];

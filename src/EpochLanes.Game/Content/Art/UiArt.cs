@@ -43,6 +43,7 @@ public static class UiArt
         atlas.Add(LoadingBackdrop, 540, 960, PaintLoadingBackdrop);
         atlas.Add(BarBack, 64, 48, c => PaintBar(c, Paint.Hex(0x0E1428), Paint.Hex(0x3A4A75)), border: new Vector4(22, 22, 22, 22));
         atlas.Add(BarFill, 64, 48, c => PaintBarFill(c, Paint.Hex(0x66D17A)), border: new Vector4(22, 22, 22, 22));
+        BlurredBackdropArt.AddLoading(atlas);
     }
 
     public static void PaintAll(ArtAtlas atlas)

@@ -60,6 +60,7 @@ public static class MenusBuilder
         BuildBannerLabel(menus, root);
 
         menus.milestoneCelebration = MilestoneCelebrationBuilder.Build();
+        menus.SceneObject.AddComponent<LetterboxBackdrop>().eraArt = static era => GameArt.Field.Get(BlurredBackdropArt.Name(ArtNames.Era(era)));
         MsgBoxBuilder.Build(UiBuilder.Canvas(MessageBoxName, MessageBoxSortOrder).SceneObject);
         menus.advertBlockerPanel = BuildAdvertBlocker();
         FpsBuilder.Build(FpsSortOrder);

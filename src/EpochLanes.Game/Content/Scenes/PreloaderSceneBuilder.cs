@@ -49,6 +49,7 @@ public static class PreloaderSceneBuilder
     {
         var art = LoadingArt.Atlas;
         BuildBackdrop(art);
+        new SceneObject(LetterboxBackdrop.ObjectName).AddComponent<LetterboxBackdrop>().sceneArt = art.Get(BlurredBackdropArt.Loading);
         var parade = BuildParade();
 
         var canvas = UiBuilder.Canvas(CanvasName);
