@@ -19,6 +19,7 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
     private readonly Lock writeGate = new();
     private readonly PreferenceTable table = new();
     private readonly ITimer? timer;
+    private readonly TimeProvider time;
     private readonly TimeSpan autoSaveDelay;
     private readonly bool canSave;
     private long changes;
@@ -36,7 +37,7 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         ArgumentException.ThrowIfNullOrEmpty(fileName);
-        time ??= TimeProvider.System;
+        this.time = time ??= TimeProvider.System;
         this.autoSaveDelay = autoSaveDelay ?? DefaultAutoSaveDelay;
         if (this.autoSaveDelay < TimeSpan.Zero && this.autoSaveDelay != Timeout.InfiniteTimeSpan)
         {
@@ -313,7 +314,7 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
 
             try
             {
-                AtomicFile.Write(FilePath, BackupPath, ProfileFormat.Write(snapshot));
+                AtomicFile.Write(FilePath, BackupPath, ProfileFormat.Write(snapshot), time);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -19,6 +19,8 @@ internal static class ProfileFormat
     private const string FloatProperty = "float";
     private const string StringProperty = "string";
 
+    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
+
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Indented = true,
@@ -63,10 +65,17 @@ internal static class ProfileFormat
 
     public static ProfileReading Read(byte[] bytes)
     {
+        // A text editor may have put a byte-order mark in front; the JSON reader takes none.
+        var json = bytes.AsMemory();
+        if (json.Span.StartsWith(Utf8Bom))
+        {
+            json = json[Utf8Bom.Length..];
+        }
+
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(bytes);
+            document = JsonDocument.Parse(json);
         }
         catch (JsonException e)
         {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using EpochLanes.Engine.Platform;
 
 namespace EpochLanes.Engine.Storage;
@@ -6,6 +5,9 @@ namespace EpochLanes.Engine.Storage;
 /// <summary>Opens a profile, falling back to its backup; a damaged file is moved aside, never overwritten or thrown about.</summary>
 internal static class ProfileLoader
 {
+    /// <summary>Far above any real profile; anything longer is not one, and is never read whole into memory.</summary>
+    public const int MaxBytes = 16 * 1024 * 1024;
+
     private enum Outcome
     {
         Missing,
@@ -49,7 +51,8 @@ internal static class ProfileLoader
     private static (Outcome Outcome, IReadOnlyList<KeyValuePair<string, PreferenceValue>> Entries) ReadOne(
         string path, TimeProvider time, ref bool canWrite)
     {
-        if (!File.Exists(path))
+        var file = new FileInfo(path);
+        if (!file.Exists && !Directory.Exists(path) && file.LinkTarget is null)
         {
             return (Outcome.Missing, []);
         }
@@ -57,7 +60,9 @@ internal static class ProfileLoader
         ProfileReading reading;
         try
         {
-            reading = ProfileFormat.Read(File.ReadAllBytes(path));
+            reading = WhyNotRegular(file) is { } notRegular ? ProfileReading.Failed(notRegular)
+                : ReadAtMost(path, MaxBytes) is { } bytes ? ProfileFormat.Read(bytes)
+                : ProfileReading.Failed($"it is larger than {MaxBytes / (1024 * 1024)} MB, so not a profile");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -80,18 +85,51 @@ internal static class ProfileLoader
         return (Outcome.Good, reading.Entries);
     }
 
-    private static void MoveAside(string path, string reason, TimeProvider time, ref bool canWrite)
+    // Only a regular file is read: a pipe would hang the start for ever, a device may never end. Without the file's
+    // type at hand, its size tells: pipes and devices have none, so an empty file counts with them.
+    private static string? WhyNotRegular(FileInfo file)
     {
-        var stamp = time.GetUtcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var aside = $"{path}.damaged-{stamp}";
-        for (var n = 1; File.Exists(aside); n++)
+        if (Directory.Exists(file.FullName))
         {
-            aside = $"{path}.damaged-{stamp}-{n}";
+            return "it is a folder, not a file";
         }
 
+        var link = file.LinkTarget is null ? null : file.ResolveLinkTarget(returnFinalTarget: true);
+        var target = link as FileInfo ?? file;
+        var named = link is null ? "it is" : $"it is a link to {link.FullName}, which is";
+        if (!target.Exists)
+        {
+            return $"{named} missing";
+        }
+
+        return target.Length == 0 ? $"{named} empty or not a regular file (a pipe or a device)" : null;
+    }
+
+    /// <summary>The whole file, or null when it is longer than <paramref name="limit"/>.</summary>
+    private static byte[]? ReadAtMost(string path, int limit)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        using var content = new MemoryStream();
+        var buffer = new byte[64 * 1024];
+        int read;
+        while ((read = stream.Read(buffer)) > 0)
+        {
+            if (content.Length + read > limit)
+            {
+                return null;
+            }
+
+            content.Write(buffer, 0, read);
+        }
+
+        return content.ToArray();
+    }
+
+    private static void MoveAside(string path, string reason, TimeProvider time, ref bool canWrite)
+    {
         try
         {
-            File.Move(path, aside);
+            var aside = DamagedFile.MoveAside(path, time);
             Log.Warning($"Profile file {path} is damaged ({reason}); kept it as {aside}.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -22,6 +22,30 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
         folder.Dispose();
     }
 
+    [Theory]
+    [InlineData(".bak")]
+    [InlineData(".tmp")]
+    [InlineData("")]
+    public void A_folder_where_a_save_goes_is_moved_aside_and_the_save_goes_through(string suffix)
+    {
+        store.SetInt("coins", 1);
+        store.Save();
+        store.SetInt("coins", 2);
+        store.Save();
+        var blocked = store.FilePath + suffix;
+        File.Delete(blocked);
+        Directory.CreateDirectory(blocked);
+        File.WriteAllText(Path.Combine(blocked, "inside.txt"), "kept");
+
+        store.SetInt("coins", 3);
+        store.Save();
+
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal("kept", File.ReadAllText(Path.Combine($"{blocked}.damaged-20260102T030405Z", "inside.txt")));
+        using var reopened = new FilePreferencesStore(folder.Path, time, Timeout.InfiniteTimeSpan);
+        Assert.Equal((PreferencesLoadResult.Loaded, 3), (reopened.LoadResult, reopened.GetInt("coins")));
+    }
+
     [Fact]
     public void Every_value_survives_a_restart_exactly()
     {

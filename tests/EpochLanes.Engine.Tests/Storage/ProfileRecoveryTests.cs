@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Storage;
@@ -53,6 +54,46 @@ public sealed class ProfileRecoveryTests : IDisposable
         Assert.Contains(Log.Recent, line => line.StartsWith("warn:", StringComparison.Ordinal) && line.Contains(aside, StringComparison.Ordinal));
 
         // The recovered values were written back as a sound profile.
+        using var again = Open();
+        Assert.Equal(PreferencesLoadResult.Loaded, again.LoadResult);
+        Assert.Equal(5, again.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_in_front_of_the_profile_is_read_past()
+    {
+        SaveCoinsTwice(5, 7);
+        File.WriteAllBytes(MainPath, [0xEF, 0xBB, 0xBF, .. File.ReadAllBytes(MainPath)]);
+
+        using var store = Open();
+
+        Assert.Equal(PreferencesLoadResult.Loaded, store.LoadResult);
+        Assert.Equal(7, store.GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData("folder", "it is a folder, not a file")]
+    [InlineData("pipe", "it is empty or not a regular file")]
+    [InlineData("link to /dev/zero", "it is a link to /dev/zero, which is empty or not a regular file")]
+    [InlineData("17 MB file", "it is larger than 16 MB")]
+    public async Task What_is_not_a_profile_file_is_named_kept_aside_and_its_backup_used(string what, string reason)
+    {
+        SaveCoinsTwice(5, 7);
+        File.Delete(MainPath);
+        PutInPlace(what, MainPath);
+
+        // A pipe used to hang the start for ever, so a hang fails here rather than stalling the run.
+        await Task.Run(() =>
+        {
+            using var store = Open();
+            Assert.Equal(PreferencesLoadResult.FromBackup, store.LoadResult);
+            Assert.Equal(5, store.GetInt("coins"));
+        }).WaitAsync(TimeSpan.FromSeconds(30));
+
+        var aside = $"{MainPath}.damaged-{Stamp}";
+        Assert.True(Path.Exists(aside) || new FileInfo(aside).LinkTarget is not null, $"nothing at {aside}");
+        Assert.Contains(Log.Recent, line => line.StartsWith("warn:", StringComparison.Ordinal) && line.Contains(aside, StringComparison.Ordinal)
+            && line.Contains(reason, StringComparison.Ordinal));
         using var again = Open();
         Assert.Equal(PreferencesLoadResult.Loaded, again.LoadResult);
         Assert.Equal(5, again.GetInt("coins"));
@@ -122,6 +163,35 @@ public sealed class ProfileRecoveryTests : IDisposable
 
         Assert.Equal("first", File.ReadAllText($"{MainPath}.damaged-{Stamp}"));
         Assert.Equal("second", File.ReadAllText($"{MainPath}.damaged-{Stamp}-1"));
+    }
+
+    private static void PutInPlace(string what, string path)
+    {
+        switch (what)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                File.WriteAllText(Path.Combine(path, "inside.txt"), "kept");
+                break;
+            case "pipe":
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                    Assert.Equal(0, mkfifo.ExitCode);
+                }
+
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            default:
+                using (var big = File.Create(path))
+                {
+                    big.SetLength(17 * 1024 * 1024);
+                }
+
+                break;
+        }
     }
 
     private FilePreferencesStore Open() => new(folder.Path, time, Timeout.InfiniteTimeSpan);
