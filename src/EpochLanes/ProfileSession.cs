@@ -39,9 +39,18 @@ internal sealed class ProfileSession : IDisposable
             return null;
         }
 
-        if (!SingleInstanceLock.TryAcquire(folders.Data, out var instanceLock))
+        SingleInstanceLock? instanceLock;
+        try
         {
-            error.WriteLine($"Epoch Lanes is already running with the profile in {folders.Data}. Close it first, or start with --profile DIR for another profile.");
+            if (!SingleInstanceLock.TryAcquire(folders.Data, out instanceLock))
+            {
+                error.WriteLine($"Epoch Lanes is already running with the profile in {folders.Data}. Close it first, or start with --profile DIR for another profile.");
+                return null;
+            }
+        }
+        catch (ProfileLockException e)
+        {
+            error.WriteLine($"{e.Message} Or start with --profile DIR for another profile.");
             return null;
         }
 

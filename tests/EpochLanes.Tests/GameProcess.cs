@@ -37,9 +37,17 @@ public sealed class GameProcess : IDisposable
     }
 
     /// <summary>Starts the game with no display, so it stops at the window if it gets that far.</summary>
-    public static GameProcess StartWithoutDisplay(params string[] args)
+    /// <param name="wrapper">A command the game runs under (another user, another view of the disks), or none.</param>
+    /// <param name="args">The game's command line.</param>
+    public static GameProcess StartWithoutDisplay(IReadOnlyList<string> wrapper, params string[] args)
     {
-        var start = new ProcessStartInfo(Dotnet);
+        var start = new ProcessStartInfo(wrapper.Count > 0 ? wrapper[0] : Dotnet);
+        if (wrapper.Count > 0)
+        {
+            AddAll(start, wrapper.Skip(1));
+            start.ArgumentList.Add(Dotnet);
+        }
+
         start.ArgumentList.Add(Executable);
         AddAll(start, args);
         start.Environment.Remove("DISPLAY");

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
+using EpochLanes.Engine.Platform;
 
 namespace EpochLanes.Engine.Storage;
 
@@ -24,22 +25,59 @@ public sealed class SingleInstanceLock : IDisposable
     public string FilePath { get; }
 
     /// <summary>Takes the lock of <paramref name="folder"/> (created when missing).</summary>
-    /// <returns>False when another running copy, or another lock in this process, holds it.</returns>
-    /// <exception cref="UnauthorizedAccessException">The folder may not be written at all.</exception>
+    /// <returns>False only when another running copy, or another lock in this process, holds it.</returns>
+    /// <exception cref="ProfileLockException">Anything else keeps the lock from being taken; the message names the path and what to do.</exception>
     public static bool TryAcquire(string folder, [NotNullWhen(true)] out SingleInstanceLock? lck)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
-        Directory.CreateDirectory(folder);
-        var path = Path.GetFullPath(Path.Combine(folder, FileName));
+        lck = null;
+        folder = Path.GetFullPath(folder);
+        var path = Path.Combine(folder, FileName);
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ProfileLockException($"The profile folder {folder} cannot be created ({e.Message}).", e);
+        }
+
+        if (Directory.Exists(path))
+        {
+            throw new ProfileLockException($"{path} is a folder, where the game keeps its lock file: move it out of the way.");
+        }
+
+        var existed = File.Exists(path);
         FileStream stream;
         try
         {
-            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // Unbuffered, so that nothing is left to write, and fail, when the lock is let go.
+            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
-        catch (IOException)
+        catch (UnauthorizedAccessException e)
         {
-            lck = null;
-            return false;
+            throw new ProfileLockException(existed
+                ? $"{path} may not be written by this user (it belongs to another user, or is read-only): delete it, or make it this user's."
+                : $"The profile folder {folder} may not be written by this user: make it writable, or give it to this user.", e);
+        }
+        catch (IOException e) when (IsReadOnlyFileSystem(e))
+        {
+            throw new ProfileLockException($"The profile folder {folder} is read-only: the game cannot keep its profile there.", e);
+        }
+        catch (IOException e)
+        {
+            if (IsHeld(path))
+            {
+                return false;
+            }
+
+            throw new ProfileLockException($"The lock file {path} cannot be opened ({e.Message}): delete it.", e);
+        }
+
+        if (!stream.CanSeek)
+        {
+            stream.Dispose();
+            throw new ProfileLockException($"{path} is not a regular file (a pipe or a device), where the game keeps its lock file: delete it.");
         }
 
         try
@@ -48,7 +86,6 @@ public sealed class SingleInstanceLock : IDisposable
             var pid = Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture) + "\n");
             stream.SetLength(0);
             stream.Write(pid);
-            stream.Flush();
         }
         catch (IOException)
         {
@@ -59,5 +96,38 @@ public sealed class SingleInstanceLock : IDisposable
         return true;
     }
 
-    public void Dispose() => stream.Dispose();
+    /// <summary>Lets go of the lock; never throws, as it runs on the way out, whatever state the disk is in.</summary>
+    public void Dispose()
+    {
+        try
+        {
+            stream.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Letting go of the lock {FilePath}: {e.Message}");
+        }
+    }
+
+    // Another holder refuses any other opening, even one that only reads: that tells a held lock from other trouble.
+    private static bool IsHeld(string path)
+    {
+        try
+        {
+            using var probe = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, bufferSize: 0);
+            return false;
+        }
+        catch (IOException)
+        {
+            return File.Exists(path);
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    // EROFS, and Windows's write-protected medium.
+    private static bool IsReadOnlyFileSystem(IOException e) =>
+        OperatingSystem.IsWindows() ? e.HResult == unchecked((int)0x80070013) : e.HResult == 30;
 }
