@@ -97,8 +97,11 @@ public sealed class TextNumberTests
         Assert.Equal(commands[0].P0.Y + 200, commands[1].P0.Y);
     }
 
+    // That a counting frame allocates nothing is CounterTextBenchmarks' figure (Buffered, 0 B): a thread's allocation
+    // count also takes in the runtime's own rare allocations, so a unit test could not tell them from the counter's.
+    // Here the counter's own part of that promise: its run and its bytes are made once and rewritten in place.
     [Fact]
-    public void A_counting_counter_allocates_nothing_once_its_buffers_are_made()
+    public void A_counting_counter_keeps_its_run_and_bytes_once_they_are_made_and_lays_out_once_a_change()
     {
         var text = Counter(Canvas());
         var en = CultureInfo.GetCultureInfo("en-GB");
@@ -108,26 +111,18 @@ public sealed class TextNumberTests
             host.Step();
         }
 
-        // Now and then, in whole-suite runs only, something of the runtime's allocates on this thread during the loop,
-        // so a second pass may decide; an allocation of the counter's own shows in every pass.
-        var allocated = 0L;
-        for (var pass = 0; pass < 2; pass++)
+        var run = SingleRun();
+        var bytes = run.Utf8;
+        var builds = text.LayoutBuildCount;
+        for (var i = 0; i < 200; i++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 200; i++)
-            {
-                text.SetNumber(Food, 1000 + (i * 37), en);
-                host.Step();
-            }
-
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (allocated == 0)
-            {
-                break;
-            }
+            text.SetNumber(Food, 1000 + (i * 37), en);
+            host.Step();
         }
 
-        Assert.Equal(0, allocated);
+        Assert.Same(run, SingleRun());
+        Assert.Same(bytes, run.Utf8);
+        Assert.Equal(builds + 200, text.LayoutBuildCount);
         Assert.Equal(["8,363"], host.Backend.LastTexts);
     }
 

@@ -104,8 +104,10 @@ public sealed class TextTests
         Assert.Equal(1, original.LayoutBuildCount);
     }
 
+    // That the switching allocates nothing is PlainTextBenchmarks' figure (0 B), for the reason given beside the
+    // counters' test; here what the text itself must do for it: keep its run and bytes and rewrite them in place.
     [Fact]
-    public void A_plain_text_switching_between_ready_made_strings_allocates_nothing_once_laid_out()
+    public void A_plain_text_switching_between_ready_made_strings_keeps_its_run_and_bytes_once_laid_out()
     {
         string[] countdown = ["Your reward in 1", "Your reward in 2", "Your reward in 3", "Reward earned!"];
         var text = Label(Canvas(), countdown[0]);
@@ -115,26 +117,18 @@ public sealed class TextTests
             host.Step();
         }
 
-        // As with the counters' test: a stray allocation of the runtime's, in whole-suite runs only, may spoil one
-        // pass; an allocation of the text's own shows in both.
-        var allocated = 0L;
-        for (var pass = 0; pass < 2; pass++)
+        var run = Assert.Single(TextCommands()).Text!;
+        var bytes = run.Utf8;
+        var builds = text.LayoutBuildCount;
+        for (var i = 0; i < 100; i++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 100; i++)
-            {
-                text.Value = countdown[i % countdown.Length];
-                host.Step();
-            }
-
-            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (allocated == 0)
-            {
-                break;
-            }
+            text.Value = countdown[i % countdown.Length];
+            host.Step();
         }
 
-        Assert.Equal(0, allocated);
+        Assert.Same(run, Assert.Single(TextCommands()).Text);
+        Assert.Same(bytes, run.Utf8);
+        Assert.Equal(builds + 100, text.LayoutBuildCount);
         Assert.Equal(["Reward earned!"], host.Backend.LastTexts);
     }
 
