@@ -21,10 +21,16 @@ if [ -e "$game" ] && [ ! -e "$game/$marker" ]; then
 fi
 
 # A fresh copy each time, so files of an older version do not linger.
+# The copy is made writable for this user (the unpacked folder may be read-only), so a later install or uninstall can
+# replace or remove it.
 if [ "$here" != "$game" ]; then
-    rm -rf "$game"
+    if [ -e "$game" ]; then
+        chmod -R u+w "$game"
+        rm -rf "$game"
+    fi
     mkdir -p "$game"
     (cd "$here" && tar cf - --exclude=./icons --exclude=./epoch-lanes.desktop --exclude=./install.sh .) | (cd "$game" && tar xf -)
+    chmod -R u+w "$game"
 fi
 touch "$game/$marker"
 

@@ -20,6 +20,7 @@ if [ -L "$bin/epoch-lanes" ] && [ "$(readlink "$bin/epoch-lanes")" = "$game/Epoc
 fi
 
 if [ -e "$game/$marker" ]; then
+    chmod -R u+w "$game"
     rm -rf "$game"
 elif [ -e "$game" ]; then
     echo "uninstall.sh: $game is not an Epoch Lanes install; left as it is." >&2
