@@ -140,13 +140,13 @@ public static class CardsBuilder
         name.WordWrap = false;
         summary.nameText = name;
 
-        summary.kindText = UiBuilder.Text(UiBuilder.Centred("Card Summary Kind", panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 120f, 50f), new Vector2(0f, 800f)), string.Empty, UiBuilder.SmallSize, UiBuilder.Muted);
+        summary.kindText = UiBuilder.Text(UiBuilder.Centred("Card Summary Kind", panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 120f, 56f), new Vector2(0f, 804f)), string.Empty, 36f, UiBuilder.Muted);
 
         var info = UiBuilder.Text(UiBuilder.Centred(SummaryInfoName, panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 160f, 200f), new Vector2(0f, 940f)), string.Empty, UiBuilder.BodySize, Color.White);
         info.WordWrap = true;
         summary.infoText = info;
 
-        summary.nextLevelText = UiBuilder.Text(UiBuilder.Centred("Card Summary Next", panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 120f, 56f), new Vector2(0f, 1080f)), string.Empty, UiBuilder.SmallSize, UiBuilder.Muted);
+        summary.nextLevelText = UiBuilder.Text(UiBuilder.Centred("Card Summary Next", panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 120f, 64f), new Vector2(0f, 1084f)), string.Empty, UiBuilder.BodySize, UiBuilder.Muted);
 
         var upgrade = UiBuilder.Button(SummaryUpgradeName, panel.Owner, new Vector2(0.5f, 1f), new Vector2(600f, 150f), ButtonStyle.Gold, "Upgrade", new Vector2(0f, -140f), UiBuilder.HeadingSize);
         upgrade.SceneObject.AddComponent<ButtonClickAudio>().type = ButtonClickAudio.ClickType.Epic;
