@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using EpochLanes.Engine.Audio;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Platform;
@@ -6,7 +7,10 @@ using static Raylib_cs.Raylib;
 
 namespace EpochLanes.Engine.Raylib.Audio;
 
-/// <summary>Plays the engine's mixed stereo stream on the sound device; without a device it stays silent.</summary>
+/// <summary>
+/// Plays the engine's mixed stereo stream on the sound device. Without a device it stays silent but still pulls the mix
+/// at the pace of real time, so music and sounds move on, end and follow each other as they would be heard.
+/// </summary>
 public sealed unsafe class RaylibAudioOutput : IDisposable
 {
     /// <summary>Frames per stream buffer: about 46 ms, enough to ride out a slow frame.</summary>
@@ -14,8 +18,13 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
 
     private readonly float[] buffer = new float[FramesPerBuffer * AudioMixer.Channels];
     private readonly bool deviceOpened;
+    // Most a silent output catches up in one frame: after a stall, playback falls behind as a device's would.
+    private const int MaxSilentBuffersPerPump = 4;
+
     private AudioStream stream;
     private bool disposed;
+    private long silentSince = -1;
+    private long silentFramesMixed;
 
     private RaylibAudioOutput(bool deviceOpened, bool playing)
     {
@@ -59,8 +68,14 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
     /// <summary>Refills the buffers the device has played; call once a frame.</summary>
     public void Pump()
     {
-        if (!IsPlaying || disposed)
+        if (disposed)
         {
+            return;
+        }
+
+        if (!IsPlaying)
+        {
+            PumpSilently();
             return;
         }
 
@@ -72,6 +87,27 @@ public sealed unsafe class RaylibAudioOutput : IDisposable
             {
                 UpdateAudioStream(stream, samples, FramesPerBuffer);
             }
+        }
+    }
+
+    private void PumpSilently()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (silentSince < 0)
+        {
+            silentSince = now;
+        }
+
+        var due = (long)(Stopwatch.GetElapsedTime(silentSince, now).TotalSeconds * AudioMixer.SampleRate);
+        for (var i = 0; i < MaxSilentBuffersPerPump && due - silentFramesMixed >= FramesPerBuffer; i++)
+        {
+            World.Current.Audio.Mix(buffer);
+            silentFramesMixed += FramesPerBuffer;
+        }
+
+        if (due - silentFramesMixed >= FramesPerBuffer)
+        {
+            silentFramesMixed = due;
         }
     }
 

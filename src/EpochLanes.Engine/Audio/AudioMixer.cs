@@ -47,6 +47,9 @@ public sealed class AudioMixer
     /// <summary>Voices sounding or paused now.</summary>
     public int VoiceCount => count;
 
+    /// <summary>Stereo frames mixed since the mixer was made: how far playback has moved on.</summary>
+    public long FramesMixed { get; private set; }
+
     /// <summary>
     /// Fills interleaved stereo samples (left, right, ...) with what is playing, within -1..1, and moves playback on
     /// by that many frames. Main thread only.
@@ -60,6 +63,7 @@ public sealed class AudioMixer
 
         interleaved.Clear();
         var frames = interleaved.Length / Channels;
+        FramesMixed += frames;
         var master = Muted ? 0f : masterVolume * listenerVolume;
         var i = 0;
         while (i < count)
@@ -76,7 +80,7 @@ public sealed class AudioMixer
             var pan = source.PanStereo;
             var left = pan > 0f ? gain * (1f - pan) : gain;
             var right = pan < 0f ? gain * (1f + pan) : gain;
-            if (Render(voice, interleaved, frames, left, right, voice.IsMain && source.Loop))
+            if (Render(voice, interleaved, frames, left, right))
             {
                 Release(voice);
             }
@@ -133,7 +137,7 @@ public sealed class AudioMixer
     }
 
     /// <summary>Adds the voice's next frames into the buffer; true when a clip that does not loop has ended.</summary>
-    private static bool Render(AudioVoice voice, Span<float> buffer, int frames, float left, float right, bool loop)
+    private static bool Render(AudioVoice voice, Span<float> buffer, int frames, float left, float right)
     {
         var clip = voice.Clip!;
         var data = clip.Data;
@@ -161,12 +165,21 @@ public sealed class AudioMixer
             remaining -= n;
             if (position == data.Length)
             {
-                if (!loop)
+                if (voice.IsMain && voice.Source!.Loop)
+                {
+                    position = clip.LoopStartSample;
+                }
+                else if (voice.IsMain && voice.Source!.TakeNextClip() is { } next)
+                {
+                    // The follow-on clip starts on the next sample, in this same buffer: no gap between the two.
+                    voice.Clip = clip = next;
+                    data = next.Data;
+                    position = 0;
+                }
+                else
                 {
                     return true;
                 }
-
-                position = clip.LoopStartSample;
             }
         }
 

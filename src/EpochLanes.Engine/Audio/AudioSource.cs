@@ -10,6 +10,7 @@ namespace EpochLanes.Engine.Audio;
 public sealed class AudioSource : Component
 {
     private AudioClip? clip;
+    private AudioClip? nextClip;
     private float volume = 1f;
     private float pan;
     private AudioVoice? main;
@@ -28,7 +29,18 @@ public sealed class AudioSource : Component
 
             StopMain();
             clip = value;
+            nextClip = null;
         }
+    }
+
+    /// <summary>
+    /// Follows the main clip at the very sample it ends, as an intro's loop: it then becomes the main clip and loops.
+    /// A new <see cref="Clip"/> or <see cref="Stop"/> drops it.
+    /// </summary>
+    public AudioClip? NextClip
+    {
+        get => nextClip;
+        set => nextClip = value;
     }
 
     /// <summary>Read as it plays: turning it off lets the main clip run to its end.</summary>
@@ -104,6 +116,7 @@ public sealed class AudioSource : Component
     public void Stop()
     {
         main = null;
+        nextClip = null;
         World.Current.Audio.ReleaseAll(this);
     }
 
@@ -137,6 +150,20 @@ public sealed class AudioSource : Component
         {
             World.Current.Audio.Start(this, oneShot, volumeScale, isMain: false);
         }
+    }
+
+    /// <summary>The mixer reached the end of the main clip: the next clip takes its place, looping.</summary>
+    internal AudioClip? TakeNextClip()
+    {
+        var next = nextClip;
+        if (next is not null)
+        {
+            clip = next;
+            nextClip = null;
+            Loop = true;
+        }
+
+        return next;
     }
 
     private protected override void OnActiveAndEnabledChanged(bool active)

@@ -1,5 +1,7 @@
+using System.Globalization;
 using EpochLanes.Engine.Audio;
 using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
@@ -45,6 +47,8 @@ public sealed class AudioController : SceneSingleton<AudioController>, IUiFeedba
     public List<AudioClip> rifleClips = [];
 
     private int buttonSoundFrame = -1;
+    private long musicStartedAt;
+    private bool loopNoted;
     private double lastHoverTick = double.NegativeInfinity;
 
     public static AudioController? Instance => Current;
@@ -92,6 +96,7 @@ public sealed class AudioController : SceneSingleton<AudioController>, IUiFeedba
     /// <summary>Silences everything (an advert is showing) or brings the sound back.</summary>
     public static void TempPauseAudio(bool _pause) => AudioListener.Volume = _pause ? 0f : 1f;
 
+    /// <summary>The intro once, then its loop from the very next sample until the battle ends.</summary>
     public static void StartBattleMusic()
     {
         if (Instance?.musicSource is not { } music)
@@ -101,6 +106,9 @@ public sealed class AudioController : SceneSingleton<AudioController>, IUiFeedba
 
         music.Clip = Instance.battleMusicStart;
         music.Loop = false;
+        music.NextClip = Instance.battleMusicLoop;
+        Instance.musicStartedAt = World.Current.Audio.FramesMixed;
+        Instance.loopNoted = false;
         if (music.Clip is not null)
         {
             music.Play();
@@ -115,6 +123,13 @@ public sealed class AudioController : SceneSingleton<AudioController>, IUiFeedba
         }
 
         Instance.StopAllRoutines();
+        if (Instance.musicSource is { IsPlaying: true } music && Instance.battleMusicLoop is { } loop && ReferenceEquals(music.Clip, loop))
+        {
+            var seconds = Instance.MusicSeconds;
+            var passes = (int)MathF.Round((seconds - (Instance.battleMusicStart?.Length ?? 0f) - music.Time) / loop.Length);
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Battle music stopped after {seconds:F1} s mixed: the intro, then its {loop.Length:F1} s loop through {passes} times and {music.Time:F1} s into it again"));
+        }
+
         Instance.musicSource?.Stop();
     }
 
@@ -240,6 +255,19 @@ public sealed class AudioController : SceneSingleton<AudioController>, IUiFeedba
     }
 
     protected override void OnEnable() => UiInput.Feedback = this;
+
+    // Seconds of music the mixer has moved on since the battle music started.
+    private float MusicSeconds => (World.Current.Audio.FramesMixed - musicStartedAt) / (float)AudioMixer.SampleRate;
+
+    protected override void Update()
+    {
+        // Said once a battle, for whoever checks that the loop is heard: the mixer switched to it as the intro ended.
+        if (!loopNoted && musicSource is { IsPlaying: true } music && battleMusicLoop is { } loop && ReferenceEquals(music.Clip, loop))
+        {
+            loopNoted = true;
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Battle music: the loop follows the intro, {MusicSeconds:F2} s of music mixed, {music.Time:F2} s into the loop"));
+        }
+    }
 
     protected override void OnDisable()
     {

@@ -63,6 +63,65 @@ public sealed class AudioSourceTests
         Assert.Equal(7f / AudioMixer.SampleRate, source.Time, 1e-7f);
     }
 
+    [Theory]
+    [InlineData(new[] { 12 })]
+    [InlineData(new[] { 3, 4, 5 })]
+    [InlineData(new[] { 5, 1, 6 })]
+    public void The_next_clip_follows_the_main_clip_at_the_very_next_sample_and_loops_across_pulls(int[] pulls)
+    {
+        var source = NewSource();
+        source.Clip = Steps("intro", 1, 5);
+        source.Loop = false;
+        source.NextClip = Steps("loop", 6, 3);
+        source.Play();
+
+        var heard = new List<float>();
+        foreach (var frames in pulls)
+        {
+            var output = Pull(frames);
+            for (var f = 0; f < frames; f++)
+            {
+                heard.Add(MathF.Round(Left(output, f) * 20f));
+            }
+        }
+
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 8, 6, 7, 8, 6], heard);
+        Assert.Equal(("loop", true, null), (source.Clip!.Name, source.Loop, source.NextClip));
+        Assert.True(source.IsPlaying);
+        Assert.Equal(1, host.World.Audio.VoiceCount);
+    }
+
+    [Fact]
+    public void Stopping_or_a_new_clip_drops_the_next_clip()
+    {
+        var source = NewSource();
+        source.Clip = Steps("intro", 1, 2);
+        source.NextClip = Steps("loop", 6, 3);
+        source.Play();
+        source.Stop();
+        Assert.Null(source.NextClip);
+
+        source.NextClip = Steps("loop", 6, 3);
+        source.Clip = Steps("other", 1, 2);
+        source.Play();
+        Pull(4);
+
+        Assert.Null(source.NextClip);
+        Assert.False(source.IsPlaying);
+    }
+
+    // Samples first/20, (first+1)/20, ...: each heard sample says where it came from.
+    private static AudioClip Steps(string name, int first, int count)
+    {
+        var data = new float[count];
+        for (var i = 0; i < count; i++)
+        {
+            data[i] = (first + i) / 20f;
+        }
+
+        return new AudioClip(name, data);
+    }
+
     [Fact]
     public void A_clip_that_does_not_loop_ends_and_stops_playing()
     {

@@ -57,6 +57,39 @@ public sealed class AudioControllerTests
     }
 
     [Fact]
+    public void The_battle_music_plays_its_intro_then_its_loop_from_the_very_next_sample_until_the_battle_ends()
+    {
+        var intro = audio.battleMusicStart!;
+        var loop = audio.battleMusicLoop!;
+        var music = audio.musicSource!;
+        AudioController.StartBattleMusic();
+        var gain = music.Volume * host.World.Audio.MasterVolume * AudioListener.Volume;
+
+        // Pulled as the sound device pulls it, buffer by buffer: the intro, a whole loop and half of the next pass.
+        var expected = intro.Samples.ToArray().Concat(loop.Samples.ToArray()).Concat(loop.Samples[..(loop.SampleCount / 2)].ToArray()).ToArray();
+        var buffer = new float[2048 * AudioMixer.Channels];
+        var worst = 0f;
+        for (var at = 0; at < expected.Length; at += 2048)
+        {
+            host.World.Audio.Mix(buffer);
+            for (var f = 0; f < 2048 && at + f < expected.Length; f++)
+            {
+                worst = MathF.Max(worst, MathF.Abs(buffer[f * AudioMixer.Channels] - (expected[at + f] * gain)));
+            }
+        }
+
+        Assert.InRange(worst, 0f, 1e-6f);
+        Assert.True(music.IsPlaying);
+        Assert.Same(loop, music.Clip);
+        var noted = LogCapture.During(() => host.Step());
+        Assert.Equal(1, LogCapture.Count(noted, "Battle music: the loop follows the intro"));
+
+        var ended = LogCapture.During(AudioController.EndBattleMusic);
+        Assert.False(music.IsPlaying);
+        Assert.Equal(1, LogCapture.Count(ended, "the intro, then its 30.0 s loop through 1 times"));
+    }
+
+    [Fact]
     public void Looping_effects_reuse_the_player_holding_their_clip_and_an_eleventh_adds_a_player()
     {
         var clips = Enumerable.Range(0, 11).Select(i => new AudioClip($"loop{i}", new float[100])).ToList();

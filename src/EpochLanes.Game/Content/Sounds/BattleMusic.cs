@@ -24,10 +24,10 @@ public static class BattleMusic
         [2, 4, 6, 4, 2, 4, 6, 7], [3, 5, 7, 5, 3, 5, 7, 8], [4, 6, 8, 6, 4, 6, 8, 9], [8, -1, 7, -1, 6, -1, 4, -1],
     ];
 
-    /// <summary>The intro; it plays once and leads into the loop.</summary>
+    /// <summary>Two bars exactly, so the loop follows on the next downbeat; everything in it has died away by its end.</summary>
     public static AudioClip Start()
     {
-        var buffer = new SoundBuffer((2 * 4 * Beat) + 0.5f);
+        var buffer = new SoundBuffer(2 * 4 * Beat);
         for (var bar = 0; bar < 2; bar++)
         {
             var t0 = bar * 4 * Beat;
@@ -46,7 +46,7 @@ public static class BattleMusic
         return buffer.Normalize(Level).ToClip("battleMusicStart");
     }
 
-    /// <summary>The loop, seamless end to start.</summary>
+    /// <summary>The loop, seamless end to start: every note in it has died away by its end, as the intro's have.</summary>
     public static AudioClip Loop()
     {
         var bars = Roots.Length;
@@ -83,7 +83,8 @@ public static class BattleMusic
             var t = t0 + (eighth * Beat * 0.5f);
             if (eighth is 0 or 3 or 4 || (bar % 4 == 3 && eighth == 7))
             {
-                b.Tone(Wave.Sine, t, 0.25f, 150f, 45f, 1f, new Envelope(0.001f, 0.09f));
+                // The last bar's pickup kick fades out with the loop rather than being cut off by its end.
+                b.Tone(Wave.Sine, t, MathF.Min(0.25f, b.Seconds - t), 150f, 45f, 1f, new Envelope(0.001f, 0.09f));
             }
 
             if (eighth is 2 or 6)

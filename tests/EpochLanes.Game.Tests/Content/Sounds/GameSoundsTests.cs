@@ -28,6 +28,19 @@ public sealed class GameSoundsTests
         Assert.True(PeakDb(sounds.BattleMusicLoop) < PeakDb(sounds.Sword[0]));
     }
 
+    [Fact]
+    public void The_intro_lasts_two_bars_and_both_joins_of_the_music_meet_at_silence_so_neither_clicks()
+    {
+        var intro = BattleMusic.Start().Samples;
+        var loop = BattleMusic.Loop().Samples;
+        var twoBars = (int)(2 * 4 * 60f / BattleMusic.Bpm * SoundBuffer.Rate);
+
+        Assert.Equal(twoBars, intro.Length);
+        // Intro into loop, and loop into itself: -80 dBFS is no step anyone hears.
+        Assert.InRange(MathF.Abs(loop[0] - intro[^1]), 0f, 1e-4f);
+        Assert.InRange(MathF.Abs(loop[0] - loop[^1]), 0f, 1e-4f);
+    }
+
     private static float PeakDb(Engine.Audio.AudioClip clip)
     {
         var peak = 0f;
