@@ -15,18 +15,23 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
     /// <summary>How long after a change the background write happens, unless one is already due.</summary>
     public static readonly TimeSpan DefaultAutoSaveDelay = TimeSpan.FromSeconds(0.5);
 
+    private static readonly TimeSpan FirstRetryDelay = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan LongestRetryDelay = TimeSpan.FromSeconds(30);
+
     private readonly Lock gate = new();
     private readonly Lock writeGate = new();
     private readonly PreferenceTable table = new();
     private readonly ITimer? timer;
     private readonly TimeProvider time;
+    private readonly ProfileWrite write;
     private readonly TimeSpan autoSaveDelay;
     private readonly bool canSave;
     private long changes;
     private long savedChanges;
     private bool timerArmed;
     private bool disposed;
-    private bool lastWriteFailed;
+    private SaveTrouble? trouble;
+    private TimeSpan retryDelay = FirstRetryDelay;
     private bool refusalLogged;
 
     /// <param name="folder">The profile folder; created when missing.</param>
@@ -34,9 +39,16 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
     /// <param name="autoSaveDelay">Delay of the background write; <see cref="Timeout.InfiniteTimeSpan"/> turns it off.</param>
     /// <param name="fileName">The profile's file name inside <paramref name="folder"/>.</param>
     public FilePreferencesStore(string folder, TimeProvider? time = null, TimeSpan? autoSaveDelay = null, string fileName = DefaultFileName)
+        : this(folder, time, autoSaveDelay, fileName, AtomicFile.Write)
+    {
+    }
+
+    /// <summary>A store whose file is written by <paramref name="write"/>: the disk itself, or a stand-in for tests that fails on request.</summary>
+    internal FilePreferencesStore(string folder, TimeProvider? time, TimeSpan? autoSaveDelay, string fileName, ProfileWrite write)
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         ArgumentException.ThrowIfNullOrEmpty(fileName);
+        this.write = write;
         this.time = time ??= TimeProvider.System;
         this.autoSaveDelay = autoSaveDelay ?? DefaultAutoSaveDelay;
         if (this.autoSaveDelay < TimeSpan.Zero && this.autoSaveDelay != Timeout.InfiniteTimeSpan)
@@ -81,7 +93,7 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
 
             if (arm)
             {
-                ArmTimer();
+                ArmTimer(this.autoSaveDelay);
             }
         }
 
@@ -144,6 +156,18 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
         }
     }
 
+    /// <summary>Why saves have been failing, and since when; null while they succeed.</summary>
+    public SaveTrouble? SaveTrouble
+    {
+        get
+        {
+            lock (gate)
+            {
+                return trouble;
+            }
+        }
+    }
+
     public void SetInt(string key, int value) => Set(key, PreferenceValue.Of(value));
 
     public void SetFloat(string key, float value) => Set(key, PreferenceValue.Of(value));
@@ -166,7 +190,7 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
 
         if (arm)
         {
-            ArmTimer();
+            ArmTimer(autoSaveDelay);
         }
     }
 
@@ -186,11 +210,11 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
 
         if (arm)
         {
-            ArmTimer();
+            ArmTimer(autoSaveDelay);
         }
     }
 
-    /// <summary>Writes the file now if anything changed since the last write; a failure is logged, and the next change or save tries again.</summary>
+    /// <summary>Writes the file now if anything changed since the last write; a failure is logged and tried again on its own.</summary>
     public void Save()
     {
         lock (gate)
@@ -238,7 +262,7 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
 
         if (arm)
         {
-            ArmTimer();
+            ArmTimer(autoSaveDelay);
         }
     }
 
@@ -256,11 +280,11 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
     }
 
     // Outside the lock: a timer may run its callback on the arming thread.
-    private void ArmTimer()
+    private void ArmTimer(TimeSpan delay)
     {
         try
         {
-            timer!.Change(autoSaveDelay, Timeout.InfiniteTimeSpan);
+            timer!.Change(delay, Timeout.InfiniteTimeSpan);
         }
         catch (ObjectDisposedException)
         {
@@ -314,30 +338,62 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
 
             try
             {
-                AtomicFile.Write(FilePath, BackupPath, ProfileFormat.Write(snapshot), time);
+                write(FilePath, BackupPath, ProfileFormat.Write(snapshot), time);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                // Logged once per run of failures, so a full disk does not flood the log.
-                if (!lastWriteFailed)
-                {
-                    lastWriteFailed = true;
-                    Log.Error($"Profile {FilePath} could not be saved ({e.Message}); will try again on the next change.");
-                }
-
+                NoteFailure(e);
                 return;
             }
 
-            if (lastWriteFailed)
-            {
-                lastWriteFailed = false;
-                Log.Info($"Profile {FilePath} saved again.");
-            }
-
+            SaveTrouble? ended;
             lock (gate)
             {
                 savedChanges = version;
+                ended = trouble;
+                trouble = null;
+                retryDelay = FirstRetryDelay;
             }
+
+            if (ended is not null)
+            {
+                Log.Info($"Profile {FilePath} saved again, after {(time.GetUtcNow() - ended.Since).TotalSeconds:F0} s of failed saves.");
+            }
+        }
+    }
+
+    // A failed save is tried again on its own, sooner at first, then every half minute, until it goes through.
+    private void NoteFailure(Exception e)
+    {
+        var cause = SaveFailureCause.Describe(e);
+        bool first;
+        bool arm;
+        TimeSpan delay;
+        lock (gate)
+        {
+            first = trouble is null;
+            if (trouble is null || trouble.Cause != cause)
+            {
+                trouble = new SaveTrouble(cause, trouble?.Since ?? time.GetUtcNow());
+            }
+
+            delay = retryDelay;
+            retryDelay = TimeSpan.FromTicks(Math.Min(retryDelay.Ticks * 2, LongestRetryDelay.Ticks));
+            arm = timer is not null && !timerArmed && !disposed;
+            timerArmed |= arm;
+        }
+
+        // Logged once per run of failures, so a full disk does not flood the log.
+        if (first)
+        {
+            Log.Error(timer is null
+                ? $"Profile {FilePath} could not be saved ({e.Message}); will try again at the next save."
+                : $"Profile {FilePath} could not be saved ({e.Message}); trying again on its own until it can be.");
+        }
+
+        if (arm)
+        {
+            ArmTimer(delay);
         }
     }
 }

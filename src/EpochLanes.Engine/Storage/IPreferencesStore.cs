@@ -28,4 +28,7 @@ public interface IPreferencesStore
 
     /// <summary>Makes every write so far durable before returning.</summary>
     void Save();
+
+    /// <summary>Why saving has been failing, and since when; null while saves succeed, and always for a store that keeps nothing on disk.</summary>
+    SaveTrouble? SaveTrouble => null;
 }

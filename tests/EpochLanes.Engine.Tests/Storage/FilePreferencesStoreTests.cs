@@ -1,3 +1,4 @@
+using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Storage;
 using Microsoft.Extensions.Time.Testing;
 
@@ -44,6 +45,33 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
         Assert.Equal("kept", File.ReadAllText(Path.Combine($"{blocked}.damaged-20260102T030405Z", "inside.txt")));
         using var reopened = new FilePreferencesStore(folder.Path, time, Timeout.InfiniteTimeSpan);
         Assert.Equal((PreferencesLoadResult.Loaded, 3), (reopened.LoadResult, reopened.GetInt("coins")));
+    }
+
+    [Fact]
+    public void A_failed_save_is_tried_again_on_its_own_until_it_goes_through()
+    {
+        using var elsewhere = new TempFolder();
+        var disk = new FillingDisk();
+        var opened = time.GetUtcNow();
+        using (var flaky = new FilePreferencesStore(elsewhere.Path, time, TimeSpan.FromSeconds(0.5), FilePreferencesStore.DefaultFileName, disk.Write))
+        {
+            flaky.SetInt("coins", 7);
+            Advance(seconds: 62);
+            Assert.Equal(new SaveTrouble("the disk is full", opened.AddSeconds(0.5)), flaky.SaveTrouble);
+
+            // The disk is freed; nothing changes, yet the next try writes the profile.
+            disk.Full = false;
+            Advance(seconds: 33);
+
+            Assert.False(flaky.HasUnsavedChanges);
+            Assert.Null(flaky.SaveTrouble);
+            double[] gaps = [.. disk.Tries.Zip(disk.Tries.Skip(1), (a, b) => (b - a).TotalSeconds)];
+            Assert.Equal([2, 4, 8, 16, 30, 30], gaps);
+            Assert.Contains(Log.Recent, line => line.Contains($"Profile {flaky.FilePath} saved again, after 90 s of failed saves.", StringComparison.Ordinal));
+        }
+
+        using var reopened = new FilePreferencesStore(elsewhere.Path, time, Timeout.InfiniteTimeSpan);
+        Assert.Equal(7, reopened.GetInt("coins"));
     }
 
     [Fact]
@@ -141,5 +169,34 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
         using var other = new FilePreferencesStore(folder.Path, autoSaveDelay: Timeout.InfiniteTimeSpan);
         Assert.Equal(PreferencesLoadResult.Loaded, other.LoadResult);
         return other.GetInt("coins", -1);
+    }
+
+    private void Advance(int seconds)
+    {
+        for (var i = 0; i < seconds * 2; i++)
+        {
+            time.Advance(TimeSpan.FromSeconds(0.5));
+        }
+    }
+
+    /// <summary>The disk under a store: full, refusing every write as a full disk does, until freed.</summary>
+    private sealed class FillingDisk
+    {
+        private const int NoSpaceLeft = 28;
+
+        public bool Full { get; set; } = true;
+
+        public List<DateTimeOffset> Tries { get; } = [];
+
+        public void Write(string path, string backupPath, ReadOnlySpan<byte> bytes, TimeProvider time)
+        {
+            Tries.Add(time.GetUtcNow());
+            if (Full)
+            {
+                throw new IOException($"No space left on device : '{AtomicFile.TemporaryPath(path)}'", NoSpaceLeft);
+            }
+
+            AtomicFile.Write(path, backupPath, bytes, time);
+        }
     }
 }

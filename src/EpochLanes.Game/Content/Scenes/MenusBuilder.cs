@@ -10,7 +10,7 @@ using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Content.Scenes;
 
-/// <summary>Places the interface of the main scene: the screens and their shared bars under the menu manager, the message box, the advert blocker and the frame-rate overlay.</summary>
+/// <summary>Places the interface of the main scene: the screens and their shared bars under the menu manager, the message box, the advert blocker, the save-trouble banner and the frame-rate overlay.</summary>
 public static class MenusBuilder
 {
     public const string MenusName = "Menus";
@@ -26,6 +26,7 @@ public static class MenusBuilder
     public const int MenusSortOrder = 0;
     public const int MessageBoxSortOrder = 8_000;
     public const int AdvertBlockerSortOrder = 8_500;
+    public const int SaveTroubleSortOrder = 10_000;
     public const int FpsSortOrder = 11_000;
 
     public static MenuManager Build()
@@ -63,6 +64,7 @@ public static class MenusBuilder
         menus.SceneObject.AddComponent<LetterboxBackdrop>().eraArt = static era => GameArt.Field.Get(BlurredBackdropArt.Name(ArtNames.Era(era)));
         MsgBoxBuilder.Build(UiBuilder.Canvas(MessageBoxName, MessageBoxSortOrder).SceneObject);
         menus.advertBlockerPanel = BuildAdvertBlocker();
+        SaveTroubleBuilder.Build(SaveTroubleSortOrder);
         FpsBuilder.Build(FpsSortOrder);
         return menus;
     }
