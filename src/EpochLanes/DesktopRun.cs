@@ -91,7 +91,9 @@ internal static class DesktopRun
 
         if (options.ScreenshotPath is not null && !window.ScreenshotSaved)
         {
-            error.WriteLine($"Could not save the screenshot {options.ScreenshotPath}");
+            error.WriteLine(window.ScreenshotProblem is { } problem
+                ? $"Could not save the screenshot {options.ScreenshotPath}: {problem}."
+                : $"Could not save the screenshot {options.ScreenshotPath}");
             return 1;
         }
 

@@ -112,6 +112,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>False when a screenshot was asked for and could not be saved.</summary>
     public bool ScreenshotSaved { get; private set; }
 
+    /// <summary>Why the screenshot could not be saved, when that is known.</summary>
+    public string? ScreenshotProblem { get; private set; }
+
     /// <summary>Frames the recent frame rate is measured over.</summary>
     public const int RecentFrames = 300;
 
@@ -329,7 +332,17 @@ public sealed class RaylibWindow : IDisposable
         var folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder))
         {
-            Directory.CreateDirectory(folder);
+            try
+            {
+                Directory.CreateDirectory(folder);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A file in the way or no permission: the run's failure to report, not a crash.
+                ScreenshotProblem = $"the folder {folder} cannot be made ({e.Message})";
+                Log.Error($"Could not save the screenshot {full}: {ScreenshotProblem}");
+                return;
+            }
         }
 
         var image = LoadImageFromScreen();
