@@ -244,6 +244,10 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
         AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
         timer?.Dispose();
         WriteIfChanged();
+        if (HasUnsavedChanges && canSave)
+        {
+            Log.Error($"Profile {FilePath}: closing with changes that could not be saved ({SaveTrouble?.Cause}).");
+        }
     }
 
     private void Set(string key, PreferenceValue value)

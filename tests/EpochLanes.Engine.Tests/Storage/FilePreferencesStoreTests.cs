@@ -75,6 +75,19 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
     }
 
     [Fact]
+    public void Closing_with_changes_a_full_disk_kept_out_says_so()
+    {
+        using var elsewhere = new TempFolder();
+        var flaky = new FilePreferencesStore(elsewhere.Path, time, TimeSpan.FromSeconds(0.5), FilePreferencesStore.DefaultFileName, new FillingDisk().Write);
+        flaky.SetInt("coins", 7);
+
+        flaky.Dispose();
+
+        Assert.Contains(Log.Recent, line => line.StartsWith("error:", StringComparison.Ordinal)
+            && line.Contains($"Profile {flaky.FilePath}: closing with changes that could not be saved (the disk is full).", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Every_value_survives_a_restart_exactly()
     {
         int[] ints = [0, -1, int.MinValue, int.MaxValue];
