@@ -10,6 +10,14 @@ game=$HOME/.local/lib/epoch-lanes
 bin=$HOME/.local/bin
 marker=.epoch-lanes-install
 
+# The game's own folders are never the install folder, whatever the XDG variables say.
+for folder in "$data_home" "${XDG_CONFIG_HOME:-$HOME/.config}" "${XDG_STATE_HOME:-$HOME/.local/state}" "${XDG_CACHE_HOME:-$HOME/.cache}"; do
+    if [ "$folder/epoch-lanes" = "$game" ]; then
+        echo "$(basename "$0"): $game is where the game keeps your profile or settings; nothing done." >&2
+        exit 1
+    fi
+done
+
 if [ ! -x "$here/EpochLanes" ]; then
     echo "install.sh: run it from the unpacked Epoch Lanes folder (EpochLanes is missing beside it)." >&2
     exit 1
@@ -40,11 +48,14 @@ ln -sfn "$game/EpochLanes" "$bin/epoch-lanes"
 for size in 48 128 256 512; do
     dir="$data_home/icons/hicolor/${size}x${size}/apps"
     mkdir -p "$dir"
+    rm -f "$dir/epoch-lanes.png"
     cp "$here/icons/hicolor/${size}x${size}/apps/epoch-lanes.png" "$dir/epoch-lanes.png"
+    chmod 644 "$dir/epoch-lanes.png"
 done
 
 # The menu entry starts the installed binary by its full path, so it works whether or not ~/.local/bin is on PATH.
 mkdir -p "$data_home/applications"
+rm -f "$data_home/applications/epoch-lanes.desktop"
 sed "s|^Exec=.*|Exec=\"$game/EpochLanes\"|" "$here/epoch-lanes.desktop" > "$data_home/applications/epoch-lanes.desktop"
 chmod 644 "$data_home/applications/epoch-lanes.desktop"
 

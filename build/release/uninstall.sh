@@ -9,6 +9,14 @@ game=$HOME/.local/lib/epoch-lanes
 bin=$HOME/.local/bin
 marker=.epoch-lanes-install
 
+# The game's own folders are never the install folder, whatever the XDG variables say.
+for folder in "$data_home" "${XDG_CONFIG_HOME:-$HOME/.config}" "${XDG_STATE_HOME:-$HOME/.local/state}" "${XDG_CACHE_HOME:-$HOME/.cache}"; do
+    if [ "$folder/epoch-lanes" = "$game" ]; then
+        echo "$(basename "$0"): $game is where the game keeps your profile or settings; nothing done." >&2
+        exit 1
+    fi
+done
+
 rm -f "$data_home/applications/epoch-lanes.desktop"
 for size in 48 128 256 512; do
     rm -f "$data_home/icons/hicolor/${size}x${size}/apps/epoch-lanes.png"
