@@ -72,7 +72,7 @@ public sealed class CommandLineTests
     [InlineData("--adverts needs a mode", "--adverts")]
     [InlineData("--screenshot saves a PNG picture", "--screenshot", "shot.jpg")]
     [InlineData("--route is for developer runs", "--route", "cards")]
-    [InlineData("--route is one of cards, cards-pack, cards-summary, upgrades, evolution, prestige, prestige-sequence, settings, shop, pause, message, result, mission, defeat, advert, not 'Shop'", "--dev", "--route", "Shop")]
+    [InlineData("--route is one of cards, cards-pack, cards-summary, upgrades, evolution, prestige, prestige-sequence, settings, evolving, unlocking, shop, pause, message, result, mission, defeat, advert, not 'Shop'", "--dev", "--route", "Shop")]
     [InlineData("--route needs a route name", "--route")]
     [InlineData("--battle is a developer option: add --dev", "--battle", "1")]
     [InlineData("--battle counts eras from 1 now, not 0: 1 (Stone Age) to 5 (Modern Age), or stone, farm, medieval, renaissance or modern; for the Stone Age give 1 or stone", "--dev", "--battle", "0")]

@@ -17,6 +17,8 @@ public sealed class DeveloperRoute : Component
     public const string Prestige = "prestige";
     public const string PrestigeSequence = "prestige-sequence";
     public const string Settings = "settings";
+    public const string Evolving = "evolving";
+    public const string Unlocking = "unlocking";
 
     /// <summary>Cards drawn into the collection before the cards routes open their screen.</summary>
     public const int CollectionDraws = 60;
@@ -62,6 +64,17 @@ public sealed class DeveloperRoute : Component
             case Prestige:
                 StageEra(Evolutions.ModernAge, 60_000, _beaten: 4);
                 menus.DisplayEvolutionMenu();
+                break;
+            case Evolving:
+                StageEra(Evolutions.MedievalAge, Math.Max(EvolutionData.GetDataForId(Evolutions.RenaissanceAge).costToEvolve, 0), _beaten: 2);
+                menus.DisplayEvolutionMenu();
+                menus.evolutionMenu?.EvolveOnClick();
+                break;
+            case Unlocking:
+                StageEra(Evolutions.FarmAge, 25_000, _beaten: 0);
+                SaveData.UnlockedRanged = false;
+                menus.DisplayUpgradesMenu();
+                menus.upgradesMenu?.rangedUnitPurchase?.PurchaseOnClick();
                 break;
             case PrestigeSequence:
                 StageEra(Evolutions.ModernAge, 60_000, _beaten: 4);

@@ -20,6 +20,8 @@ public static class DeveloperRoutes
         [DeveloperRoute.Prestige] = "the last era's evolution screen with prestige open",
         [DeveloperRoute.PrestigeSequence] = "a prestige under way: its gems, then its picture",
         [DeveloperRoute.Settings] = "the settings screen",
+        [DeveloperRoute.Evolving] = "evolving into the Renaissance Age: the new era's scene",
+        [DeveloperRoute.Unlocking] = "unlocking the Slinger: the new unit's scene",
     });
 
     /// <summary>The main scene's builder followed by the route.</summary>

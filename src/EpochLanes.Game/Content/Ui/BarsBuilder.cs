@@ -48,6 +48,7 @@ public static class BarsBuilder
 
         (top.gemsHolder, top.gemsAmountText, top.gemsButton) = Counter(GemsHolderName, GemsAmountName, GemsPlusName, bar.Owner, new Vector2(0f, 0.5f), new Vector2(20f + 145f, 0f));
         (top.coinsHolder, top.coinsAmountText, top.coinsButton) = Counter(CoinsHolderName, CoinsAmountName, CoinsPlusName, bar.Owner, new Vector2(1f, 0.5f), new Vector2(-20f - 145f, 0f));
+        CounterCaptionBuilder.Add(top.coinsHolder, CounterCaptionBuilder.Wallet);
 
         var title = UiBuilder.Text(UiBuilder.Centred(TitleName, bar.Owner, new Vector2(0.5f, 0.5f), new Vector2(344f, 120f)), string.Empty, UiBuilder.HeadingSize);
         title.BestFit = true;

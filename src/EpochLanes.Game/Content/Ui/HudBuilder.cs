@@ -78,6 +78,7 @@ public static class HudBuilder
         var coins = UiBuilder.Text(UiBuilder.Rect(CoinsCollectedName, coinsPill.Owner), string.Empty, UiBuilder.HeadingSize, UiBuilder.Gold);
         coins.WordWrap = false;
         screen.coinsCollectedText = coins;
+        CounterCaptionBuilder.Add(coinsPill.Owner, CounterCaptionBuilder.ThisBattle);
 
         screen.pauseButton = UiBuilder.IconButton(PauseName, root, new Vector2(1f, 0f), new Vector2(130f, 130f), ButtonStyle.Slate, "icon/pause", new Vector2(-UiBuilder.SafeMargin - 65f, BarsBuilder.ContentTop + 55f));
         UiBuilder.KeyHint(screen.pauseButton.SceneObject, "P");

@@ -20,7 +20,7 @@ public sealed class ResultCelebration : Celebration
     public const float DefeatSeconds = 2f;
 
     /// <summary>Canvas units a second squared that the confetti falls by.</summary>
-    private const float Gravity = 2300f;
+    private const float Gravity = 1700f;
 
     /// <summary>When the banner lands and the burst goes off.</summary>
     private const float LandAt = 0.45f;
@@ -54,6 +54,7 @@ public sealed class ResultCelebration : Celebration
     public BattleTally? tally;
 
     private readonly List<Vector4> flights = [];
+    private readonly List<float> starts = [];
     private Vector2 bannerRest;
     private Vector2 titleRest;
     private Vector2 defeatRest;
@@ -133,8 +134,9 @@ public sealed class ResultCelebration : Celebration
         // Each piece's flight: a direction and speed out of the banner, a spin, and a delay, the same every time.
         for (var i = 0; i < pieces.Count; i++)
         {
-            var angle = (-90f + ((Hash(i, 1) - 0.5f) * 150f)) * MathF.PI / 180f;
-            var speed = 900f + (Hash(i, 2) * 1100f);
+            var angle = (-90f + ((Hash(i, 1) - 0.5f) * 140f)) * MathF.PI / 180f;
+            var speed = 600f + (Hash(i, 2) * 800f);
+            starts.Add((Hash(i, 5) - 0.5f) * 700f);
             flights.Add(new Vector4(MathF.Cos(angle) * speed, MathF.Sin(angle) * speed, (Hash(i, 3) - 0.5f) * 900f, Hash(i, 4) * 0.12f));
         }
     }
@@ -216,7 +218,7 @@ public sealed class ResultCelebration : Celebration
             }
 
             piece.Enabled = true;
-            var at = origin + new Vector2(f.X * s, (f.Y * s) + (0.5f * Gravity * s * s));
+            var at = origin + new Vector2(starts[i] + (f.X * s), (f.Y * s) + (0.5f * Gravity * s * s));
             if (piece.RectTransform is { } rect)
             {
                 rect.AnchoredPosition = at;
