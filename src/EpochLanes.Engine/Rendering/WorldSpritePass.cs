@@ -15,9 +15,6 @@ public sealed class WorldSpritePass : IDrawPass
     private int[] order = new int[256];
     private int orderCount;
 
-    // Entries lie in the order their renderers were made, but their transforms are scattered among other objects.
-    private const int PrefetchAhead = 8;
-
     public static WorldSpritePass Instance => World.Current.SpritePass;
 
     public int DrawOrder => 0;
@@ -50,11 +47,6 @@ public sealed class WorldSpritePass : IDrawPass
         for (var i = 0; i < entries.Length; i++)
         {
             ref var e = ref entries[i];
-            if (i + PrefetchAhead < entries.Length && entries[i + PrefetchAhead].Pose is null)
-            {
-                Prefetch.Fields(entries[i + PrefetchAhead].Transform, Prefetch.TransformHotFields);
-            }
-
             keyOf[i] = SortKey(ref e, i);
             ref var q = ref quads[i];
             if (q.Kind == DrawQuadKind.Sprite)
