@@ -6,11 +6,15 @@ namespace EpochLanes.Game.Utility;
 /// so it must not change; what goes is the delegate call and the two field reads behind every comparison. One sorter
 /// keeps its buffers for every sort.
 /// </summary>
+/// <remarks>
+/// The runtime's keyed sort runs the list's own introspective sort step for step, but on float keys it first moves
+/// the missing numbers to the front, which reorders the rest. Whole-number keys that order as <c>CompareTo</c> orders
+/// the floats (every missing number equal and lowest, -0 equal to +0) keep it to the list's steps exactly.
+/// </remarks>
 internal sealed class FloatKeySort<T>
 {
     private float[] keys = new float[16];
-    private ulong[] packed = new ulong[16];
-    private int[] order = new int[16];
+    private int[] ranks = new int[16];
 
     /// <summary>Room for the keys of <paramref name="_count"/> items, to be filled before sorting them.</summary>
     public Span<float> KeysFor(int _count)
@@ -19,20 +23,20 @@ internal sealed class FloatKeySort<T>
         {
             var size = Math.Max(_count, keys.Length * 2);
             keys = new float[size];
-            packed = new ulong[size];
-            order = new int[size];
+            ranks = new int[size];
         }
 
         return keys.AsSpan(0, _count);
     }
 
     /// <summary>Smallest key first, as comparing with <c>a.CompareTo(b)</c>; the keys are those just filled in.</summary>
-    public void Ascending(Span<T> _items) => Sort(_items, true);
+    public void Ascending(Span<T> _items) => Sort(_items, 0);
 
     /// <summary>Largest key first, as comparing with <c>b.CompareTo(a)</c>; the keys are those just filled in.</summary>
-    public void Descending(Span<T> _items) => Sort(_items, false);
+    public void Descending(Span<T> _items) => Sort(_items, -1);
 
-    private void Sort(Span<T> _items, bool _ascending)
+    // A flip of all ones turns the ranks' order round, ties and all.
+    private void Sort(Span<T> _items, int _flip)
     {
         var count = _items.Length;
         if (count > keys.Length)
@@ -40,48 +44,25 @@ internal sealed class FloatKeySort<T>
             throw new ArgumentException($"{count} items need as many keys; there is room for {keys.Length}.", nameof(_items));
         }
 
-        if (count < 2)
-        {
-            return;
-        }
-
-        // The sort moves item numbers with the keys; the items follow once, at the end.
-        var items = packed.AsSpan(0, count);
         var filled = keys.AsSpan(0, count);
-        var highestBits = 0u;
+        var rankOf = ranks.AsSpan(0, count);
         for (var i = 0; i < count; i++)
         {
-            items[i] = KeyedIntroSort.Pack(filled[i], i);
-            highestBits = Math.Max(highestBits, BitConverter.SingleToUInt32Bits(filled[i]));
+            rankOf[i] = Rank(filled[i]) ^ _flip;
         }
 
-        KeyedIntroSort.Sort(items, _ascending, highestBits);
-        var numbers = order.AsSpan(0, count);
-        for (var i = 0; i < count; i++)
+        rankOf.Sort(_items);
+    }
+
+    // Negative floats' bits count down as the floats go down; flipping all but the sign bit turns them round.
+    private static int Rank(float _key)
+    {
+        if (float.IsNaN(_key))
         {
-            numbers[i] = KeyedIntroSort.NumberOf(items[i]);
+            return int.MinValue;
         }
 
-        // Item i takes the item numbers[i] held; each cycle of that is walked once, its steps marked done.
-        for (var i = 0; i < count; i++)
-        {
-            if (numbers[i] < 0)
-            {
-                continue;
-            }
-
-            var first = _items[i];
-            var at = i;
-            while (numbers[at] != i)
-            {
-                var from = numbers[at];
-                _items[at] = _items[from];
-                numbers[at] = ~from;
-                at = from;
-            }
-
-            _items[at] = first;
-            numbers[at] = ~i;
-        }
+        var bits = BitConverter.SingleToInt32Bits(_key + 0f);
+        return bits >= 0 ? bits : bits ^ int.MaxValue;
     }
 }
