@@ -29,5 +29,15 @@ public sealed class FakeDevice : IDeviceServices
 
     public string Version => "1.0.0";
 
-    public void OpenUrl(Uri uri) => Opened.Add(uri);
+    /// <summary>When true, every link fails to open, as on a machine with no browser or mail app.</summary>
+    public bool FailsToOpen { get; set; }
+
+    public void OpenUrl(Uri uri)
+    {
+        Opened.Add(uri);
+        if (FailsToOpen)
+        {
+            Device.ReportLinkFailure(uri, "there is no opener");
+        }
+    }
 }

@@ -69,6 +69,7 @@ public sealed class RaylibWindow : IDisposable
         // Escape is the game's back key, never a way out.
         SetExitKey(KeyboardKey.Null);
         RaylibInput.Attach();
+        AppWindow.ClipboardWritten += SetClipboardText;
         SetWindowMinSize(MinSize.Width, MinSize.Height);
         if (options.Size is null)
         {
@@ -262,6 +263,7 @@ public sealed class RaylibWindow : IDisposable
         }
 
         disposed = true;
+        AppWindow.ClipboardWritten -= SetClipboardText;
         audio?.Dispose();
         Renderer.Dispose();
         font.Dispose();

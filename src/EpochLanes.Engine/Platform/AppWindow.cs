@@ -38,7 +38,21 @@ public static class AppWindow
 
     public static int Height { get; private set; }
 
+    /// <summary>Raised with the text when the game puts it on the clipboard; the window host hands it to the system.</summary>
+    public static event Action<string>? ClipboardWritten;
+
+    /// <summary>The text the game last put on the clipboard; null before any.</summary>
+    public static string? ClipboardText { get; private set; }
+
     public static void ToggleFullscreen() => Fullscreen = !fullscreen;
+
+    /// <summary>Puts a text on the system's clipboard, for the player to paste elsewhere.</summary>
+    public static void CopyToClipboard(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        ClipboardText = text;
+        ClipboardWritten?.Invoke(text);
+    }
 
     /// <summary>The host tells the size of the window's drawing area; reporting the same size again changes nothing.</summary>
     public static void ReportSize(int width, int height)
@@ -55,7 +69,7 @@ public static class AppWindow
         Resized?.Invoke(width, height);
     }
 
-    /// <summary>Windowed, no size known, no listeners.</summary>
+    /// <summary>Windowed, no size known, nothing copied, no listeners.</summary>
     public static void Reset()
     {
         fullscreen = false;
@@ -63,6 +77,8 @@ public static class AppWindow
         Height = 0;
         FullscreenChanged = null;
         Resized = null;
+        ClipboardWritten = null;
+        ClipboardText = null;
     }
 
     internal static void ApplyInput(in InputState input)

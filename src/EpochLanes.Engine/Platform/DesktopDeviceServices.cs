@@ -13,13 +13,21 @@ public sealed class DesktopDeviceServices : IDeviceServices
 
     private readonly Lazy<string> deviceModel = new(ReadDeviceModel);
     private readonly DesktopPlatform platform;
+    private readonly string opener;
 
-    public DesktopDeviceServices(string appName = DefaultAppName, string companyName = DefaultCompanyName, string? version = null)
+    /// <summary>A desktop's services; links go to <c>linkOpener</c>, or to the system's own opener when it is null.</summary>
+    public DesktopDeviceServices(string appName = DefaultAppName, string companyName = DefaultCompanyName, string? version = null, string? linkOpener = null)
     {
         AppName = appName;
         CompanyName = companyName;
         Version = version ?? BuildVersion();
         platform = HostPlatform.Current;
+        opener = linkOpener ?? platform switch
+        {
+            DesktopPlatform.Windows => "explorer.exe",
+            DesktopPlatform.MacOS => "open",
+            _ => "xdg-open",
+        };
     }
 
     /// <summary>The game's picture, which the window letterboxes: the portrait canvas unless a backend says otherwise.</summary>
@@ -64,24 +72,41 @@ public sealed class DesktopDeviceServices : IDeviceServices
         ArgumentNullException.ThrowIfNull(uri);
 
         // No shell: the link is one argument of the system opener and is never parsed as a command.
-        var start = new ProcessStartInfo(platform switch
-        {
-            DesktopPlatform.Windows => "explorer.exe",
-            DesktopPlatform.MacOS => "open",
-            _ => "xdg-open",
-        })
+        var start = new ProcessStartInfo(opener)
         {
             UseShellExecute = false,
             CreateNoWindow = true,
         };
         start.ArgumentList.Add(uri.AbsoluteUri);
+        Process? process;
         try
         {
-            using var process = Process.Start(start);
+            process = Process.Start(start);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException)
         {
-            Log.Warning($"Could not open {uri.AbsoluteUri}: {start.FileName} failed to start ({e.Message}).");
+            Device.ReportLinkFailure(uri, $"{start.FileName} could not be started ({e.Message})");
+            return;
+        }
+
+        LastOpening = process is null ? Task.CompletedTask : WatchOpener(process, uri);
+    }
+
+    /// <summary>The watch on the last opener started: it ends once the opener has, its failure reported.</summary>
+    internal Task LastOpening { get; private set; } = Task.CompletedTask;
+
+    // The opener hands the link on and exits; a failure (no browser, no mail app) shows only in its exit code.
+    private async Task WatchOpener(Process process, Uri uri)
+    {
+        using (process)
+        {
+            await process.WaitForExitAsync().ConfigureAwait(false);
+
+            // Explorer exits with 1 even when it opened the link, so only the other openers' codes tell.
+            if (process.ExitCode != 0 && platform != DesktopPlatform.Windows)
+            {
+                Device.ReportLinkFailure(uri, $"{opener} ended with code {process.ExitCode}");
+            }
         }
     }
 

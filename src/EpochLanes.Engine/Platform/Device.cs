@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace EpochLanes.Engine.Platform;
@@ -23,6 +24,9 @@ public static class Device
     private static IReadOnlyList<QualityPreset> qualityPresets = standardPresets;
     private static string[] qualityNames = [.. standardPresets.Select(static p => p.Name)];
     private static string? documentsFolder;
+
+    // Filled from whichever thread learns that a link failed; emptied by the main thread.
+    private static readonly ConcurrentQueue<LinkFailure> linkFailures = new();
 
     // Volatile: a quit may be asked for from a signal handler's thread.
     private static volatile bool quitRequested;
@@ -148,6 +152,17 @@ public static class Device
         return true;
     }
 
+    /// <summary>The system could not open a link handed to it; any thread may say so.</summary>
+    public static void ReportLinkFailure(Uri link, string reason)
+    {
+        ArgumentNullException.ThrowIfNull(link);
+        ArgumentNullException.ThrowIfNull(reason);
+        linkFailures.Enqueue(new LinkFailure(link, reason));
+    }
+
+    /// <summary>The oldest link failure not yet taken, for the main thread to tell the player about.</summary>
+    public static bool TryTakeLinkFailure(out LinkFailure failure) => linkFailures.TryDequeue(out failure);
+
     public static void Quit() => QuitRequested = true;
 
     /// <summary>Makes a culture current for this thread and the default for new ones.</summary>
@@ -195,5 +210,6 @@ public static class Device
         qualityLevel = DefaultQualityLevel;
         QualityLevelChanged = null;
         documentsFolder = null;
+        linkFailures.Clear();
     }
 }

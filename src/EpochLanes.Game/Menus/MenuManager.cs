@@ -178,8 +178,14 @@ public sealed class MenuManager : SceneSingleton<MenuManager>
 
     public void BackButtonPressed()
     {
-        // The consent dialog of the desktop services covers the screens as an advert would.
-        if (advertBlockerPanel is { ActiveSelf: true } || QBConsentManagement.ConsentFormShowing)
+        // The consent dialog of the desktop services covers the screens as an advert would; asked again, it closes as a dialog does.
+        if (QBConsentManagement.ConsentFormShowing)
+        {
+            QBConsentManagement.BackPressed();
+            return;
+        }
+
+        if (advertBlockerPanel is { ActiveSelf: true })
         {
             return;
         }
@@ -207,6 +213,7 @@ public sealed class MenuManager : SceneSingleton<MenuManager>
 
     protected override void Update()
     {
+        QBNativeManager.ShowFailedLinks();
         if (GameInput.BackPressed)
         {
             BackButtonPressed();

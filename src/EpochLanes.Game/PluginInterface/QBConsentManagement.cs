@@ -19,6 +19,9 @@ public static class QBConsentManagement
 
     public static void ShowConsentForm() => HouseConsent.ShowForm();
 
+    /// <summary>The back key on the consent form: asked again, it closes and the answer stands; asked for the first time, it waits for one.</summary>
+    public static void BackPressed() => HouseConsent.KeepAnswer();
+
     /// <summary>Told each time the form closes, after <see cref="ConsentFormShowing"/> is cleared.</summary>
     public static void AddListenerOnConsentDismissed(Action _listener) => HouseConsent.AddDismissedListener(_listener);
 }

@@ -57,6 +57,15 @@ internal static class HouseConsent
         }
     }
 
+    /// <summary>Closes a form asked again without changing the answer; a first form waits for its answer.</summary>
+    public static void KeepAnswer()
+    {
+        if (FormShowing && HasAnswer)
+        {
+            Choose(answer.Value);
+        }
+    }
+
     internal static void ResetForNewRun()
     {
         FormShowing = false;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EpochLanes.Engine.Input;
+using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Ui;
@@ -8,6 +9,7 @@ using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus.Screens;
 using EpochLanes.Game.Menus.Widgets;
+using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Tests.Menus.Screens;
@@ -188,6 +190,48 @@ public sealed class MenuSettingsTests : IDisposable
         Assert.Equal(
             "mailto:support@epochlanes.example?subject=What%20I%20think%20of%20Epoch%20Lanes&body=%0A%0A%0A%0A%0A%0A%0AModel%3A%20Test%20rig%0AOperating%20System%3A%20Test%20OS%0AApp%20Version%3A%201.0.0",
             device.Opened[3].OriginalString);
+    }
+
+    [Theory]
+    [InlineData(SettingsBuilder.PrivacyName, "privacy.html")]
+    [InlineData(SettingsBuilder.TermsName, "tos.html")]
+    [InlineData(SettingsBuilder.RateName, "https://epochlanes.example/rate")]
+    [InlineData(SettingsBuilder.ContactName, "support@epochlanes.example")]
+    public void A_link_nothing_can_open_shows_its_address_and_puts_it_on_the_clipboard(string button, string address)
+    {
+        var (host, menus, device) = MenuGame.Start();
+        device.FailsToOpen = true;
+        var expected = address.EndsWith(".html", StringComparison.Ordinal) ? Path.Join(ShippedDocuments.Folder, address) : address;
+        host.Click(MainMenuBuilder.SettingsName);
+
+        host.Click(button);
+        host.Step();
+
+        Assert.Equal(QBNativeManager.LinkFailedTitle.ToUpperInvariant(), host.ReadText(MsgBoxBuilder.TitleName));
+        Assert.Equal(QBNativeManager.LinkFailedMessage(expected), host.ReadText(MsgBoxBuilder.BodyName));
+        Assert.Equal(expected, AppWindow.ClipboardText);
+        host.PressBack();
+        host.Step();
+        Assert.False(QBMsgBox.IsShowingDialog());
+        Assert.Equal(["Settings"], menus.Showing());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_consent_form_asked_again_from_the_settings_closes_with_escape_and_keeps_the_answer(bool answered)
+    {
+        var (host, menus, _) = MenuGame.Start(_beforeStart: answered ? static () => Engine.Storage.Preferences.Store.SetString(HouseConsent.AnswerKey, nameof(ConsentAnswer.Accepted)) : null);
+        host.Click(MainMenuBuilder.SettingsName);
+        host.Click(SettingsBuilder.ConsentName);
+        Assert.True(HouseConsent.FormShowing);
+
+        host.PressBack();
+
+        // A first answer is still owed: the form waits for it.
+        Assert.Equal(!answered, HouseConsent.FormShowing);
+        Assert.Equal(answered ? ConsentAnswer.Accepted : ConsentAnswer.Unanswered, HouseConsent.Answer);
+        Assert.Equal(["Settings"], menus.Showing());
     }
 
     [Theory]

@@ -1,0 +1,4 @@
+namespace EpochLanes.Engine.Platform;
+
+/// <summary>A link the system could not open, and why.</summary>
+public readonly record struct LinkFailure(Uri Link, string Reason);
