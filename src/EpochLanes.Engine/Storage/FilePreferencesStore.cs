@@ -26,6 +26,7 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
     private readonly ProfileWrite write;
     private readonly TimeSpan autoSaveDelay;
     private readonly bool canSave;
+    private readonly string refusal;
     private long changes;
     private long savedChanges;
     private bool timerArmed;
@@ -76,6 +77,7 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
         table.Load(load.Entries);
         LoadResult = load.Result;
         canSave = load.CanWrite;
+        refusal = folderReady ? "the damaged profile file cannot be moved aside" : "the profile folder cannot be made";
 
         if (this.autoSaveDelay != Timeout.InfiniteTimeSpan)
         {
@@ -327,6 +329,8 @@ public sealed class FilePreferencesStore : IPreferencesStore, IDisposable
 
                 if (!canSave)
                 {
+                    // As good as a save that fails for good: the player is told as of the first change.
+                    trouble ??= new SaveTrouble(refusal, time.GetUtcNow());
                     if (!refusalLogged)
                     {
                         refusalLogged = true;

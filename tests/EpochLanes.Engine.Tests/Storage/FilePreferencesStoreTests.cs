@@ -88,6 +88,21 @@ public sealed class FilePreferencesStoreTests : PreferencesStoreContract, IDispo
     }
 
     [Fact]
+    public void A_store_that_may_not_save_at_all_reports_it_as_save_trouble_from_the_first_change()
+    {
+        var inTheWay = folder.File("not-a-folder");
+        File.WriteAllText(inTheWay, "a file");
+        using var refused = new FilePreferencesStore(Path.Combine(inTheWay, "profile"), time, Timeout.InfiniteTimeSpan);
+        Assert.Null(refused.SaveTrouble);
+
+        refused.SetInt("coins", 7);
+        refused.Save();
+
+        Assert.False(refused.CanSave);
+        Assert.Equal(new SaveTrouble("the profile folder cannot be made", time.GetUtcNow()), refused.SaveTrouble);
+    }
+
+    [Fact]
     public void Every_value_survives_a_restart_exactly()
     {
         int[] ints = [0, -1, int.MinValue, int.MaxValue];
