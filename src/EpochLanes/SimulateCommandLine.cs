@@ -57,6 +57,10 @@ internal static class SimulateCommandLine
                 text => $"is a number of seconds from {SimulationOptions.MinFrameSeconds} to {SimulationOptions.MaxFrameSeconds}, not '{text}'"),
             (o, frame) => o with { FrameSeconds = frame },
             (o, frame) => o with { FrameSeconds = frame }),
+        Battles(
+            "--speed", "N", "the battle speed the player chose, 1 or 2 (2 doubles the battle's time scale); default 1",
+            ValueReaders.Whole(1, 2, "a value", text => $"is 1 or 2, not '{text}'"),
+            (o, speed) => o with { FastBattles = speed == 2 }),
         Both(
             "--max-time", "S", "call a battle off after S seconds of battle time (a campaign gives it up from the pause menu); default 900",
             ValueReaders.Seconds(1f, MaxBattleSeconds, "a value", text => $"is a number of seconds from 1 to {MaxBattleSeconds}, not '{text}'"),

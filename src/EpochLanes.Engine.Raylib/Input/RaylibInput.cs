@@ -30,6 +30,8 @@ public static class RaylibInput
         (KeyboardKey.Y, Key.Y),
         (KeyboardKey.N, Key.N),
         (KeyboardKey.P, Key.P),
+        (KeyboardKey.F, Key.F),
+        (KeyboardKey.Tab, Key.Tab),
     ];
 
     private static readonly PointerEventQueue PointerEvents = new();
@@ -74,7 +76,13 @@ public static class RaylibInput
         // Raylib queues every key that went down, even one already up again: a key tapped within a frame still counts.
         for (var raylibKey = (KeyboardKey)GetKeyPressed(); raylibKey != KeyboardKey.Null; raylibKey = (KeyboardKey)GetKeyPressed())
         {
-            state.KeysPressed |= KeyFor(raylibKey);
+            var key = KeyFor(raylibKey);
+            if (key == Key.Tab && (IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift)))
+            {
+                key = Key.ShiftTab;
+            }
+
+            state.KeysPressed |= key;
         }
 
         return state;

@@ -25,4 +25,9 @@ public enum Key
 
     /// <summary>Switches between a window and the full screen (<see cref="Platform.AppWindow"/>).</summary>
     F11 = 16384,
+    F = 32768,
+
+    /// <summary>Tab; with <see cref="ShiftTab"/> told apart by the backend, as Shift held with it.</summary>
+    Tab = 65536,
+    ShiftTab = 131072,
 }

@@ -19,10 +19,16 @@ public sealed class GameController : SceneSingleton<GameController>
     /// <summary>Battle time runs this much faster than real time.</summary>
     public const float BattleTimeScale = 1.5f;
 
+    /// <summary>The player's faster speed multiplies the battle's time scale by this.</summary>
+    public const float FastSpeedFactor = 2f;
+
     /// <summary>The first battles each log an onboarding event of their own.</summary>
     public const int OnboardingBattles = 10;
 
     public static GameController? Instance => Current;
+
+    /// <summary>The time scale of a running battle at the speed the player chose.</summary>
+    public static float PlayingTimeScale => DesktopSettings.FastBattles ? BattleTimeScale * FastSpeedFactor : BattleTimeScale;
 
     public override int ExecutionOrder => ControllerExecutionOrder;
 
@@ -37,7 +43,7 @@ public sealed class GameController : SceneSingleton<GameController>
         TempData.currentFood = Math.Max(melee.foodRequired - 3, 0);
         TempData.attackMultiplier = 1f;
         TempData.healthMultiplier = 1f;
-        GameTime.TimeScale = BattleTimeScale;
+        GameTime.TimeScale = PlayingTimeScale;
         AddCardBoosts();
         TempData.currentGameState = GameState.Playing;
         if (BattleController.Instance is { } battle)
@@ -68,8 +74,22 @@ public sealed class GameController : SceneSingleton<GameController>
     /// <summary>Only the clock and the state: the card boosts joined the battle once, at its start.</summary>
     public void ResumeGame()
     {
-        GameTime.TimeScale = BattleTimeScale;
+        GameTime.TimeScale = PlayingTimeScale;
         TempData.currentGameState = GameState.Playing;
+    }
+
+    /// <summary>Switches between 1× and 2× and keeps the choice; a battle under way changes pace at once, a paused one on resuming.</summary>
+    public static void ToggleSpeed()
+    {
+        DesktopSettings.FastBattles = !DesktopSettings.FastBattles;
+
+        // A stopped clock (a pause, an advert) stays stopped: whatever stopped it brings the new speed back.
+        if (TempData.currentGameState == GameState.Playing && GameTime.TimeScale != 0f)
+        {
+            GameTime.TimeScale = PlayingTimeScale;
+        }
+
+        MenuManager.Instance?.hudMenu?.ShowSpeed();
     }
 
     /// <summary>

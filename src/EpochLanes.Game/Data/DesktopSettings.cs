@@ -3,7 +3,7 @@ using EpochLanes.Game.Data.QBSave;
 
 namespace EpochLanes.Game.Data;
 
-/// <summary>What a desktop player sets beyond the sound switches: the two volumes, the window, and pausing when the window loses focus.</summary>
+/// <summary>What a desktop player sets beyond the sound switches: the two volumes, the window, pausing when the window loses focus, the battle speed and the gamepad's rumble.</summary>
 /// <remarks>Kept in the profile like the rest of it: read once, written through on every change.</remarks>
 public static class DesktopSettings
 {
@@ -16,6 +16,8 @@ public static class DesktopSettings
     private static readonly QBSaveInt _windowWidth = new(ProfileKeys.DesktopWindowWidth, 0);
     private static readonly QBSaveInt _windowHeight = new(ProfileKeys.DesktopWindowHeight, 0);
     private static readonly QBSaveBool _pauseOnFocusLoss = new(ProfileKeys.DesktopPauseOnFocusLoss, true);
+    private static readonly QBSaveBool _fastBattles = new(ProfileKeys.DesktopFastBattles, false);
+    private static readonly QBSaveBool _vibration = new(ProfileKeys.DesktopVibration, true);
 
     private static readonly Action<bool> fullscreenChanged = FullscreenChanged;
     private static readonly Action<int, int> windowResized = WindowResized;
@@ -42,6 +44,20 @@ public static class DesktopSettings
     {
         get => _pauseOnFocusLoss.Value;
         set => _pauseOnFocusLoss.Value = value;
+    }
+
+    /// <summary>Battles run at twice their speed; the rules' own time scale is the one at 1×.</summary>
+    public static bool FastBattles
+    {
+        get => _fastBattles.Value;
+        set => _fastBattles.Value = value;
+    }
+
+    /// <summary>A gamepad rumbles when the base is hit and on a victory; without a gamepad it changes nothing.</summary>
+    public static bool Vibration
+    {
+        get => _vibration.Value;
+        set => _vibration.Value = value;
     }
 
     /// <summary>The size the window had when last seen windowed; null when none is stored or the stored one is damaged.</summary>

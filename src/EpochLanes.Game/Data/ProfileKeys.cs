@@ -8,11 +8,14 @@ internal static class ProfileKeys
     public const string ShopDailyGemsVideosLeft = "ShopDailyGemsVideosLeft";
     public const string ShopDailyGemsLastDate = "ShopDailyGemsLastDate";
 
-    // Desktop settings (owned by DesktopSettings, listed here so that no key collides): the volumes, the window, focus loss.
+    // Desktop settings (owned by DesktopSettings, listed here so that no key collides): the volumes, the window, focus loss,
+    // the battle speed and the gamepad's rumble.
     public const string DesktopMusicVolume = "DesktopMusicVolume";
     public const string DesktopSfxVolume = "DesktopSfxVolume";
     public const string DesktopFullscreen = "DesktopFullscreen";
     public const string DesktopWindowWidth = "DesktopWindowWidth";
     public const string DesktopWindowHeight = "DesktopWindowHeight";
     public const string DesktopPauseOnFocusLoss = "DesktopPauseOnFocusLoss";
+    public const string DesktopFastBattles = "DesktopFastBattles";
+    public const string DesktopVibration = "DesktopVibration";
 }

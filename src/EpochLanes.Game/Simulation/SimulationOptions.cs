@@ -31,6 +31,9 @@ public sealed record SimulationOptions
     /// <summary>Real seconds per frame.</summary>
     public float FrameSeconds { get; init; } = DefaultFrameSeconds;
 
+    /// <summary>The player's 2× battle speed: the same battle as at 1× with frames twice as long.</summary>
+    public bool FastBattles { get; init; }
+
     /// <summary>Seconds of battle time after which a battle nobody has won is called off.</summary>
     public float MaxBattleSeconds { get; init; } = 900f;
 

@@ -62,7 +62,9 @@ public static class SimulationRunner
         var playerBase = battle.playerSpawn ?? throw new InvalidOperationException("The battle has no base for the player.");
         var opponentBase = battle.opponentSpawn ?? throw new InvalidOperationException("The battle has no base for the opponent.");
 
-        var frame = TimeSpan.FromSeconds(_options.FrameSeconds);
+        // Each summon's place in the lane is seeded from the wall clock. It moves on as at 1×, by the battle time a frame
+        // brings, so the player's speed changes how long a battle takes to watch and nothing of how it goes.
+        var frame = TimeSpan.FromSeconds(_options.FastBattles ? _options.FrameSeconds * GameController.FastSpeedFactor : _options.FrameSeconds);
         var battleSeconds = 0f;
         while (TempData.currentGameState == GameState.Playing && battleSeconds < _options.MaxBattleSeconds)
         {
@@ -102,6 +104,7 @@ public static class SimulationRunner
         SaveData.UnlockedRanged = _options.UnlockedRanged;
         SaveData.UnlockedTank = _options.UnlockedTank;
         SaveData.UnlockedTower = _options.UnlockedTower;
+        DesktopSettings.FastBattles = _options.FastBattles;
         TempData.opponentEvolution = _options.Era;
     }
 

@@ -20,6 +20,20 @@ public sealed class SimulationRunnerTests
         Assert.All(first, b => Assert.True(b.PlayerUnits > 0 && b.OpponentUnits > 0, $"seed {b.Seed} saw no fighting"));
     }
 
+    [Theory]
+    [InlineData(Evolutions.StoneAge, 0.05f)]
+    [InlineData(Evolutions.MedievalAge, 0.025f)]
+    public void At_2x_a_battle_goes_as_at_1x_with_frames_twice_as_long(Evolutions era, float frame)
+    {
+        var options = new SimulationOptions { Era = era, Battles = 2, Seed = 11, MaxBattleSeconds = 240f, FoodLevel = 10, UnlockedRanged = true };
+
+        var fast = SimulationRunner.RunBattles(options with { FastBattles = true, FrameSeconds = frame });
+        var doubled = SimulationRunner.RunBattles(options with { FrameSeconds = frame * 2f });
+
+        Assert.Equal(SimulationTable.Format(doubled), SimulationTable.Format(fast));
+        Assert.All(fast, b => Assert.True(b.PlayerUnits > 0 && b.OpponentUnits > 0, $"seed {b.Seed} saw no fighting"));
+    }
+
     [Fact]
     public void Seeds_end_at_the_largest_integer_rather_than_wrap_negative()
     {

@@ -15,6 +15,7 @@ public static class HudBuilder
 {
     public const string ScreenName = "Battle Hud";
     public const string PauseName = "Pause Button";
+    public const string SpeedName = "Speed Button";
     public const string FoodAmountName = "Food Amount";
     public const string FoodFillName = "Food Fill";
     public const string CoinsCollectedName = "Coins Collected";
@@ -83,6 +84,12 @@ public static class HudBuilder
         screen.pauseButton = UiBuilder.IconButton(PauseName, root, new Vector2(1f, 0f), new Vector2(130f, 130f), ButtonStyle.Slate, "icon/pause", new Vector2(-UiBuilder.SafeMargin - 65f, BarsBuilder.ContentTop + 55f));
         UiBuilder.KeyHint(screen.pauseButton.SceneObject, "P");
         screen.pauseButton.SceneObject.AddComponent<ButtonClickAudio>();
+
+        // The speed sits beside the pause button: both change how the battle's clock runs.
+        screen.speedButton = UiBuilder.Button(SpeedName, root, new Vector2(1f, 0f), new Vector2(130f, 130f), ButtonStyle.Slate, MenuHud.NormalSpeedLabel, new Vector2(-UiBuilder.SafeMargin - 65f - 154f, BarsBuilder.ContentTop + 55f), UiBuilder.HeadingSize);
+        screen.speedText = screen.speedButton.SceneObject.Find("Label")!.GetComponent<Text>();
+        UiBuilder.KeyHint(screen.speedButton.SceneObject, "F");
+        screen.speedButton.SceneObject.AddComponent<ButtonClickAudio>();
 
         BuildMission(screen, root);
 

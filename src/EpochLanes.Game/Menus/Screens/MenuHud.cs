@@ -26,12 +26,19 @@ public sealed class MenuHud : MenuBase
     public const float FoodAdvertSeconds = 50f;
 
     public const int FoodAdvertsPerDay = 2;
+    public const string NormalSpeedLabel = "1×";
+    public const string FastSpeedLabel = "2×";
     public const string MissionCountFormat = MissionPanel.CountFormat;
 
     public HudSpawnButton? spawnButtonOne;
     public HudSpawnButton? spawnButtonTwo;
     public HudSpawnButton? spawnButtonThree;
     public Button? pauseButton;
+
+    /// <summary>Switches the battle between 1× and 2×; its label names the speed now.</summary>
+    public Button? speedButton;
+
+    public Text? speedText;
     public Button? foodAdvertButton;
     public Text? foodAdvertText;
     public Button? missionClaimButton;
@@ -91,6 +98,7 @@ public sealed class MenuHud : MenuBase
         foodAdvertButton?.SceneObject.SetActive(SaveData.BattlesStarted > 1 && SaveData.FoodAdvertsWatched < FoodAdvertsPerDay);
         base.Show();
         UpdateUI();
+        ShowSpeed();
         GetTopBar?.UpdateTitleText(string.Format(CultureInfo.CurrentCulture, TitleFormat, (int)TempData.opponentEvolution + 1));
     }
 
@@ -112,6 +120,11 @@ public sealed class MenuHud : MenuBase
         {
             PauseOnClick();
             return;
+        }
+
+        if (GameInput.WasPressed(Key.F))
+        {
+            GameController.ToggleSpeed();
         }
 
         PressIfPossible(Key.Digit1, spawnButtonOne);
@@ -147,6 +160,15 @@ public sealed class MenuHud : MenuBase
         spawnButtonThree?.UpdateUI();
     }
 
+    /// <summary>Writes the speed the battle runs at on its button.</summary>
+    public void ShowSpeed()
+    {
+        if (speedText is not null)
+        {
+            speedText.Value = DesktopSettings.FastBattles ? FastSpeedLabel : NormalSpeedLabel;
+        }
+    }
+
     /// <summary>Shows the daily mission and its progress, or hides the panel while there is none.</summary>
     public void UpdateMissionHolder() =>
         MissionPanel.Refresh(missionHolder, missionCountText, missionNameText, missionProgressSlider, missionClaimButton, tutorialPointerMissionReward);
@@ -178,6 +200,7 @@ public sealed class MenuHud : MenuBase
     protected override void Start()
     {
         pauseButton?.OnClick.AddListener(Pause);
+        speedButton?.OnClick.AddListener(GameController.ToggleSpeed);
         advertWatched = FoodAdvertWatched;
         advertFailed = FoodAdvertFailed;
         advertFailedClosed = ResumeAfterFailure;
