@@ -42,10 +42,6 @@ internal sealed class BalanceDefaults
         internal set => builtIn = value;
     }
 
-    public float UnitMovementSpeed => Number(RemoteConfigType.UnitMovementSpeed);
-
-    public string LevelEndCollectText => (string)values[(int)RemoteConfigType.LevelEndCollectText];
-
     public string UnitStatsText => (string)values[(int)RemoteConfigType.UnitStats];
 
     public string UnitSummonCostsText => (string)values[(int)RemoteConfigType.UnitSummonCosts];
