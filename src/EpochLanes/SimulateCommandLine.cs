@@ -87,6 +87,13 @@ internal static class SimulateCommandLine
             (r, most) => r with { Campaign = r.Campaign with { MaxBattles = most } },
             check: r => r.IsCampaign ? null : "--max-battles goes with --campaign only; single battles are counted with --battles"),
         OptionSpec<SimulateRequest>.Flag(
+            "--stats", "after the table, print every battle's numbers (summons, kills, coins by source, empty field) and their sums per era",
+            r => r with { Statistics = true }),
+        OptionSpec<SimulateRequest>.Value(
+            "--json", "FILE", "write every battle's numbers to FILE as JSON lines, one object a battle",
+            ValueReaders.Text("a file name"),
+            (r, path) => r with { JsonPath = path }),
+        OptionSpec<SimulateRequest>.Flag(
             "--verbose", "write the game's log to stderr as it plays",
             r => r with { Battles = r.Battles with { Verbose = true }, Campaign = r.Campaign with { Verbose = true } }),
         OptionSpec<SimulateRequest>.Asking("--help", "print this usage", OptionRequest.Help, "-h"),

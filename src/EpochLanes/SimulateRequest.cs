@@ -7,6 +7,12 @@ internal sealed record SimulateRequest
 {
     public bool IsCampaign { get; init; }
 
+    /// <summary>Print each battle's numbers and their sums per era after the table.</summary>
+    public bool Statistics { get; init; }
+
+    /// <summary>Where to write every battle's numbers as JSON lines; null for nowhere.</summary>
+    public string? JsonPath { get; init; }
+
     /// <summary>The single battles to fight, unless <see cref="IsCampaign"/>.</summary>
     public SimulationOptions Battles { get; init; } = new();
 

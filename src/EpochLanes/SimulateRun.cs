@@ -1,4 +1,5 @@
 using EpochLanes.Engine.Platform;
+using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Simulation;
 
 namespace EpochLanes;
@@ -10,18 +11,37 @@ internal static class SimulateRun
     public static int Run(SimulateRequest request, TextWriter output, TextWriter error)
     {
         ArgumentNullException.ThrowIfNull(request);
-        return request.IsCampaign ? RunCampaign(request.Campaign, output, error) : RunBattles(request.Battles, output, error);
-    }
-
-    private static int RunBattles(SimulationOptions options, TextWriter output, TextWriter error)
-    {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
-        if (options.Verbose)
+        if (request.Battles.Verbose || request.Campaign.Verbose)
         {
             Log.Configure(null, toConsole: true);
         }
 
+        StreamWriter? json = null;
+        if (request.JsonPath is { } path)
+        {
+            try
+            {
+                json = new StreamWriter(path, append: false) { NewLine = "\n" };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                error.WriteLine($"--json cannot write '{path}': {e.Message}");
+                return 73;
+            }
+        }
+
+        using (json)
+        {
+            return request.IsCampaign ? RunCampaign(request, json, output, error) : RunBattles(request, json, output, error);
+        }
+    }
+
+    private static int RunBattles(SimulateRequest request, StreamWriter? json, TextWriter output, TextWriter error)
+    {
+        var options = request.Battles;
+        var policy = BotPolicyNames.Name(options.Policy);
         output.WriteLine(SimulationTable.Heading);
         List<BattleReport> battles;
         try
@@ -30,6 +50,10 @@ internal static class SimulateRun
             {
                 output.WriteLine(SimulationTable.Row(battle));
                 output.Flush();
+                if (battle.Statistics is { } stats)
+                {
+                    json?.WriteLine(StatisticsJson.Line(policy, battle.Seed, options.PlayerEra ?? options.Era, battle.Era, battle.Outcome, stats, null));
+                }
             });
         }
         catch (Exception e)
@@ -39,19 +63,31 @@ internal static class SimulateRun
         }
 
         output.WriteLine(SimulationTable.Summary(battles));
+        if (request.Statistics)
+        {
+            output.WriteLine();
+            output.Write(StatisticsTable.Heading + "\n");
+            var eras = new List<(Game.Enums.Evolutions, BattleStatistics)>();
+            foreach (var battle in battles)
+            {
+                if (battle.Statistics is { } stats)
+                {
+                    output.Write(StatisticsTable.Row(battle.Seed, battle.Era, battle.Outcome, stats) + "\n");
+                    eras.Add((battle.Era, stats));
+                }
+            }
+
+            output.WriteLine();
+            output.Write(StatisticsTable.Summary(eras));
+        }
+
         return 0;
     }
 
-    private static int RunCampaign(CampaignOptions options, TextWriter output, TextWriter error)
+    private static int RunCampaign(SimulateRequest request, StreamWriter? json, TextWriter output, TextWriter error)
     {
-        ArgumentNullException.ThrowIfNull(options);
-        ArgumentNullException.ThrowIfNull(output);
-        ArgumentNullException.ThrowIfNull(error);
-        if (options.Verbose)
-        {
-            Log.Configure(null, toConsole: true);
-        }
-
+        var options = request.Campaign;
+        var policy = BotPolicyNames.Name(options.Policy);
         output.WriteLine(CampaignTable.Heading);
         List<CampaignBattle> battles;
         try
@@ -60,6 +96,10 @@ internal static class SimulateRun
             {
                 output.WriteLine(CampaignTable.Row(battle));
                 output.Flush();
+                if (battle.Statistics is { } stats)
+                {
+                    json?.WriteLine(StatisticsJson.Line(policy, battle.Number, battle.PlayerEra, battle.OpponentEra, battle.Outcome, stats, battle));
+                }
             });
         }
         catch (Exception e)
@@ -70,6 +110,24 @@ internal static class SimulateRun
 
         output.WriteLine();
         output.WriteLine(CampaignTable.Summary(battles));
+        if (request.Statistics)
+        {
+            output.WriteLine();
+            output.Write(StatisticsTable.Heading + "\n");
+            var eras = new List<(Game.Enums.Evolutions, BattleStatistics)>();
+            foreach (var battle in battles)
+            {
+                if (battle.Statistics is { } stats)
+                {
+                    output.Write(StatisticsTable.Row(battle.Number, battle.PlayerEra, battle.Outcome, stats) + "\n");
+                    eras.Add((battle.PlayerEra, stats));
+                }
+            }
+
+            output.WriteLine();
+            output.Write(StatisticsTable.Summary(eras));
+        }
+
         return 0;
     }
 }

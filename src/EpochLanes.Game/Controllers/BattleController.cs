@@ -224,6 +224,7 @@ public sealed class BattleController : SceneSingleton<BattleController>
 
         unit.Spawn(position + offset, _isPlayerTeam, enemyBase);
         own.Add(unit);
+        GameController.Instance?.statistics.AddSummon(_isPlayerTeam, unit.charType);
         for (var i = 0; i < other.Count; i++)
         {
             other[i].EnemyTroopsUpdated();

@@ -3,6 +3,7 @@ using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
 using EpochLanes.Game.PluginInterface;
@@ -24,6 +25,9 @@ public sealed class GameController : SceneSingleton<GameController>
 
     /// <summary>The first battles each log an onboarding event of their own.</summary>
     public const int OnboardingBattles = 10;
+
+    /// <summary>The numbers of the battle under way, or of the last one once it has ended.</summary>
+    public readonly BattleStatistics statistics = new();
 
     public static GameController? Instance => Current;
 
@@ -53,6 +57,7 @@ public sealed class GameController : SceneSingleton<GameController>
             battle.CreateTowers();
         }
 
+        statistics.Begin(SaveData.UnlockedTower);
         OpponentWaveController.Instance?.StartWave(TempData.opponentEvolution);
         MenuManager.Instance?.DisplayHud();
 
@@ -277,6 +282,7 @@ public sealed class GameController : SceneSingleton<GameController>
             return;
         }
 
+        statistics.Tick(TempData.deltaTime, BattleController.Instance?.opponentUnits.Count ?? 0);
         TempData.foodTimer += TempData.foodPerSecond * TempData.deltaTime;
         if (TempData.foodTimer >= 1f)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using EpochLanes.Engine.Core;
+using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Utility;
 
@@ -23,6 +24,8 @@ public static class BattleCoins
         }
 
         TempData.coinsCollectedThisBattle = StoredCount.Add(TempData.coinsCollectedThisBattle, _coins);
+        var source = _fromMine ? CoinSource.Miner : _source is SpawnPoint ? CoinSource.BaseHits : CoinSource.Kills;
+        GameController.Instance?.statistics.AddCoins(source, _coins);
         FlyCoinsToCounter(_source.Transform.Position, _coins, _fromMine);
     }
 

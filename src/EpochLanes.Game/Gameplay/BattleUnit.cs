@@ -239,6 +239,7 @@ public sealed class BattleUnit : UnitBase, IUnitAnimationOwner
         }
 
         isDead = true;
+        GameController.Instance?.statistics.AddFallen(!isPlayerTeam);
         if (BattleController.Instance is { } battle)
         {
             battle.KillUnit(this);

@@ -74,6 +74,7 @@ public sealed class SpawnPoint : Destroyable
         isDead = true;
         if (!isPlayerTeam)
         {
+            GameController.Instance?.statistics.AddCoins(CoinSource.WinAmount, battleWinAmount - TempData.coinsCollectedThisBattle);
             TempData.coinsCollectedThisBattle = Math.Max(TempData.coinsCollectedThisBattle, battleWinAmount);
             MenuManager.Instance?.hudMenu?.UpdateUI();
         }

@@ -1,4 +1,5 @@
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Gameplay;
 
 namespace EpochLanes.Game.Simulation;
 
@@ -12,4 +13,5 @@ public readonly record struct BattleReport(
     int OpponentUnits,
     int Coins,
     float PlayerBaseHealth,
-    float OpponentBaseHealth);
+    float OpponentBaseHealth,
+    BattleStatistics? Statistics = null);

@@ -1,4 +1,5 @@
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Gameplay;
 
 namespace EpochLanes.Game.Simulation;
 
@@ -14,6 +15,7 @@ namespace EpochLanes.Game.Simulation;
 /// <param name="Levels">The upgrades the player fought this battle with.</param>
 /// <param name="Move">What the bot did with its coins after the battle.</param>
 /// <param name="Purchases">Upgrades and unlocks bought after the battle.</param>
+/// <param name="Statistics">The battle's numbers.</param>
 public readonly record struct CampaignBattle(
     int Number,
     Evolutions PlayerEra,
@@ -25,4 +27,5 @@ public readonly record struct CampaignBattle(
     int Left,
     CampaignLevels Levels,
     CampaignMove Move,
-    int Purchases);
+    int Purchases,
+    BattleStatistics? Statistics = null);

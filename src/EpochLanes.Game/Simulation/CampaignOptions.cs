@@ -1,3 +1,5 @@
+using EpochLanes.Game.Gameplay;
+
 namespace EpochLanes.Game.Simulation;
 
 /// <summary>What a simulated campaign plays: a fresh profile from the first battle to the first prestige, from one seed.</summary>
@@ -15,6 +17,9 @@ public sealed record CampaignOptions
 
     /// <summary>Seconds of battle time after which the bot abandons a battle, as a player would from the pause menu.</summary>
     public float MaxBattleSeconds { get; init; } = 900f;
+
+    /// <summary>How the bot fights and spends.</summary>
+    public BotPolicy Policy { get; init; } = BotPolicy.Player;
 
     /// <summary>The game's log goes to the console while it plays.</summary>
     public bool Verbose { get; init; }

@@ -101,7 +101,8 @@ public static class CampaignRunner
         // The coins may fly into the wallet before the main menu comes back.
         _player.StepWhile(static () => !OnMainMenu(), "the main menu after collecting");
         return new CampaignBattle(
-            _number, playerEra, opponentEra, outcome, seconds, SaveData.Coins - before, SaveData.Coins, SaveData.Coins, levels, CampaignMove.Saved, 0);
+            _number, playerEra, opponentEra, outcome, seconds, SaveData.Coins - before, SaveData.Coins, SaveData.Coins, levels, CampaignMove.Saved, 0,
+            GameController.Instance?.statistics.Copy());
     }
 
     private static bool OnMainMenu() =>

@@ -1,4 +1,5 @@
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Gameplay;
 
 namespace EpochLanes.Game.Simulation;
 
@@ -36,6 +37,9 @@ public sealed record SimulationOptions
 
     /// <summary>Seconds of battle time after which a battle nobody has won is called off.</summary>
     public float MaxBattleSeconds { get; init; } = 900f;
+
+    /// <summary>How the bot fights; today's squad bot unless asked, so single battles keep their tables.</summary>
+    public BotPolicy Policy { get; init; } = BotPolicy.Rush;
 
     public int FoodLevel { get; init; }
 

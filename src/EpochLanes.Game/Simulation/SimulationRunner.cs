@@ -82,7 +82,8 @@ public static class SimulationRunner
             OpponentWaveController.Instance?.UnitsSummoned ?? 0,
             TempData.coinsCollectedThisBattle,
             playerBase.currentHealth,
-            opponentBase.currentHealth);
+            opponentBase.currentHealth,
+            game.statistics.Copy());
     }
 
     internal static HeadlessHost Launch(int _seed, SteppedClock _clock)

@@ -1,4 +1,5 @@
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Simulation;
 
 namespace EpochLanes.Game.Tests.Simulation;
@@ -54,6 +55,20 @@ public sealed class SimulationRunnerTests
         Assert.All(battles, b => Assert.True(
             b.Outcome == BattleOutcome.Won && b.BattleSeconds is >= 60f and <= 180f && b.OpponentUnits > 0,
             $"seed {b.Seed}: {b.Outcome} after {b.BattleSeconds:F1} s against {b.OpponentUnits} units"));
+    }
+
+    [Fact]
+    public void A_battle_s_statistics_add_up_to_its_summons_its_time_and_its_coins()
+    {
+        var battle = SimulationRunner.RunBattle(new SimulationOptions { Era = Evolutions.FarmAge, FoodLevel = 10, UnlockedRanged = true, UnlockedTank = true, MaxBattleSeconds = 400f }, 7);
+        var stats = battle.Statistics!;
+
+        Assert.Equal(battle.BattleSeconds, stats.BattleSeconds, 3);
+        Assert.Equal((battle.PlayerUnits, battle.OpponentUnits, battle.Coins), (stats.PlayerUnits, stats.OpponentUnits, stats.TotalCoins));
+        Assert.Equal(stats.TotalCoins, stats.Coins(CoinSource.Kills) + stats.Coins(CoinSource.BaseHits) + stats.Coins(CoinSource.Miner) + stats.Coins(CoinSource.WinAmount));
+        Assert.True(stats.Kills > 0 && stats.Kills <= stats.OpponentUnits, $"{stats.Kills} kills of {stats.OpponentUnits}");
+        Assert.True(stats.Coins(CoinSource.Kills) > 0 && stats.Coins(CoinSource.Miner) > 0, StatisticsTable.Row(7, battle.Era, battle.Outcome, stats));
+        Assert.Equal(battle.Outcome == BattleOutcome.Won, stats.Coins(CoinSource.WinAmount) > 0);
     }
 
     [Fact]
