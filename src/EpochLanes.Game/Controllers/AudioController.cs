@@ -127,7 +127,13 @@ public sealed class AudioController : SceneSingleton<AudioController>, IUiFeedba
         {
             var seconds = Instance.MusicSeconds;
             var passes = (int)MathF.Round((seconds - (Instance.battleMusicStart?.Length ?? 0f) - music.Time) / loop.Length);
-            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Battle music stopped after {seconds:F1} s mixed: the intro, then its {loop.Length:F1} s loop through {passes} times and {music.Time:F1} s into it again"));
+            var through = passes switch
+            {
+                0 => "not yet through",
+                1 => "through once",
+                _ => string.Create(CultureInfo.InvariantCulture, $"through {passes} times"),
+            };
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Battle music stopped after {seconds:F1} s mixed: the intro, then its {loop.Length:F1} s loop {through}, and {music.Time:F1} s into its next pass"));
         }
 
         Instance.musicSource?.Stop();

@@ -86,7 +86,7 @@ public sealed class AudioControllerTests
 
         var ended = LogCapture.During(AudioController.EndBattleMusic);
         Assert.False(music.IsPlaying);
-        Assert.Equal(1, LogCapture.Count(ended, "the intro, then its 30.0 s loop through 1 times"));
+        Assert.Equal(1, LogCapture.Count(ended, "the intro, then its 30.0 s loop through once, and 15.0 s into its next pass"));
     }
 
     [Fact]
