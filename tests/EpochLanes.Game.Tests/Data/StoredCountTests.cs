@@ -2,6 +2,7 @@ using EpochLanes.Engine.Storage;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.Tests.Menus;
 using EpochLanes.Game.Utility;
 
@@ -27,6 +28,15 @@ public sealed class StoredCountTests
         host.Click(MainMenuBuilder.PlayName);
 
         Assert.Equal(int.MaxValue, SaveData.BattlesStarted);
+    }
+
+    [Fact]
+    public void A_defeat_counts_the_wallet_after_the_collect_at_most_the_largest_count()
+    {
+        MenuGame.Start(_beforeStart: static () => SaveData.Coins = int.MaxValue - 10);
+        TempData.coinsCollectedThisBattle = 100;
+
+        Assert.Equal(int.MaxValue, ResultCelebration.GatherFacts(0).Coins);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Menus.Screens;
 
@@ -149,7 +150,7 @@ public sealed class MenuUpgrades : MenuBase
         }
 
         SaveData.Coins -= cost;
-        SaveData.FoodLevel += 1;
+        SaveData.FoodLevel = StoredCount.Add(SaveData.FoodLevel, 1);
         SaveData.TutorialPurchasedFoodUpgrade = true;
         UpdateUI();
     }
@@ -164,7 +165,7 @@ public sealed class MenuUpgrades : MenuBase
         }
 
         SaveData.Coins -= cost;
-        SaveData.SpawnHealth += 1;
+        SaveData.SpawnHealth = StoredCount.Add(SaveData.SpawnHealth, 1);
         UpdateUI();
     }
 
@@ -178,7 +179,7 @@ public sealed class MenuUpgrades : MenuBase
         }
 
         SaveData.Coins -= cost;
-        SaveData.GoldLevel += 1;
+        SaveData.GoldLevel = StoredCount.Add(SaveData.GoldLevel, 1);
         SaveData.TutorialPurchasedMinerUpgrade = true;
         UpdateUI();
     }

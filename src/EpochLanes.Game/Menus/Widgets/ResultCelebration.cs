@@ -7,6 +7,7 @@ using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Menus.Screens;
 using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Menus.Widgets;
 
@@ -116,7 +117,7 @@ public sealed class ResultCelebration : Celebration
         }
 
         return new DefeatFacts(
-            SaveData.Coins + TempData.coinsCollectedThisBattle,
+            StoredCount.Add(SaveData.Coins, TempData.coinsCollectedThisBattle),
             _largestArmy,
             baseLeft,
             next,
