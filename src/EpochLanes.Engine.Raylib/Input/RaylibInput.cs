@@ -6,7 +6,7 @@ using static Raylib_cs.Raylib;
 
 namespace EpochLanes.Engine.Raylib.Input;
 
-/// <summary>Reads Raylib's mouse and keyboard into the engine's input, with the pointer mapped onto the canvas.</summary>
+/// <summary>Reads Raylib's mouse, keyboard and gamepad into the engine's input, with the pointer mapped onto the canvas.</summary>
 public static class RaylibInput
 {
     private static readonly (KeyboardKey Raylib, Key Engine)[] KeyMap =
@@ -35,12 +35,14 @@ public static class RaylibInput
     ];
 
     private static readonly PointerEventQueue PointerEvents = new();
+    private static readonly RaylibGamepad Pad = new();
     private static bool buttonsHooked;
 
     /// <summary>Starts listening to every press and release of the window just opened; says in the log where it cannot.</summary>
     public static void Attach()
     {
         buttonsHooked = GlfwButtonHook.Install(PointerEvents);
+        Gamepad.Motors = Pad;
         if (!buttonsHooked)
         {
             Log.Info("Mouse buttons are read once a frame here: a press and release within one frame may go unseen");
@@ -84,6 +86,8 @@ public static class RaylibInput
 
             state.KeysPressed |= key;
         }
+
+        Pad.Poll(ref state);
 
         return state;
     }

@@ -66,7 +66,7 @@ public sealed class World
     public static World Reset()
     {
         GameTime.Reset();
-        GameInput.State = default;
+        GameInput.Reset();
         current = new World();
         return current;
     }
@@ -98,7 +98,7 @@ public sealed class World
     /// <summary>One frame: input, time, Start, Update, routines, destruction, drawing, end-of-frame routines.</summary>
     public void Step(float unscaledDelta, in InputState input, IRenderBackend? backend = null)
     {
-        GameInput.State = input;
+        GameInput.Set(input);
         AppWindow.ApplyInput(input);
         GameTime.Advance(unscaledDelta);
 

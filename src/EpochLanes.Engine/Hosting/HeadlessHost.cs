@@ -33,6 +33,7 @@ public sealed class HeadlessHost
         Clock.Provider = clock ?? TimeProvider.System;
         Device.Reset();
         AppWindow.Reset();
+        Gamepad.Reset();
         Preferences.Store = new MemoryPreferencesStore();
         UiFonts.Reset();
         SpriteLookup.Clear();
@@ -47,6 +48,7 @@ public sealed class HeadlessHost
         nextInput = default;
         nextInput.PointerPosition = input.PointerPosition;
         nextInput.PointerInside = input.PointerInside;
+        nextInput.PadConnected = input.PadConnected;
         World.Step(delta, input, Backend);
     }
 
@@ -129,6 +131,17 @@ public sealed class HeadlessHost
     }
 
     public void PressBack() => PressKey(Key.Back);
+
+    /// <summary>Presses a gamepad button for one frame; the pad stays plugged in from then on.</summary>
+    public void PressPad(PadButton button)
+    {
+        nextInput.PadConnected = true;
+        nextInput.PadPressed |= button;
+        Step();
+    }
+
+    /// <summary>Plugs a gamepad in or pulls it out, from the next frame on.</summary>
+    public void ConnectPad(bool connected) => nextInput.PadConnected = connected;
 
     /// <summary>Steps one frame in which the window loses the keyboard focus, as when the player switches to another window.</summary>
     public void LoseFocus()

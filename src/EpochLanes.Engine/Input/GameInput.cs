@@ -7,6 +7,9 @@ public static class GameInput
 {
     internal static InputState State;
 
+    /// <summary>The device the player used last: a key, a gamepad button, or the pointer pressed or moved.</summary>
+    public static InputDevice LastDevice { get; private set; }
+
     public static Vector2 PointerPosition => State.PointerPosition;
 
     public static bool PointerInside => State.PointerInside;
@@ -24,6 +27,33 @@ public static class GameInput
 
     public static bool WasPressed(Key key) => (State.KeysPressed & key) != 0;
 
+    public static bool WasPressed(PadButton button) => (State.PadPressed & button) != 0;
+
     /// <summary>The back key went down this frame.</summary>
     public static bool BackPressed => WasPressed(Key.Back);
+
+    /// <summary>Takes the frame's input and notes which device the player used.</summary>
+    internal static void Set(in InputState input)
+    {
+        var moved = input.PointerInside && input.PointerPosition != State.PointerPosition;
+        State = input;
+        if (input.PadPressed != PadButton.None)
+        {
+            LastDevice = InputDevice.Gamepad;
+        }
+        else if (input.KeysPressed != Key.None)
+        {
+            LastDevice = InputDevice.Keyboard;
+        }
+        else if (input.PointerEventCount > 0 || moved)
+        {
+            LastDevice = InputDevice.Pointer;
+        }
+    }
+
+    internal static void Reset()
+    {
+        State = default;
+        LastDevice = InputDevice.Pointer;
+    }
 }

@@ -25,6 +25,12 @@ public struct InputState
     /// <summary>Keys that went down this frame, even if they came up again before it ended.</summary>
     public Key KeysPressed;
 
+    /// <summary>Gamepad buttons that went down this frame; a stick pushed past its dead zone counts as the direction pad.</summary>
+    public PadButton PadPressed;
+
+    /// <summary>A gamepad is plugged in.</summary>
+    public bool PadConnected;
+
     /// <summary>The window stopped being the one the keyboard types into this frame.</summary>
     public bool FocusLost;
 

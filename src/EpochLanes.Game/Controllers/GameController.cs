@@ -169,6 +169,7 @@ public sealed class GameController : SceneSingleton<GameController>
         if (_victory)
         {
             AudioController.PlayLevelWon();
+            GamepadRumble.Victory();
         }
 
         SaveData.BattlesEnded = StoredCount.Add(SaveData.BattlesEnded, 1);

@@ -6,6 +6,7 @@ using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Gameplay;
 
@@ -63,6 +64,11 @@ public sealed class SpawnPoint : Destroyable
         }
 
         BattleCoins.Collect(this, (int)MathF.Floor(MathF.Min(currentHealth, _damage)));
+        if (isPlayerTeam && _damage > 0f)
+        {
+            GamepadRumble.BaseHit();
+        }
+
         base.Damage(_damage);
         healthText?.SetNumber(MathF.Max(currentHealth, 0f), HealthFormat, CultureInfo.CurrentCulture);
     }

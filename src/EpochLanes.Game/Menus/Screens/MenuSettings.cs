@@ -10,6 +10,7 @@ using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
+using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Menus.Screens;
 
@@ -83,7 +84,7 @@ public sealed class MenuSettings : MenuBase
             footerText.Value = footer;
         }
 
-        vibrationsToggle?.SetValueWithoutNotify(true);
+        vibrationsToggle?.SetValueWithoutNotify(DesktopSettings.Vibration);
         musicToggle?.SetValueWithoutNotify(SaveData.MusicEnabled);
         sfxToggle?.SetValueWithoutNotify(SaveData.SfxEnabled);
         ShowVolume(musicVolumeSlider, musicVolumeText, DesktopSettings.MusicVolume, SaveData.MusicEnabled);
@@ -159,7 +160,12 @@ public sealed class MenuSettings : MenuBase
     /// <summary>Escapes a text for a mail link, spaces as "%20": mail apps show a "+" as it is.</summary>
     public static string MyEscapeURL(string _url) => WebUtility.UrlEncode(_url).Replace("+", "%20", StringComparison.Ordinal);
 
-    public void VibrationsToggled(bool _newValue) => AudioController.PlayButtonClick();
+    public void VibrationsToggled(bool _newValue)
+    {
+        AudioController.PlayButtonClick();
+        DesktopSettings.Vibration = _newValue;
+        GamepadRumble.Preview();
+    }
 
     public void MusicToggled(bool _newValue)
     {

@@ -156,17 +156,19 @@ public sealed class MenuSettingsTests : IDisposable
     }
 
     [Fact]
-    public void The_vibration_switch_reads_on_at_every_show_and_reports_nothing()
+    public void The_vibration_switch_is_kept_in_the_profile_and_reports_nothing()
     {
         var (host, _, _) = MenuGame.Start(profile);
         host.Click(MainMenuBuilder.SettingsName);
+        Assert.True(host.Find(SettingsBuilder.VibrationsName).GetComponent<FastToggle>()!.IsOn);
         host.Click(SettingsBuilder.VibrationsName);
         Assert.False(host.Find(SettingsBuilder.VibrationsName).GetComponent<FastToggle>()!.IsOn);
 
         host.PressBack();
         host.Click(MainMenuBuilder.SettingsName);
 
-        Assert.True(host.Find(SettingsBuilder.VibrationsName).GetComponent<FastToggle>()!.IsOn);
+        Assert.False(host.Find(SettingsBuilder.VibrationsName).GetComponent<FastToggle>()!.IsOn);
+        Assert.False(DesktopSettings.Vibration);
         Assert.DoesNotContain(AnalyticsFile.Events(profile), e => e.StartsWith("SettingsToggle", StringComparison.Ordinal));
     }
 
