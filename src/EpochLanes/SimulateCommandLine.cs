@@ -86,6 +86,26 @@ internal static class SimulateCommandLine
             ValueReaders.Whole(1, SimulationOptions.MaxBattles, "a value", text => $"is a whole number from 1 to {SimulationOptions.MaxBattles}, not '{text}'"),
             (r, most) => r with { Campaign = r.Campaign with { MaxBattles = most } },
             check: r => r.IsCampaign ? null : "--max-battles goes with --campaign only; single battles are counted with --battles"),
+        OptionSpec<SimulateRequest>.Value(
+            "--policy", "NAME", "how the bot fights and, in a campaign, spends; default player for --campaign, rush for single battles:",
+            ValueReaders.Choice(BotPolicyNames.All, "a policy name", text => $"is one of {string.Join(", ", BotPolicyNames.All.Select(p => p.Name))}, not '{text}'"),
+            (r, policy) => r with { Battles = r.Battles with { Policy = policy }, Campaign = r.Campaign with { Policy = policy } },
+            choices:
+            [
+                ("player", "unlocks units as they become affordable, keeps a reserve for evolving, fields a mix"),
+                ("rush", "saves up a squad of its strongest unit; evolves as soon as it can"),
+                ("melee-only", "as player, but never unlocks a unit"),
+                ("newcomer", "taps each unit button as soon as the food allows and follows the tutorial's pointers"),
+            ]),
+        OptionSpec<SimulateRequest>.Flag(
+            "--check", "with --campaign: play the player, melee-only and newcomer bots over --seeds and print the balance criteria as a pass/fail table",
+            r => r with { Check = true },
+            check: r => r.IsCampaign ? null : "--check goes with --campaign"),
+        OptionSpec<SimulateRequest>.Value(
+            "--seeds", "RANGE", $"the seeds --check plays, FIRST-LAST, 0 to {MaxSeed}, at most {MaxSeeds} of them; default 1-10",
+            new ValueReader<(int, int)>("a range such as 1-10", text => $"needs FIRST-LAST, at most {MaxSeeds} seeds from 0 to {MaxSeed}, such as 1-10, not '{text}'", TrySeeds),
+            (r, seeds) => r with { Seeds = seeds },
+            check: r => r.Check ? null : "--seeds goes with --check"),
         OptionSpec<SimulateRequest>.Flag(
             "--stats", "after the table, print every battle's numbers (summons, kills, coins by source, empty field) and their sums per era",
             r => r with { Statistics = true }),
@@ -132,6 +152,27 @@ internal static class SimulateCommandLine
             name, valueName, help, reader,
             (r, value) => r with { Battles = setBattles(r.Battles, value), Campaign = setCampaign(r.Campaign, value) },
             check);
+
+    /// <summary>The most seeds a check plays: each is three whole campaigns.</summary>
+    public const int MaxSeeds = 100;
+
+    public const int MaxSeed = 1_000_000;
+
+    private static bool TrySeeds(string text, out (int, int) seeds)
+    {
+        seeds = default;
+        var parts = text.Split('-');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var first)
+            || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var last)
+            || first > last || last > MaxSeed || last - first >= MaxSeeds)
+        {
+            return false;
+        }
+
+        seeds = (first, last);
+        return true;
+    }
 
     /// <summary>Reads the units to unlock as options with just those set.</summary>
     private static bool TryUnlocks(string text, out SimulationOptions unlocked)

@@ -7,6 +7,12 @@ internal sealed record SimulateRequest
 {
     public bool IsCampaign { get; init; }
 
+    /// <summary>Weigh campaigns over <see cref="Seeds"/> against the balance criteria instead of printing one.</summary>
+    public bool Check { get; init; }
+
+    /// <summary>The first and last seed the check plays.</summary>
+    public (int First, int Last) Seeds { get; init; } = (1, 10);
+
     /// <summary>Print each battle's numbers and their sums per era after the table.</summary>
     public bool Statistics { get; init; }
 

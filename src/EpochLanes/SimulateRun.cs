@@ -18,6 +18,11 @@ internal static class SimulateRun
             Log.Configure(null, toConsole: true);
         }
 
+        if (request.Check)
+        {
+            return RunCheck(request, output, error);
+        }
+
         StreamWriter? json = null;
         if (request.JsonPath is { } path)
         {
@@ -36,6 +41,27 @@ internal static class SimulateRun
         {
             return request.IsCampaign ? RunCampaign(request, json, output, error) : RunBattles(request, json, output, error);
         }
+    }
+
+    private static int RunCheck(SimulateRequest request, TextWriter output, TextWriter error)
+    {
+        List<CheckRow> rows;
+        try
+        {
+            rows = CampaignCheck.Run(request.Seeds.First, request.Seeds.Last, request.Campaign, line =>
+            {
+                error.WriteLine(line);
+                error.Flush();
+            });
+        }
+        catch (Exception e)
+        {
+            error.WriteLine($"The check stopped after an error: {e}");
+            return 70;
+        }
+
+        output.Write(CampaignCheck.Format(rows));
+        return rows.TrueForAll(r => r.Passed) ? 0 : 1;
     }
 
     private static int RunBattles(SimulateRequest request, StreamWriter? json, TextWriter output, TextWriter error)

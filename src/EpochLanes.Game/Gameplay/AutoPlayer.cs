@@ -27,7 +27,11 @@ public sealed class AutoPlayer : Component
 
     private static readonly CharacterType[] Types = [CharacterType.Melee, CharacterType.Tank, CharacterType.Ranged];
 
+    /// <summary>How the bot fights; the squad bot unless told otherwise.</summary>
+    public BotPolicy policy = BotPolicy.Rush;
+
     private bool releasing;
+    private int nextButton;
 
     /// <summary>Units the bot has summoned since it joined the battle.</summary>
     public int UnitsSummoned { get; private set; }
@@ -69,7 +73,7 @@ public sealed class AutoPlayer : Component
             return;
         }
 
-        if (Choose(Look(battle, releasing), out releasing) is not { } type)
+        if (Pick(battle) is not { } type)
         {
             return;
         }
@@ -91,6 +95,37 @@ public sealed class AutoPlayer : Component
         if (battle.playerUnits.Count > before)
         {
             UnitsSummoned++;
+        }
+    }
+
+    private CharacterType? Pick(BattleController _battle)
+    {
+        var view = Look(_battle, releasing);
+        switch (policy)
+        {
+            case BotPolicy.Rush:
+                return Choose(view, out releasing);
+            case BotPolicy.Newcomer:
+                return AutoPlayerMix.Tap(view, ref nextButton);
+            default:
+                Span<int> summoned = stackalloc int[AutoPlayerMix.Roles];
+                Span<int> opponents = stackalloc int[AutoPlayerMix.Roles];
+                var stats = GameController.Instance?.statistics;
+                for (var r = 0; r < AutoPlayerMix.Roles; r++)
+                {
+                    summoned[r] = stats?.Summoned(true, (CharacterType)r) ?? 0;
+                }
+
+                var enemies = _battle.opponentUnits;
+                for (var i = 0; i < enemies.Count; i++)
+                {
+                    if ((int)enemies[i].charType is >= 0 and < AutoPlayerMix.Roles and var role)
+                    {
+                        opponents[role]++;
+                    }
+                }
+
+                return AutoPlayerMix.Choose(view, summoned, opponents, out releasing);
         }
     }
 

@@ -1,3 +1,4 @@
+using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
 
 namespace EpochLanes.Game.Simulation;
@@ -20,6 +21,9 @@ public sealed record CampaignOptions
 
     /// <summary>How the bot fights and spends.</summary>
     public BotPolicy Policy { get; init; } = BotPolicy.Player;
+
+    /// <summary>The campaign stops once the player evolves out of this era; null plays on to the first prestige.</summary>
+    public Evolutions? LastEra { get; init; }
 
     /// <summary>The game's log goes to the console while it plays.</summary>
     public bool Verbose { get; init; }

@@ -35,14 +35,14 @@ public static class CampaignRunner
         // The campaign's clock and random numbers start afresh, whatever loading used of them.
         clock.Set(start);
         GameRandom.Reseed(_options.Seed);
-        _ = new SceneObject(AutoPlayer.ObjectName).AddComponent<AutoPlayer>();
+        new SceneObject(AutoPlayer.ObjectName).AddComponent<AutoPlayer>().policy = _options.Policy;
         var player = new Stepper(host, clock, _options.FrameSeconds);
 
         var battles = new List<CampaignBattle>();
         while (battles.Count < _options.MaxBattles)
         {
             var battle = PlayBattle(player, battles.Count + 1, _options.MaxBattleSeconds);
-            var move = CampaignSpender.Move(battle.Outcome, battle.Earned, out var purchases);
+            var move = CampaignSpender.Move(_options.Policy, battle.Outcome, battle.Earned, out var purchases);
             if (move == CampaignMove.Prestiged)
             {
                 player.StepWhile(static () => CampaignSpender.Prestiging, "the prestige sequence");
@@ -52,7 +52,7 @@ public static class CampaignRunner
             battle = battle with { Left = SaveData.Coins, Move = move, Purchases = purchases };
             battles.Add(battle);
             _onBattle?.Invoke(battle);
-            if (move == CampaignMove.Prestiged)
+            if (move == CampaignMove.Prestiged || (move == CampaignMove.Evolved && battle.PlayerEra == _options.LastEra))
             {
                 break;
             }

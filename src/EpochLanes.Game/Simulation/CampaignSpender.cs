@@ -1,4 +1,5 @@
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
 
@@ -20,6 +21,9 @@ namespace EpochLanes.Game.Simulation;
 /// affordable; meanwhile buy the cheapest of food, coin production (once the screen shows its row) and base health,
 /// but only upgrades that cost at most a tenth of the next unlock, so the coins for it pile up.</item>
 /// </list>
+/// That is the rush policy. The player policy differs in that it evolves only with every unit row of the era
+/// unlocked, so it spends on the rows while the era is beaten; melee-only never unlocks a row and spends on upgrades
+/// alone; the newcomer first buys what the tutorial's pointers show, then plays as rush.
 /// </remarks>
 public static class CampaignSpender
 {
@@ -51,7 +55,10 @@ public static class CampaignSpender
     /// Makes the bot's move after a battle, from the main menu back to the main menu. <paramref name="_last"/> is the
     /// battle's outcome and <paramref name="_earned"/> what it paid; <paramref name="_purchases"/> counts what the bot bought.
     /// </summary>
-    public static CampaignMove Move(BattleOutcome _last, int _earned, out int _purchases)
+    public static CampaignMove Move(BattleOutcome _last, int _earned, out int _purchases) => Move(BotPolicy.Rush, _last, _earned, out _purchases);
+
+    /// <summary>The move of <paramref name="_policy"/>; see the remarks.</summary>
+    public static CampaignMove Move(BotPolicy _policy, BattleOutcome _last, int _earned, out int _purchases)
     {
         _purchases = 0;
         var menus = Menus();
@@ -59,6 +66,12 @@ public static class CampaignSpender
         var evolution = menus.evolutionMenu ?? throw new InvalidOperationException("The main scene has no evolution screen.");
         var upgrades = menus.upgradesMenu ?? throw new InvalidOperationException("The main scene has no upgrades screen.");
         tabs.UpgradesOnClick();
+        if (_policy == BotPolicy.Newcomer && menus.TopMenu == upgrades)
+        {
+            _purchases += BuyPointed(upgrades);
+        }
+
+        var unlocking = _policy == BotPolicy.Player && NextLocked(upgrades) is not null;
         if (menus.TopMenu == evolution)
         {
             if (MenuEvolution.InLastEra)
@@ -67,7 +80,7 @@ public static class CampaignSpender
                 return CampaignMove.Prestiged;
             }
 
-            if (EraBeaten)
+            if (EraBeaten && !unlocking)
             {
                 evolution.EvolveOnClick();
                 return CampaignMove.Evolved;
@@ -76,7 +89,7 @@ public static class CampaignSpender
             evolution.UpgradesOnClick();
         }
 
-        var saving = EraBeaten && !MenuEvolution.InLastEra;
+        var saving = EraBeaten && !MenuEvolution.InLastEra && !unlocking;
         if (saving && _last == BattleOutcome.Won)
         {
             menus.ClearToMainMenu();
@@ -85,7 +98,7 @@ public static class CampaignSpender
 
         // The savings stay; only the lost battle's pay goes on upgrades.
         var floor = saving ? Math.Max(SaveData.Coins - _earned, 0) : 0;
-        while (BuyOne(upgrades, floor))
+        while (BuyOne(upgrades, floor, _policy != BotPolicy.MeleeOnly))
         {
             _purchases++;
         }
@@ -95,10 +108,10 @@ public static class CampaignSpender
     }
 
     /// <summary>Buys the next thing the policy wants, if the coins above <paramref name="_floor"/> allow; false when there is nothing to buy.</summary>
-    private static bool BuyOne(MenuUpgrades _screen, int _floor)
+    private static bool BuyOne(MenuUpgrades _screen, int _floor, bool _unlocks)
     {
         var coins = SaveData.Coins - _floor;
-        var row = NextLocked(_screen);
+        var row = _unlocks ? NextLocked(_screen) : null;
         if (row is not null && row.CanAfford() && row.characterData is { } price && price.unlockCost <= coins)
         {
             row.PurchaseOnClick();
@@ -129,6 +142,25 @@ public static class CampaignSpender
         }
 
         return SaveData.Coins - _floor < coins;
+    }
+
+    /// <summary>Buys what the tutorial's pointers on the upgrades screen show, food first; the number bought.</summary>
+    private static int BuyPointed(MenuUpgrades _screen)
+    {
+        var bought = 0;
+        if (_screen.tutorialPointerFoodPurchase is { ActiveSelf: true } && SaveData.Coins >= _screen.FoodCost)
+        {
+            _screen.BuyFoodProductionOnClick();
+            bought++;
+        }
+
+        if (_screen.tutorialPointerMinerPurchase is { ActiveSelf: true } && _screen.goldHolder is { ActiveSelf: true } && SaveData.Coins >= _screen.GoldCost)
+        {
+            _screen.BuyGoldOnClick();
+            bought++;
+        }
+
+        return bought;
     }
 
     private static UpgradesUnitPurchase? NextLocked(MenuUpgrades _screen)

@@ -56,6 +56,7 @@ public static class SimulationRunner
         var game = GameController.Instance ?? throw new InvalidOperationException("The main scene has no game controller.");
         game.StartGame();
         var bot = new SceneObject(AutoPlayer.ObjectName).AddComponent<AutoPlayer>();
+        bot.policy = _options.Policy;
         var battle = BattleController.Instance ?? throw new InvalidOperationException("The main scene has no battle controller.");
 
         // A fallen base takes itself off the field: keep hold of both to read them afterwards.

@@ -1,4 +1,5 @@
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Simulation;
 
 namespace EpochLanes.Game.Tests.Simulation;
@@ -17,6 +18,33 @@ public sealed class CampaignRunnerTests
         Assert.Equal(3, first.Count);
         Assert.Equal(first, second);
         Assert.Equal(CampaignTable.Format(first), CampaignTable.Format(second));
+    }
+
+    [Theory]
+    [InlineData(BotPolicy.Rush)]
+    [InlineData(BotPolicy.Player)]
+    [InlineData(BotPolicy.MeleeOnly)]
+    [InlineData(BotPolicy.Newcomer)]
+    public void Each_policy_plays_a_short_campaign_the_same_way_for_the_same_seed(BotPolicy _policy)
+    {
+        var options = new CampaignOptions { Seed = 5, MaxBattles = 15, Policy = _policy };
+
+        var first = CampaignTable.Format(CampaignRunner.Run(options));
+        var second = CampaignTable.Format(CampaignRunner.Run(options));
+
+        Assert.Equal(first, second);
+    }
+
+    [Fact]
+    public void The_player_unlocks_every_row_before_it_evolves_and_melee_only_never_unlocks_one()
+    {
+        var player = CampaignRunner.Run(new CampaignOptions { Seed = 2, Policy = BotPolicy.Player, LastEra = Evolutions.StoneAge });
+        var melee = CampaignRunner.Run(new CampaignOptions { Seed = 2, MaxBattles = 15, Policy = BotPolicy.MeleeOnly });
+
+        Assert.Equal(CampaignMove.Evolved, player[^1].Move);
+        Assert.Equal("RTW", player[^1].Levels.Unlocks);
+        Assert.Contains(player, b => b.Statistics is { PlayerTower: true } s && s.Summoned(true, CharacterType.Ranged) > 0 && s.Summoned(true, CharacterType.Tank) > 0);
+        Assert.All(melee, b => Assert.Equal("---", b.Levels.Unlocks));
     }
 
     [Fact]
