@@ -8,6 +8,9 @@ public sealed class ConsentDialog : Component
 {
     public Text? currentAnswerText;
 
+    /// <summary>Shown when the form is asked again, to close it with the stored answer standing.</summary>
+    public Button? closeButton;
+
     public bool IsOpen => SceneObject.ActiveSelf;
 
     /// <summary>The answer stored when the dialog opened.</summary>
@@ -30,6 +33,7 @@ public sealed class ConsentDialog : Component
             };
         }
 
+        closeButton?.SceneObject.SetActive(_current != ConsentAnswer.Unanswered);
         SceneObject.SetActive(true);
     }
 

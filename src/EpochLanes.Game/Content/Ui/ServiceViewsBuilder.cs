@@ -14,6 +14,7 @@ public static class ServiceViewsBuilder
     public const string ConsentName = "Consent Dialog";
     public const string ConsentAcceptName = "Consent Accept";
     public const string ConsentDeclineName = "Consent Decline";
+    public const string ConsentCloseName = "Consent Close";
     public const string CardName = "House Advert Card";
     public const string CardCountdownName = "Advert Countdown";
     public const string CardCloseName = "Advert Close";
@@ -66,8 +67,14 @@ public static class ServiceViewsBuilder
         var accept = Button(ConsentAcceptName, box, new Vector2(0.5f, 0.74f), new Vector2(600f, 130f), ui.Get(UiArt.ButtonGold), "Accept", UiBuilder.DarkText);
         var decline = Button(ConsentDeclineName, box, new Vector2(0.5f, 0.89f), new Vector2(600f, 120f), ui.Get(UiArt.ButtonSlate), "Decline", Color.White);
 
+        // Only a form asked again can be closed without an answer: it keeps the one stored.
+        var close = UiBuilder.IconButton(ConsentCloseName, box, new Vector2(1f, 0f), new Vector2(120f, 120f), ButtonStyle.Slate, "icon/close", new Vector2(-84f, 84f));
+        UiBuilder.KeyHint(close.SceneObject, "Esc");
+
         var dialog = Finish<ConsentDialog>(root);
         dialog.currentAnswerText = current;
+        dialog.closeButton = close;
+        close.OnClick.AddListener(HouseConsent.KeepAnswer);
         accept.OnClick.AddListener(dialog.PressAccept);
         decline.OnClick.AddListener(dialog.PressDecline);
         return dialog;

@@ -219,16 +219,25 @@ public sealed class MenuSettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_consent_form_asked_again_from_the_settings_closes_with_escape_and_keeps_the_answer(bool answered)
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_consent_form_asked_again_from_the_settings_closes_with_escape_or_its_close_button_and_keeps_the_answer(bool answered, bool byButton)
     {
         var (host, menus, _) = MenuGame.Start(_beforeStart: answered ? static () => Engine.Storage.Preferences.Store.SetString(HouseConsent.AnswerKey, nameof(ConsentAnswer.Accepted)) : null);
         host.Click(MainMenuBuilder.SettingsName);
         host.Click(SettingsBuilder.ConsentName);
         Assert.True(HouseConsent.FormShowing);
+        Assert.Equal(answered, host.TryFind(ServiceViewsBuilder.ConsentCloseName) is not null);
 
-        host.PressBack();
+        if (byButton)
+        {
+            host.Click(ServiceViewsBuilder.ConsentCloseName);
+        }
+        else
+        {
+            host.PressBack();
+        }
 
         // A first answer is still owed: the form waits for it.
         Assert.Equal(!answered, HouseConsent.FormShowing);
