@@ -21,12 +21,16 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 {
     private const int SweepInterval = 600;
 
+    // Frames after the last let-go page before the memory is handed back: pages of one screen arrive over a few frames.
+    private const int CollectDelay = 30;
+
     private readonly RaylibFont font;
     private readonly RaylibTextureCache textures = new();
     private readonly QuadBatch batch = new();
     private readonly PixelRect[] clips = new PixelRect[32];
     private int clipDepth;
     private int framesSinceSweep;
+    private int framesToCollect = -1;
     private bool reportedClipFault;
     private Letterbox letterbox;
     private QuadStream? stream;
@@ -146,6 +150,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         LastQuadCount = quads;
         LastQuadDrawCalls = stream.DrawCalls;
         LastTextCount = texts;
+        CollectReleasedPages();
         if (++framesSinceSweep >= SweepInterval)
         {
             framesSinceSweep = 0;
@@ -189,6 +194,24 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         var start = Stopwatch.GetTimestamp();
         SwapScreenBuffer();
         presentWait += Stopwatch.GetElapsedTime(start);
+    }
+
+    // Pages let go are large objects that a game allocating nothing per frame would keep for good: collect them once
+    // the uploads of a screen are over, and hand the memory back.
+    private void CollectReleasedPages()
+    {
+        if (textures.TakeReleased())
+        {
+            framesToCollect = CollectDelay;
+        }
+        else if (framesToCollect > 0 && --framesToCollect == 0)
+        {
+            framesToCollect = -1;
+            var before = GC.GetTotalMemory(forceFullCollection: false);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeapTrim.Run();
+            Log.Info($"Memory: painted pages on the graphics card let go; managed heap {before >> 20} MB before, {GC.GetTotalMemory(forceFullCollection: false) >> 20} MB after");
+        }
     }
 
     private static RaylibColor Premultiply(EngineColor c)

@@ -5,7 +5,10 @@ using Texture = EpochLanes.Engine.Rendering.Texture;
 
 namespace EpochLanes.Engine.Raylib.Rendering;
 
-/// <summary>The GPU copies of the engine's textures: uploaded on first sight, again when their version changes, freed once collected.</summary>
+/// <summary>
+/// The GPU copies of the engine's textures: uploaded on first sight, again when their version changes, freed once collected.
+/// A final texture's CPU pixels are let go once it is on the card.
+/// </summary>
 internal sealed unsafe class RaylibTextureCache : IDisposable
 {
     private readonly Dictionary<int, Entry> entries = [];
@@ -16,6 +19,17 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
     private TextureFiltering filtering = Device.Quality.Filtering;
 
     public int Count => entries.Count;
+
+    /// <summary>True when CPU pixels were let go since the last <see cref="TakeReleased"/>.</summary>
+    public bool Released { get; private set; }
+
+    /// <summary>Reads and clears <see cref="Released"/>.</summary>
+    public bool TakeReleased()
+    {
+        var released = Released;
+        Released = false;
+        return released;
+    }
 
     /// <summary>The GPU texture id for <paramref name="texture"/>, uploading it when needed.</summary>
     public uint Get(Texture texture)
@@ -39,6 +53,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         {
             entry = new Entry(new WeakReference<Texture>(texture), Upload(texture, filtering), texture.Version);
             entries.Add(texture.Id, entry);
+            Released |= texture.ReleasePixels();
         }
         else if (entry.Version != texture.Version)
         {
@@ -50,6 +65,11 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
             var gpu = entry.Gpu;
             GenTextureMipmaps(ref gpu);
             entry.Version = texture.Version;
+        }
+        else if (texture.IsFinal)
+        {
+            // Made final after it was uploaded: the card has it, so the CPU copy can go.
+            Released |= texture.ReleasePixels();
         }
 
         lastTexture = texture;

@@ -24,6 +24,9 @@ public sealed class AtlasPacker
 
     public int Padding { get; }
 
+    /// <summary>The rows used so far: the bottom of the lowest shelf with its padding.</summary>
+    public int UsedHeight => Math.Min(Height, shelfY + shelfHeight + Padding);
+
     /// <summary>Finds room for a rectangle; false when the page is full.</summary>
     public bool TryPack(int width, int height, out int x, out int y)
     {

@@ -4,6 +4,7 @@ namespace EpochLanes.Engine.Rendering;
 public sealed class Texture
 {
     private static int nextId;
+    private byte[] pixels;
 
     public Texture(int width, int height, byte[] premultipliedRgba)
     {
@@ -17,7 +18,7 @@ public sealed class Texture
         Id = Interlocked.Increment(ref nextId);
         Width = width;
         Height = height;
-        Pixels = premultipliedRgba;
+        pixels = premultipliedRgba;
     }
 
     public int Id { get; }
@@ -27,7 +28,17 @@ public sealed class Texture
     public int Height { get; }
 
     /// <summary>Premultiplied RGBA, row by row from the top.</summary>
-    public byte[] Pixels { get; }
+    /// <exception cref="InvalidOperationException">The pixels were let go after upload (<see cref="ReleasePixels"/>).</exception>
+    public byte[] Pixels => HasPixels ? pixels : throw new InvalidOperationException("This texture's pixels were let go once on the graphics card.");
+
+    /// <summary>False once <see cref="ReleasePixels"/> has let the CPU copy go.</summary>
+    public bool HasPixels { get; private set; } = true;
+
+    /// <summary>
+    /// True once the owner has said (<see cref="MarkFinal"/>) that the pixels never change again and nothing on the CPU
+    /// reads them any more: a backend that keeps its own copy may then let them go.
+    /// </summary>
+    public bool IsFinal { get; private set; }
 
     /// <summary>Raised by whoever changes <see cref="Pixels"/>, so the backend uploads again.</summary>
     public int Version { get; private set; }
@@ -38,9 +49,17 @@ public sealed class Texture
     /// <summary>Levels in <see cref="Mipmaps"/> plus the full-size one; 1 without mipmaps.</summary>
     public int LevelCount => Mipmaps is null ? 1 : MipChain.LevelCount(Width, Height);
 
+    /// <summary>Pixel and mipmap bytes held on the CPU.</summary>
+    public long CpuBytes => (HasPixels ? pixels.LongLength : 0L) + (Mipmaps?.LongLength ?? 0L);
+
     /// <summary>Changed pixels make the mipmaps stale: they are dropped until built again.</summary>
     public void MarkChanged()
     {
+        if (IsFinal)
+        {
+            throw new InvalidOperationException("A final texture cannot change.");
+        }
+
         Mipmaps = null;
         Version++;
     }
@@ -58,6 +77,23 @@ public sealed class Texture
         }
 
         Mipmaps = mipmaps;
+    }
+
+    /// <summary>Says the pixels will not change again and need not stay readable, so a backend may let them go once it has its own copy.</summary>
+    public void MarkFinal() => IsFinal = true;
+
+    /// <summary>Lets the CPU copy go (pixels and mipmaps) of a final texture. Returns whether it did.</summary>
+    public bool ReleasePixels()
+    {
+        if (!IsFinal || !HasPixels)
+        {
+            return false;
+        }
+
+        HasPixels = false;
+        pixels = [];
+        Mipmaps = null;
+        return true;
     }
 
     /// <summary>A 1×1 white texture for plain coloured shapes.</summary>

@@ -6,29 +6,47 @@ using SkiaSharp;
 
 namespace EpochLanes.Game.Content.Art;
 
-/// <summary>One texture page that pieces of art are painted into by code, each becoming a named sprite.</summary>
+/// <summary>
+/// One texture page that pieces of art are painted into by code, each becoming a named sprite once the page is
+/// finished. A finished page keeps only the rows its pieces use.
+/// </summary>
 public sealed class ArtAtlas : IDisposable
 {
     public const int PageSize = 2048;
 
+    // Cropped heights are whole multiples of this, so the smaller mipmap levels stay even for longer.
+    private const int CropStep = 16;
+
     private readonly AtlasPacker packer;
     private readonly SKBitmap bitmap;
     private readonly SKCanvas canvas;
+    private byte[]? canvasPixels;
+    private readonly Dictionary<string, Piece> pieces = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private Texture? texture;
 
     /// <param name="size">The page's side in pixels; smaller pages upload faster.</param>
     public ArtAtlas(int size = PageSize)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(size);
         packer = new AtlasPacker(size, size, 2);
-        bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
-        bitmap.Erase(SKColors.Transparent);
+        // Painted into managed memory (pinned, zeroed: transparent), so the finished page is one copy of the rows used.
+        canvasPixels = GC.AllocateArray<byte>(size * size * 4, pinned: true);
+        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap = new SKBitmap();
+        if (!bitmap.InstallPixels(info, Marshal.UnsafeAddrOfPinnedArrayElement(canvasPixels, 0), info.RowBytes))
+        {
+            throw new InvalidOperationException("An art page cannot be painted into.");
+        }
+
         canvas = new SKCanvas(bitmap);
-        Texture = new Texture(size, size, new byte[size * size * 4]);
     }
 
-    public Texture Texture { get; }
+    /// <summary>The finished page.</summary>
+    /// <exception cref="InvalidOperationException">Before <see cref="Finish"/>.</exception>
+    public Texture Texture => texture ?? throw new InvalidOperationException("The art page is still being painted.");
 
+    /// <summary>The finished page's sprites; empty before <see cref="Finish"/>.</summary>
     public IReadOnlyDictionary<string, Sprite> Sprites => sprites;
 
     /// <summary>
@@ -39,9 +57,14 @@ public sealed class ArtAtlas : IDisposable
     /// With a bleed, the painter may also paint that many pixels around the region; they keep stretched sprites
     /// from sampling their transparent neighbours at the edges.
     /// </remarks>
-    public Sprite Add(string name, int width, int height, Action<SKCanvas> paint, Vector2? pivot = null, float pixelsPerUnit = 100f, Vector4 border = default, int bleed = 0)
+    public void Add(string name, int width, int height, Action<SKCanvas> paint, Vector2? pivot = null, float pixelsPerUnit = 100f, Vector4 border = default, int bleed = 0)
     {
-        if (sprites.ContainsKey(name))
+        if (texture is not null)
+        {
+            throw new InvalidOperationException($"Art '{name}' is painted on a finished page.");
+        }
+
+        if (pieces.ContainsKey(name))
         {
             throw new InvalidOperationException($"Art '{name}' is painted twice.");
         }
@@ -58,27 +81,42 @@ public sealed class ArtAtlas : IDisposable
         canvas.Translate(x, y);
         paint(canvas);
         canvas.Restore();
-        var sprite = new Sprite(name, Texture, new RectF(x, y, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border);
-        sprites.Add(name, sprite);
-        return sprite;
+        pieces.Add(name, new Piece(new RectF(x, y, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border));
     }
 
     public Sprite Get(string name) =>
         sprites.TryGetValue(name, out var s) ? s : throw new KeyNotFoundException($"No art named '{name}'.");
 
-    /// <summary>Copies the painted pixels into the texture and makes its mipmaps, ready for upload.</summary>
+    /// <summary>Ends the painting: the used rows become the texture, with its mipmaps, ready for upload, and the pieces its sprites.</summary>
     public Texture Finish()
     {
+        if (texture is not null)
+        {
+            return texture;
+        }
+
         canvas.Flush();
-        Marshal.Copy(bitmap.GetPixels(), Texture.Pixels, 0, Texture.Pixels.Length);
-        Texture.MarkChanged();
-        Texture.BuildMipmaps();
-        return Texture;
+        var width = packer.Width;
+        var height = Math.Min(packer.Height, ((packer.UsedHeight + CropStep - 1) / CropStep) * CropStep);
+        var pixels = canvasPixels!.AsSpan(0, width * height * 4).ToArray();
+        Dispose();
+        texture = new Texture(width, height, pixels);
+        texture.BuildMipmaps();
+        foreach (var (name, piece) in pieces)
+        {
+            sprites.Add(name, new Sprite(name, texture, piece.Rect, piece.Pivot, piece.PixelsPerUnit, piece.Border));
+        }
+
+        return texture;
     }
 
+    /// <summary>Lets the painting surface go (done by <see cref="Finish"/> too); the finished texture and sprites stay.</summary>
     public void Dispose()
     {
         canvas.Dispose();
         bitmap.Dispose();
+        canvasPixels = null;
     }
+
+    private readonly record struct Piece(RectF Rect, Vector2 Pivot, float PixelsPerUnit, Vector4 Border);
 }

@@ -29,9 +29,10 @@ public sealed class ArtBook
 
     /// <summary>
     /// Paints one page per painter, each on its own worker, and finishes them for upload. The painter's surfaces are
-    /// let go once their pixels are in the textures; the sprites and textures stay.
+    /// let go once their pixels are in the textures; the sprites and textures stay. Final pages may lose their CPU pixels
+    /// once a backend has its own copy.
     /// </summary>
-    public static ArtBook PaintPages(IReadOnlyList<Action<ArtAtlas>> painters)
+    public static ArtBook PaintPages(IReadOnlyList<Action<ArtAtlas>> painters, bool final = false)
     {
         ArgumentNullException.ThrowIfNull(painters);
         var pages = new ArtAtlas[painters.Count];
@@ -41,6 +42,11 @@ public sealed class ArtBook
             painters[i](page);
             page.Finish();
             page.Dispose();
+            if (final)
+            {
+                page.Texture.MarkFinal();
+            }
+
             pages[i] = page;
         });
         return new ArtBook(pages);

@@ -9,12 +9,13 @@ namespace EpochLanes.Game.Content.Art;
 /// </summary>
 public static class GameArt
 {
-    private static readonly Lazy<ArtAtlas> InterfacePage = new(() => PaintPage(PaintInterface), LazyThreadSafetyMode.ExecutionAndPublication);
-    private static readonly Lazy<ArtAtlas> CardPage = new(() => PaintPage(CardArt.PaintAll), LazyThreadSafetyMode.ExecutionAndPublication);
-    private static readonly Lazy<ArtBook> FieldPages = new(() => ArtBook.PaintPages(FieldArt.Pages), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtAtlas> InterfacePage = new(() => PaintPage(PaintInterface, final: true), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtAtlas> CardPage = new(() => PaintPage(CardArt.PaintAll, final: true), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtBook> FieldPages = new(() => ArtBook.PaintPages(FieldArt.Pages, final: true), LazyThreadSafetyMode.ExecutionAndPublication);
 
+    // The character pages stay readable until the portraits have been painted from them.
     private static readonly Lazy<ArtAtlas>[] UnitPages = [.. Enumerable.Range(0, UnitArt.PageCount)
-        .Select(page => new Lazy<ArtAtlas>(() => PaintPage(a => UnitArt.PaintPage(a, page)), LazyThreadSafetyMode.ExecutionAndPublication))];
+        .Select(page => new Lazy<ArtAtlas>(() => PaintPage(a => UnitArt.PaintPage(a, page), final: false), LazyThreadSafetyMode.ExecutionAndPublication))];
 
     /// <summary>Panels, buttons, bars, icons and the loading backdrop.</summary>
     public static ArtAtlas Interface => InterfacePage.Value;
@@ -54,11 +55,17 @@ public static class GameArt
         CelebrationArt.PaintAll(atlas);
     }
 
-    private static ArtAtlas PaintPage(Action<ArtAtlas> paint)
+    private static ArtAtlas PaintPage(Action<ArtAtlas> paint, bool final)
     {
         var atlas = new ArtAtlas();
         paint(atlas);
         atlas.Finish();
+        atlas.Dispose();
+        if (final)
+        {
+            atlas.Texture.MarkFinal();
+        }
+
         return atlas;
     }
 }

@@ -51,6 +51,12 @@ public static class CharacterPortraits
             }
 
             atlas.Finish();
+            atlas.Texture.MarkFinal();
+            foreach (var painted in images.Keys)
+            {
+                // Nothing reads the character pages on the CPU after this.
+                painted.MarkFinal();
+            }
         }
         finally
         {

@@ -18,13 +18,13 @@ internal static class PortraitPainter
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    public static Sprite Paint(ArtAtlas _atlas, string _name, SceneObject _rig, int _size, Func<Texture, SKImage> _pageImage)
+    public static void Paint(ArtAtlas _atlas, string _name, SceneObject _rig, int _size, Func<Texture, SKImage> _pageImage)
     {
         var parts = VisibleParts(_rig);
         var bounds = Bounds(parts);
         var scale = MathF.Min((_size - (2f * Padding)) / bounds.Size.X, (_size - (2f * Padding)) / bounds.Size.Y);
         var view = new CameraView(bounds.Center, scale, _size, _size);
-        return _atlas.Add(_name, _size, _size, canvas =>
+        _atlas.Add(_name, _size, _size, canvas =>
         {
             using var paint = new SKPaint { IsAntialias = true };
             foreach (var part in parts)
