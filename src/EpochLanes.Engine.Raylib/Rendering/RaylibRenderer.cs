@@ -37,6 +37,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private bool textSinceSend;
     private bool framePending;
     private delegate* unmanaged<void> flush;
+    private bool softwareRenderer;
     private TimeSpan presentWait;
 
     public RaylibRenderer(RaylibFont font)
@@ -98,11 +99,15 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         {
             stream = new QuadStream();
             flush = GlFlush.Find();
+            var rendererName = GlRendererName.Read();
+            softwareRenderer = GlRendererName.IsSoftware(rendererName);
+            Log.Info($"Drawing with {rendererName ?? "an unnamed renderer"}{(softwareRenderer ? ", in software: pages are sampled from one mipmap level" : string.Empty)}");
             Log.Info(flush is not null
                 ? "Drawing: each frame goes to the driver when drawn; the window may show it as the next one starts"
                 : "Drawing: each frame is shown when drawn");
         }
 
+        textures.UseSampling(TextureSamplingChooser.Choose(Device.Quality.Filtering, softwareRenderer, letterbox.Scale));
         stream.BeginFrame();
         stream.DrawCalls = 0;
         batch.Clear();

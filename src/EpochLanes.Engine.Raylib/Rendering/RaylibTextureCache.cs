@@ -1,4 +1,3 @@
-using EpochLanes.Engine.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Texture = EpochLanes.Engine.Rendering.Texture;
@@ -16,7 +15,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
     private Texture? lastTexture;
     private uint lastId;
     private int lastVersion;
-    private TextureFiltering filtering = Device.Quality.Filtering;
+    private TextureSampling sampling = TextureSampling.Trilinear;
 
     public int Count => entries.Count;
 
@@ -34,16 +33,6 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
     /// <summary>The GPU texture id for <paramref name="texture"/>, uploading it when needed.</summary>
     public uint Get(Texture texture)
     {
-        // A new quality preset samples every texture afresh, the ones already uploaded too.
-        if (Device.Quality.Filtering != filtering)
-        {
-            filtering = Device.Quality.Filtering;
-            foreach (var uploaded in entries.Values)
-            {
-                ApplyFilter(uploaded.Gpu, filtering);
-            }
-        }
-
         if (ReferenceEquals(texture, lastTexture) && lastVersion == texture.Version)
         {
             return lastId;
@@ -51,7 +40,7 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
 
         if (!entries.TryGetValue(texture.Id, out var entry))
         {
-            entry = new Entry(new WeakReference<Texture>(texture), Upload(texture, filtering), texture.Version);
+            entry = new Entry(new WeakReference<Texture>(texture), Upload(texture, sampling), texture.Version);
             entries.Add(texture.Id, entry);
             Released |= texture.ReleasePixels();
         }
@@ -76,6 +65,21 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         lastVersion = texture.Version;
         lastId = entry.Gpu.Id;
         return lastId;
+    }
+
+    /// <summary>Samples every texture so from now on, the ones already uploaded too.</summary>
+    public void UseSampling(TextureSampling wanted)
+    {
+        if (wanted == sampling)
+        {
+            return;
+        }
+
+        sampling = wanted;
+        foreach (var uploaded in entries.Values)
+        {
+            ApplyFilter(uploaded.Gpu, sampling);
+        }
     }
 
     /// <summary>Frees the GPU copies of textures nobody holds any more.</summary>
@@ -110,20 +114,30 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         lastTexture = null;
     }
 
-    private static Texture2D Upload(Texture texture, TextureFiltering filtering)
+    private static Texture2D Upload(Texture texture, TextureSampling sampling)
     {
         var gpu = RaylibUpload.WithMipmaps(texture.Pixels, texture.Width, texture.Height, texture.Mipmaps);
-        ApplyFilter(gpu, filtering);
+        ApplyFilter(gpu, sampling);
         SetTextureWrap(gpu, TextureWrap.Clamp);
         return gpu;
     }
 
-    private static void ApplyFilter(Texture2D gpu, TextureFiltering filtering) => SetTextureFilter(gpu, filtering switch
+    private static void ApplyFilter(Texture2D gpu, TextureSampling sampling)
     {
-        TextureFiltering.Bilinear => TextureFilter.Bilinear,
-        TextureFiltering.Anisotropic => TextureFilter.Anisotropic4X,
-        _ => TextureFilter.Trilinear,
-    });
+        const int MinFilter = 0x2801;
+        const int Linear = 0x2601;
+        SetTextureFilter(gpu, sampling switch
+        {
+            TextureSampling.Anisotropic => TextureFilter.Anisotropic4X,
+            TextureSampling.Trilinear => TextureFilter.Trilinear,
+            // Raylib's bilinear on a texture with mipmaps reads the nearest level.
+            _ => TextureFilter.Bilinear,
+        });
+        if (sampling == TextureSampling.Bilinear)
+        {
+            Rlgl.TextureParameters(gpu.Id, MinFilter, Linear);
+        }
+    }
 
     private sealed class Entry(WeakReference<Texture> source, Texture2D gpu, int version)
     {
