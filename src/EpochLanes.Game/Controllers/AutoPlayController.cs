@@ -29,7 +29,10 @@ public sealed class AutoPlayController : SceneSingleton<AutoPlayController>
     public const float DialPatience = 2f;
 
     private static readonly WaitForSecondsRealtime BetweenBattles = new(PauseBetweenBattles);
-    private static readonly WaitForSecondsRealtime Glance = new(0.6f);
+    /// <summary>Real seconds the bot reads a message or the consent form before answering it.</summary>
+    public const float GlanceSeconds = 0.6f;
+
+    private static readonly WaitForSecondsRealtime Glance = new(GlanceSeconds);
 
     /// <summary>Battles started so far.</summary>
     public int BattlesStarted { get; private set; }

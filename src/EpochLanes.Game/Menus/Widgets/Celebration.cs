@@ -2,6 +2,8 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Input;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
+using EpochLanes.Game.Menus.Screens;
+using EpochLanes.Game.PluginInterface;
 
 namespace EpochLanes.Game.Menus.Widgets;
 
@@ -90,7 +92,8 @@ public abstract class Celebration : Component
 
     protected override void Update()
     {
-        if (!IsPlaying)
+        // Under the consent form or a message the scene waits, so it is seen once they are answered, and their keys stay theirs.
+        if (!IsPlaying || QBConsentManagement.ConsentFormShowing || QBMsgBox.IsShowingDialog())
         {
             return;
         }

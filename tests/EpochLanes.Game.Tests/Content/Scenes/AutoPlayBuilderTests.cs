@@ -5,6 +5,7 @@ using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
+using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
 
@@ -38,8 +39,9 @@ public sealed class AutoPlayBuilderTests
         GameController.Instance!.EndGame(false);
         Assert.Same(menus.endOfLevelMenu, menus.TopMenu);
 
-        // The coins count up, the offers follow a second apart, and the bot looks at them before choosing.
-        var waitForCollect = MenuEndOfLevel.CountSeconds + 2f + AutoPlayController.PauseBetweenBattles;
+        // The consent form asks again over the result, and the result's scene waits until the bot has answered it;
+        // then the coins count up, the offers follow a second apart, and the bot looks at them before choosing.
+        var waitForCollect = AutoPlayController.GlanceSeconds + ResultCelebration.DefeatSeconds + MenuEndOfLevel.CountSeconds + 2f + AutoPlayController.PauseBetweenBattles;
         host.Run(waitForCollect - 0.2f, Frame);
         Assert.Same(menus.endOfLevelMenu, menus.TopMenu);
 

@@ -80,6 +80,29 @@ public sealed class ResultCelebrationTests
     }
 
     [Fact]
+    public void The_first_result_waits_under_the_consent_form_and_plays_once_it_is_answered()
+    {
+        var (host, menus, _) = MenuGame.Start();
+        host.Click(MainMenuBuilder.PlayName);
+        host.Step();
+        GameController.Instance!.EndGame(true);
+        var scene = menus.endOfLevelMenu!.celebration!;
+        Assert.True(HouseConsent.FormShowing);
+
+        // Enter and Escape are the form's while it is up; the scene neither runs on nor skips beneath it.
+        host.PressKey(Key.Enter);
+        host.PressBack();
+        host.Run(4f, MenuGame.Frame);
+        Assert.True(scene.IsPlaying);
+
+        host.Click(ServiceViewsBuilder.ConsentAcceptName);
+        host.Run(ResultCelebration.VictorySeconds - 0.2f, MenuGame.Frame);
+        Assert.True(scene.IsPlaying);
+        host.Run(0.3f, MenuGame.Frame);
+        Assert.False(scene.IsPlaying);
+    }
+
+    [Fact]
     public void A_lost_battle_names_the_unit_its_coins_now_unlock_in_the_scene_and_under_the_result()
     {
         var (host, _) = EndBattle(false, _walletBefore: 100);
