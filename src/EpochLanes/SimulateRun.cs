@@ -1,4 +1,5 @@
 using EpochLanes.Engine.Platform;
+using EpochLanes.Game.Content;
 using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Simulation;
 
@@ -13,6 +14,9 @@ internal static class SimulateRun
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
+
+        // Nothing of a simulated battle is ever seen or heard.
+        ContentMode.ShowNothing();
         if (request.Battles.Verbose || request.Campaign.Verbose)
         {
             Log.Configure(null, toConsole: true);

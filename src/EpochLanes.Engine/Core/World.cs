@@ -62,6 +62,9 @@ public sealed class World
     /// <summary>Tests set this so that an exception in a hook fails the test instead of being logged.</summary>
     public bool RethrowHookExceptions { get; set; }
 
+    /// <summary>False for a world nobody looks at (the simulator): frames build no draw list and render nothing.</summary>
+    public bool Draws { get; set; } = true;
+
     /// <summary>Starts a fresh world: every object, routine and timer is gone. Tests and hosts call it.</summary>
     public static World Reset()
     {
@@ -110,13 +113,17 @@ public sealed class World
         Scenes.Tick();
         FinishDestroys();
 
-        DrawList.Clear();
-        foreach (var pass in drawPasses)
+        if (Draws)
         {
-            pass.Build(DrawList);
+            DrawList.Clear();
+            foreach (var pass in drawPasses)
+            {
+                pass.Build(DrawList);
+            }
+
+            backend?.Render(DrawList, ClearColor);
         }
 
-        backend?.Render(DrawList, ClearColor);
         Routines.ResumeEndOfFrame();
         FinishDestroys();
     }

@@ -21,6 +21,18 @@ public sealed class Texture
         pixels = premultipliedRgba;
     }
 
+    private Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        Id = Interlocked.Increment(ref nextId);
+        Width = width;
+        Height = height;
+        pixels = [];
+        HasPixels = false;
+        IsFinal = true;
+    }
+
     public int Id { get; }
 
     public int Width { get; }
@@ -95,6 +107,9 @@ public sealed class Texture
         Mipmaps = null;
         return true;
     }
+
+    /// <summary>A texture of a size but with no pixels, for a run that places sprites on pages and never draws them.</summary>
+    public static Texture Unpainted(int width, int height) => new(width, height);
 
     /// <summary>A 1×1 white texture for plain coloured shapes.</summary>
     public static Texture CreateWhite(int size = 4)

@@ -92,6 +92,7 @@ public static class SimulationRunner
         var host = HeadlessHost.Create(_seed, _clock);
         GameStatics.Reset(_clock);
         host.World.Audio.Muted = true;
+        host.World.Draws = false;
         GameApp.StartServices(new GameBootOptions { Mute = true, Adverts = HouseAdvertMode.Instant });
         return host;
     }

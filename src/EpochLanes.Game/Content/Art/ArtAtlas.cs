@@ -18,8 +18,9 @@ public sealed class ArtAtlas : IDisposable
     private const int CropStep = 16;
 
     private readonly AtlasPacker packer;
-    private readonly SKBitmap bitmap;
-    private readonly SKCanvas canvas;
+    // Both null when nothing is painted (ContentMode.LayoutOnly).
+    private readonly SKBitmap? bitmap;
+    private readonly SKCanvas? canvas;
     private byte[]? canvasPixels;
     private readonly Dictionary<string, Piece> pieces = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
@@ -30,6 +31,11 @@ public sealed class ArtAtlas : IDisposable
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(size);
         packer = new AtlasPacker(size, size, 2);
+        if (ContentMode.LayoutOnly)
+        {
+            return;
+        }
+
         // Painted into managed memory (pinned, zeroed: transparent), so the finished page is one copy of the rows used.
         canvasPixels = GC.AllocateArray<byte>(size * size * 4, pinned: true);
         var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -74,13 +80,17 @@ public sealed class ArtAtlas : IDisposable
             throw new InvalidOperationException($"The art page is full: no room for '{name}' ({width}×{height}).");
         }
 
-        canvas.Save();
-        canvas.ClipRect(SKRect.Create(x, y, width + (2 * bleed), height + (2 * bleed)));
+        if (canvas is not null)
+        {
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(x, y, width + (2 * bleed), height + (2 * bleed)));
+            canvas.Translate(x + bleed, y + bleed);
+            paint(canvas);
+            canvas.Restore();
+        }
+
         x += bleed;
         y += bleed;
-        canvas.Translate(x, y);
-        paint(canvas);
-        canvas.Restore();
         pieces.Add(name, new Piece(new RectF(x, y, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border));
     }
 
@@ -95,13 +105,21 @@ public sealed class ArtAtlas : IDisposable
             return texture;
         }
 
-        canvas.Flush();
         var width = packer.Width;
         var height = Math.Min(packer.Height, ((packer.UsedHeight + CropStep - 1) / CropStep) * CropStep);
-        var pixels = canvasPixels!.AsSpan(0, width * height * 4).ToArray();
-        Dispose();
-        texture = new Texture(width, height, pixels);
-        texture.BuildMipmaps();
+        if (canvas is null)
+        {
+            texture = Texture.Unpainted(width, height);
+        }
+        else
+        {
+            canvas.Flush();
+            var pixels = canvasPixels!.AsSpan(0, width * height * 4).ToArray();
+            Dispose();
+            texture = new Texture(width, height, pixels);
+            texture.BuildMipmaps();
+        }
+
         foreach (var (name, piece) in pieces)
         {
             sprites.Add(name, new Sprite(name, texture, piece.Rect, piece.Pivot, piece.PixelsPerUnit, piece.Border));
@@ -113,8 +131,8 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>Lets the painting surface go (done by <see cref="Finish"/> too); the finished texture and sprites stay.</summary>
     public void Dispose()
     {
-        canvas.Dispose();
-        bitmap.Dispose();
+        canvas?.Dispose();
+        bitmap?.Dispose();
         canvasPixels = null;
     }
 

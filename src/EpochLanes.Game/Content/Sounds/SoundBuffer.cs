@@ -7,6 +7,9 @@ public sealed class SoundBuffer
 {
     public const int Rate = AudioMixer.SampleRate;
 
+    // A run that plays nothing keeps every sound's length and leaves it silent.
+    private readonly bool silent = ContentMode.LayoutOnly;
+
     public SoundBuffer(float seconds)
     {
         Samples = new float[Math.Max(1, (int)(seconds * Rate))];
@@ -21,6 +24,11 @@ public sealed class SoundBuffer
     /// <summary>Adds a tone whose frequency glides from <paramref name="from"/> to <paramref name="to"/> Hz.</summary>
     public SoundBuffer Tone(Wave wave, float start, float duration, float from, float to, float gain, Envelope envelope)
     {
+        if (silent)
+        {
+            return this;
+        }
+
         var first = (int)(start * Rate);
         var count = (int)(duration * Rate);
         var phase = 0d;
@@ -41,6 +49,11 @@ public sealed class SoundBuffer
     /// <summary>Adds noise through a band-pass filter whose centre glides between two frequencies.</summary>
     public SoundBuffer Noise(float start, float duration, float fromHz, float toHz, float resonance, float gain, Envelope envelope, uint seed = 1)
     {
+        if (silent)
+        {
+            return this;
+        }
+
         var first = (int)(start * Rate);
         var count = (int)(duration * Rate);
         var filter = new StateVariableFilter();
@@ -61,6 +74,11 @@ public sealed class SoundBuffer
     /// <summary>A plucked string (Karplus–Strong): bright attack, natural decay.</summary>
     public SoundBuffer Pluck(float start, float duration, float frequency, float gain, float damping = 0.996f, uint seed = 3)
     {
+        if (silent)
+        {
+            return this;
+        }
+
         var period = Math.Max(2, (int)(Rate / frequency));
         var ring = new float[period];
         var state = seed;
@@ -88,6 +106,11 @@ public sealed class SoundBuffer
     /// <summary>Gentle saturation: thickens hits and keeps stacked layers from spiking.</summary>
     public SoundBuffer Saturate(float drive)
     {
+        if (silent)
+        {
+            return this;
+        }
+
         var norm = MathF.Tanh(drive);
         for (var i = 0; i < Samples.Length; i++)
         {
@@ -99,6 +122,11 @@ public sealed class SoundBuffer
 
     public SoundBuffer LowPass(float cutoffHz)
     {
+        if (silent)
+        {
+            return this;
+        }
+
         var a = 1f - MathF.Exp(-2f * MathF.PI * cutoffHz / Rate);
         var y = 0f;
         for (var i = 0; i < Samples.Length; i++)
@@ -113,6 +141,11 @@ public sealed class SoundBuffer
     /// <summary>Scales the buffer so its peak sits at the given level in dB below full scale.</summary>
     public SoundBuffer Normalize(float peakDbfs)
     {
+        if (silent)
+        {
+            return this;
+        }
+
         var peak = 0f;
         foreach (var s in Samples)
         {
