@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace EpochLanes.Game.Content.Art;
 
 /// <summary>
-/// How the two sides mark what they own: the player blue with round shields, scalloped trim and a pennant; the
-/// opponent orange-red with angular shields, zigzag trim and spikes. The shapes keep them apart without colour.
+/// How the two sides mark what they own: the player dark blue with round shields, scalloped trim and a pennant; the
+/// opponent light orange with angular shields, zigzag trim and spikes. The shapes keep them apart without colour.
 /// </summary>
 public static class TeamTrim
 {
@@ -12,11 +12,11 @@ public static class TeamTrim
     public static readonly SKColor Iron = Paint.Hex(0x3B3A44);
     public static readonly SKColor Wood = Paint.Hex(0x8A5A34);
 
-    public static SKColor Main(bool player) => player ? Paint.Hex(0x2F6FDE) : Paint.Hex(0xE4572E);
+    public static SKColor Main(bool player) => player ? Paint.Hex(0x1F4FB0) : Paint.Hex(0xF79A3A);
 
-    public static SKColor Light(bool player) => player ? Paint.Hex(0x86B0F5) : Paint.Hex(0xF7A071);
+    public static SKColor Light(bool player) => player ? Paint.Hex(0x6A93DE) : Paint.Hex(0xFFC98F);
 
-    public static SKColor Deep(bool player) => player ? Paint.Hex(0x1E4AA3) : Paint.Hex(0xA8351A);
+    public static SKColor Deep(bool player) => player ? Paint.Hex(0x143478) : Paint.Hex(0xC2661C);
 
     /// <summary>A pole with a round knob and a long rounded pennant streaming in the wind (to the left).</summary>
     public static void Pennant(SKCanvas c, float x, float baseY, float topY)

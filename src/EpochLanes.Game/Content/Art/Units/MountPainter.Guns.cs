@@ -85,6 +85,8 @@ internal static partial class MountPainter
             pen.Flat(Pen.RoundRect(-0.7f, -0.1f, 0.75f, -0.04f, 0f), team.Dark);
             if (team.IsPlayer)
             {
+                // A cream stripe the length of the hull: the player's tank reads as its own even in grey.
+                pen.Flat(Pen.RoundRect(-0.7f, 0.025f, 0.75f, 0.055f, 0f), team.Trim);
                 pen.Fill(Pen.Circle(-0.38f, 0.04f, 0.045f), team.Trim, Pen.Thin);
                 pen.Fill(Pen.Circle(-0.38f, 0.04f, 0.02f), team.Accent, Pen.Thin);
             }

@@ -3,17 +3,19 @@ using SkiaSharp;
 namespace EpochLanes.Game.Content.Art.Units;
 
 /// <summary>
-/// A side's colours and shapes. Blue with round shields, rounded trim and a pennant for the player; orange-red with
-/// angular trim and spikes for the opponent, so the sides part by shape as well as by colour.
+/// A side's colours and shapes. Dark blue with round shields, rounded trim and a pennant for the player; light orange
+/// with angular trim and spikes for the opponent. The two mains sit far apart in brightness (about 30 % against 67 %
+/// in greyscale) and on the blue-yellow axis that red-green colour blindness keeps, so the sides part by shape, by
+/// brightness and by hue.
 /// </summary>
 internal sealed record TeamStyle
 {
     public static readonly TeamStyle Player = new()
     {
         IsPlayer = true,
-        Main = Paint.Hex(0x2F6FDE),
-        Dark = Paint.Hex(0x1F4C9E),
-        Light = Paint.Hex(0x8DB4F5),
+        Main = Paint.Hex(0x1F4FB0),
+        Dark = Paint.Hex(0x143478),
+        Light = Paint.Hex(0x6A93DE),
         Trim = Paint.Hex(0xF3EEDC),
         Accent = Paint.Hex(0xF5B82E),
     };
@@ -21,9 +23,9 @@ internal sealed record TeamStyle
     public static readonly TeamStyle Opponent = new()
     {
         IsPlayer = false,
-        Main = Paint.Hex(0xE4572E),
-        Dark = Paint.Hex(0xA3361A),
-        Light = Paint.Hex(0xF59A72),
+        Main = Paint.Hex(0xF79A3A),
+        Dark = Paint.Hex(0xC2661C),
+        Light = Paint.Hex(0xFFC98F),
         Trim = Paint.Hex(0x3A2B2B),
         Accent = Paint.Hex(0x55555F),
     };
