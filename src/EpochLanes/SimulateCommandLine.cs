@@ -113,6 +113,13 @@ internal static class SimulateCommandLine
             "--json", "FILE", "write every battle's numbers to FILE as JSON lines, one object a battle",
             ValueReaders.Text("a file name"),
             (r, path) => r with { JsonPath = path }),
+        OptionSpec<SimulateRequest>.Value(
+            "--plot", "FILE", "draw the results as a PNG picture: coins and battle time per battle; a campaign also "
+            + "draws FILE-levels.png (upgrade levels) and FILE-policies.png (win rate and median time per era of every policy, "
+            + "which plays the campaign once with each)",
+            ValueReaders.Text("a file name"),
+            (r, path) => r with { PlotPath = path },
+            check: r => r.PlotPath is { } p && !p.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? "--plot needs a file name ending in .png" : null),
         OptionSpec<SimulateRequest>.Flag(
             "--verbose", "write the game's log to stderr as it plays",
             r => r with { Battles = r.Battles with { Verbose = true }, Campaign = r.Campaign with { Verbose = true } }),

@@ -16,6 +16,9 @@ internal sealed record SimulateRequest
     /// <summary>Print each battle's numbers and their sums per era after the table.</summary>
     public bool Statistics { get; init; }
 
+    /// <summary>Where to draw the results as a PNG picture; null for no picture.</summary>
+    public string? PlotPath { get; init; }
+
     /// <summary>Where to write every battle's numbers as JSON lines; null for nowhere.</summary>
     public string? JsonPath { get; init; }
 

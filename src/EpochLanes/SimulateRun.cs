@@ -47,6 +47,21 @@ internal static class SimulateRun
         }
     }
 
+    private static bool Draw(Action draw, string path, TextWriter output, TextWriter error)
+    {
+        try
+        {
+            draw();
+            output.WriteLine($"Drew {path}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"--plot cannot write '{path}': {e.Message}");
+            return false;
+        }
+    }
+
     private static int RunCheck(SimulateRequest request, TextWriter output, TextWriter error)
     {
         List<CheckRow> rows;
@@ -93,6 +108,11 @@ internal static class SimulateRun
         }
 
         output.WriteLine(SimulationTable.Summary(battles));
+        if (request.PlotPath is { } plot && !Draw(() => SimulationPlots.Battles(plot, battles), plot, output, error))
+        {
+            return 73;
+        }
+
         if (request.Statistics)
         {
             output.WriteLine();
@@ -140,6 +160,20 @@ internal static class SimulateRun
 
         output.WriteLine();
         output.WriteLine(CampaignTable.Summary(battles));
+        if (request.PlotPath is { } plot)
+        {
+            var policies = new List<(string, List<CampaignBattle>)>();
+            foreach (var (name, other) in BotPolicyNames.All)
+            {
+                policies.Add((name, other == options.Policy ? battles : CampaignRunner.Run(options with { Policy = other })));
+            }
+
+            if (!Draw(() => SimulationPlots.Campaign(plot, battles, policies), plot, output, error))
+            {
+                return 73;
+            }
+        }
+
         if (request.Statistics)
         {
             output.WriteLine();

@@ -1,4 +1,5 @@
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Simulation;
 
 namespace EpochLanes.Tests;
@@ -20,6 +21,7 @@ public sealed class SimulateCommandLineTests
         { ["--food-level", "7", "--gold-level", "2", "--health-level", "30"], new SimulationOptions { FoodLevel = 7, GoldLevel = 2, SpawnHealth = 30 } },
         { ["--unlock", "tank,ranged"], new SimulationOptions { UnlockedRanged = true, UnlockedTank = true } },
         { ["--unlock", "all"], new SimulationOptions { UnlockedRanged = true, UnlockedTank = true, UnlockedTower = true } },
+        { ["--policy", "newcomer"], new SimulationOptions { Policy = BotPolicy.Newcomer } },
     };
 
     [Theory]
@@ -39,6 +41,7 @@ public sealed class SimulateCommandLineTests
         { ["--seed", "7", "--campaign"], new CampaignOptions { Seed = 7 } },
         { ["--campaign", "--max-battles", "3", "--frame", "0.1", "--max-time", "60"], new CampaignOptions { MaxBattles = 3, FrameSeconds = 0.1f, MaxBattleSeconds = 60f } },
         { ["--campaign", "--verbose"], new CampaignOptions { Verbose = true } },
+        { ["--campaign", "--policy", "melee-only"], new CampaignOptions { Policy = BotPolicy.MeleeOnly } },
     };
 
     [Theory]
@@ -78,6 +81,12 @@ public sealed class SimulateCommandLineTests
     [InlineData("--max-battles goes with --campaign only; single battles are counted with --battles", "--max-battles", "5")]
     [InlineData("--max-battles is a whole number from 1 to 10000, not '0'", "--campaign", "--max-battles", "0")]
     [InlineData("--max-battles needs a value", "--campaign", "--max-battles")]
+    [InlineData("--policy is one of player, rush, melee-only, newcomer, not 'greedy'", "--policy", "greedy")]
+    [InlineData("--check goes with --campaign", "--check")]
+    [InlineData("--seeds goes with --check", "--campaign", "--seeds", "1-3")]
+    [InlineData("--seeds needs FIRST-LAST, at most 100 seeds from 0 to 1000000, such as 1-10, not '5-2'", "--campaign", "--check", "--seeds", "5-2")]
+    [InlineData("--seeds needs FIRST-LAST, at most 100 seeds from 0 to 1000000, such as 1-10, not '1-101'", "--campaign", "--check", "--seeds", "1-101")]
+    [InlineData("--plot needs a file name ending in .png", "--plot", "out.jpg")]
     public void Bad_input_prints_the_error_and_the_usage_to_stderr_and_exits_with_2(string message, params string[] args)
     {
         var output = new StringWriter();

@@ -21,9 +21,9 @@ namespace EpochLanes.Game.Simulation;
 /// affordable; meanwhile buy the cheapest of food, coin production (once the screen shows its row) and base health,
 /// but only upgrades that cost at most a tenth of the next unlock, so the coins for it pile up.</item>
 /// </list>
-/// That is the rush policy. The player policy differs in that it evolves only with every unit row of the era
-/// unlocked, so it spends on the rows while the era is beaten; melee-only never unlocks a row and spends on upgrades
-/// alone; the newcomer first buys what the tutorial's pointers show, then plays as rush.
+/// That is the rush policy. The player policy differs in that it unlocks the tank first and evolves only with every
+/// unit row of the era unlocked, so it spends on the rows while the era is beaten; melee-only never unlocks a row
+/// and spends on upgrades alone; the newcomer first buys what the tutorial's pointers show, then plays as rush.
 /// </remarks>
 public static class CampaignSpender
 {
@@ -98,7 +98,7 @@ public static class CampaignSpender
 
         // The savings stay; only the lost battle's pay goes on upgrades.
         var floor = saving ? Math.Max(SaveData.Coins - _earned, 0) : 0;
-        while (BuyOne(upgrades, floor, _policy != BotPolicy.MeleeOnly))
+        while (BuyOne(upgrades, floor, _policy))
         {
             _purchases++;
         }
@@ -108,10 +108,15 @@ public static class CampaignSpender
     }
 
     /// <summary>Buys the next thing the policy wants, if the coins above <paramref name="_floor"/> allow; false when there is nothing to buy.</summary>
-    private static bool BuyOne(MenuUpgrades _screen, int _floor, bool _unlocks)
+    private static bool BuyOne(MenuUpgrades _screen, int _floor, BotPolicy _policy)
     {
         var coins = SaveData.Coins - _floor;
-        var row = _unlocks ? NextLocked(_screen) : null;
+        var row = _policy switch
+        {
+            BotPolicy.MeleeOnly => null,
+            BotPolicy.Player => NextLocked(_screen, _tankFirst: true),
+            _ => NextLocked(_screen),
+        };
         if (row is not null && row.CanAfford() && row.characterData is { } price && price.unlockCost <= coins)
         {
             row.PurchaseOnClick();
@@ -163,9 +168,13 @@ public static class CampaignSpender
         return bought;
     }
 
-    private static UpgradesUnitPurchase? NextLocked(MenuUpgrades _screen)
+    /// <summary>The first locked unit row in the screen's order, or with the tank first: the one that holds the opponent's tanks.</summary>
+    private static UpgradesUnitPurchase? NextLocked(MenuUpgrades _screen, bool _tankFirst = false)
     {
-        foreach (var row in (ReadOnlySpan<UpgradesUnitPurchase?>)[_screen.rangedUnitPurchase, _screen.tankUnitPurchase, _screen.towerUnitPurchase])
+        ReadOnlySpan<UpgradesUnitPurchase?> rows = _tankFirst
+            ? [_screen.tankUnitPurchase, _screen.rangedUnitPurchase, _screen.towerUnitPurchase]
+            : [_screen.rangedUnitPurchase, _screen.tankUnitPurchase, _screen.towerUnitPurchase];
+        foreach (var row in rows)
         {
             if (row is { IsUnlocked: false })
             {

@@ -123,7 +123,7 @@ public static class SimulationTable
     }
 
     /// <summary>The era's name as the game shows it.</summary>
-    internal static string EraName(Evolutions _era)
+    public static string EraName(Evolutions _era)
     {
         foreach (var era in Eras)
         {

@@ -10,7 +10,7 @@ public static class BaseDesigns
         new(Evolutions.StoneAge, 120f, 1_000),
         new(Evolutions.FarmAge, 360f, 3_000),
         new(Evolutions.MedievalAge, 1_000f, 8_000),
-        new(Evolutions.RenaissanceAge, 2_500f, 20_000),
+        new(Evolutions.RenaissanceAge, 1_500f, 30_000),
         new(Evolutions.ModernAge, 6_000f, 50_000),
     ];
 

@@ -10,7 +10,8 @@ namespace EpochLanes.Game.Content.Data;
 /// against a lone clubber early and a push later. From the Farm Age on, a player who has just arrived in an era, with
 /// no upgrades, loses to that era's opponent; one who spends as the upgrades screen suggests beats it after a few
 /// tries (simulate --campaign), later eras after more tries than earlier ones. Once a list runs out the opponent
-/// sends three tanks a minute.
+/// sends three tanks a minute. Every era after the first opens with a unit at twelve seconds, so the field is never
+/// quiet for long (simulate --campaign --check).
 /// </remarks>
 public static class WaveRecords
 {
@@ -32,7 +33,8 @@ public static class WaveRecords
             Wave(45, M, M),
             Wave(45, T)),
         Era(Evolutions.FarmAge,
-            Wave(60, M),
+            Wave(12, M),
+            Wave(48, M),
             Wave(30, M),
             Wave(30, M, R),
             Wave(30, M, M, R),
@@ -40,7 +42,8 @@ public static class WaveRecords
             Wave(30, M, R, T),
             Wave(30, T, T)),
         Era(Evolutions.MedievalAge,
-            Wave(60, M),
+            Wave(12, M),
+            Wave(48, M),
             Wave(35, M),
             Wave(35, M, R),
             Wave(35, M, M),
@@ -48,24 +51,29 @@ public static class WaveRecords
             Wave(35, M, M, R),
             Wave(35, T, M),
             Wave(40, T, T)),
-        // Sparse: the mortar's splash and a base of 2,500 already make every push here long.
+        // The mortar's splash makes every push here long: a base of 1,500 and a few tanks let battles end either way.
         Era(Evolutions.RenaissanceAge,
-            Wave(60, M),
-            Wave(60, M),
-            Wave(60, M, R),
-            Wave(60, M),
-            Wave(60, M, M),
-            Wave(60, R),
-            Wave(60, M, M)),
-        // Melee alone until the end: the modern player's unlocks cost more than a whole era earns, so it fights with melee units.
+            Wave(12, M),
+            Wave(48, M),
+            Wave(40, M, R),
+            Wave(40, M),
+            Wave(40, T),
+            Wave(40, M, M),
+            Wave(40, R),
+            Wave(40, M),
+            Wave(40, M, M)),
+        // The modern player's unlocks cost more than a whole era earns, so it fights with melee units: single soldiers
+        // and a tank now and then, which upgraded melee units can beat.
         Era(Evolutions.ModernAge,
-            Wave(30, M, M),
-            Wave(25, M, M),
-            Wave(25, M, M),
-            Wave(25, M, M),
-            Wave(25, M, M),
-            Wave(25, M, M),
-            Wave(25, M, M, M),
+            Wave(12, M),
+            Wave(35, M),
+            Wave(35, M),
+            Wave(35, M),
+            Wave(35, M),
+            Wave(35, T),
+            Wave(35, M),
+            Wave(35, M),
+            Wave(35, M),
             Wave(35, T)),
     ];
 

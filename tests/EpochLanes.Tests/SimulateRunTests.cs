@@ -1,0 +1,39 @@
+using System.Text.Json;
+
+namespace EpochLanes.Tests;
+
+[Collection(StaticStateCollection.Name)]
+public sealed class SimulateRunTests
+{
+    [Fact]
+    public void Battles_write_one_json_line_each_and_a_png_picture_and_stats_sum_per_era()
+    {
+        var folder = Directory.CreateTempSubdirectory("epoch-lanes-simulate-");
+        try
+        {
+            var json = Path.Join(folder.FullName, "battles.jsonl");
+            var plot = Path.Join(folder.FullName, "battles.png");
+            Assert.Null(SimulateCommandLine.Handle(
+                ["--era", "2", "--battles", "2", "--seed", "3", "--max-time", "90", "--stats", "--json", json, "--plot", plot], TextWriter.Null, TextWriter.Null, out var request));
+            var output = new StringWriter();
+
+            Assert.Equal(0, SimulateRun.Run(request, output, TextWriter.Null));
+
+            var rows = File.ReadAllLines(json).Select(line => JsonDocument.Parse(line).RootElement).ToList();
+            Assert.Equal([3, 4], rows.Select(r => r.GetProperty("battle").GetInt32()));
+            Assert.All(rows, r =>
+            {
+                var coins = r.GetProperty("coins");
+                Assert.Equal(
+                    coins.GetProperty("total").GetInt32(),
+                    coins.GetProperty("kills").GetInt32() + coins.GetProperty("baseHits").GetInt32() + coins.GetProperty("miner").GetInt32() + coins.GetProperty("winAmount").GetInt32());
+            });
+            Assert.Equal((byte[])[0x89, (byte)'P', (byte)'N', (byte)'G'], File.ReadAllBytes(plot)[..4]);
+            Assert.Contains("   all  Farm Age         2 btl", output.ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
