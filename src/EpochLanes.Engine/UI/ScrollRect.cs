@@ -74,6 +74,25 @@ public sealed class ScrollRect : Component
         }
     }
 
+    /// <summary>Scrolls just far enough for a canvas rectangle of the content to show whole, as far as the view has room.</summary>
+    internal void ScrollIntoView(RectF target)
+    {
+        if (Transform is not RectTransform view)
+        {
+            return;
+        }
+
+        var area = view.RestRect;
+        if (target.Y < area.Y)
+        {
+            ScrollPosition = scrollPosition - ((area.Y - target.Y) / ViewScale());
+        }
+        else if (target.Bottom > area.Bottom)
+        {
+            ScrollPosition = scrollPosition + ((target.Bottom - area.Bottom) / ViewScale());
+        }
+    }
+
     /// <summary>The pointer moved by <paramref name="dy"/> while dragging: the content follows it.</summary>
     internal void DragBy(float dy) => ScrollPosition = scrollPosition - (dy / ViewScale());
 

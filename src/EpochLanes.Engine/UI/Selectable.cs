@@ -66,6 +66,15 @@ public abstract class Selectable : Component
     /// <summary>Multiplies the tint while the control is not interactable.</summary>
     public Color DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.8f);
 
+    /// <summary>Keys and gamepads may put the focus here; false for full-screen catchers that only skip or block.</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>Controls that take turns in one place (a button and its dimmed stand-in) share a slot: the focus passes between them.</summary>
+    public string? FocusSlot { get; set; }
+
+    /// <summary>The screen's main action (Play, Collect, Buy): the focus starts here when the screen comes up.</summary>
+    public bool MainAction { get; set; }
+
     /// <summary>Gives no hover tick or click sound of its own: a full-screen catcher, a slider.</summary>
     public bool Quiet { get; set; }
 

@@ -12,7 +12,11 @@ public sealed class UiPass : IDrawPass
     private readonly List<Canvas> canvases = [];
     private long nextSerial;
 
-    private UiPass() => Router = new UiRouter(this);
+    private UiPass()
+    {
+        Router = new UiRouter(this);
+        Focus = new FocusNavigator(this);
+    }
 
     /// <summary>The pass of the running world, added to it on first use.</summary>
     public static UiPass Current => World.Current.DrawPass(static _ => new UiPass());
@@ -22,6 +26,8 @@ public sealed class UiPass : IDrawPass
     public int CanvasCount => canvases.Count;
 
     internal UiRouter Router { get; }
+
+    internal FocusNavigator Focus { get; }
 
     /// <summary>Hears hovers and clicks of this world's controls; none until the game sets one.</summary>
     internal IUiFeedback? Feedback { get; set; }

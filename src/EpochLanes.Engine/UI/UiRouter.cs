@@ -69,6 +69,8 @@ internal sealed class UiRouter(UiPass pass)
         {
             scroll.Wheel(input.Scroll);
         }
+
+        pass.Focus.Maintain();
     }
 
     private void Press(Vector2 point, Selectable? selectable, ScrollRect? scroll)

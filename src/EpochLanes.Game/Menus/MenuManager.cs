@@ -43,6 +43,10 @@ public sealed class MenuManager : SceneSingleton<MenuManager>
     public MilestoneCelebration? milestoneCelebration;
 
     private readonly Stack<MenuBase> menuStack = new();
+    private readonly Dictionary<MenuBase, Selectable> focusByScreen = [];
+    private readonly List<MenuBase> stackLastFrame = [];
+    private MenuBase? focusedScreen;
+    private Selectable? screenFocus;
 
     public static MenuManager? Instance => Current;
 
@@ -214,17 +218,66 @@ public sealed class MenuManager : SceneSingleton<MenuManager>
     protected override void Update()
     {
         QBNativeManager.ShowFailedLinks();
-        if (GameInput.BackPressed)
+        if (GameInput.BackPressed || GameInput.WasPressed(PadButton.FaceRight))
         {
             BackButtonPressed();
         }
+
+        KeyNavigation.Run();
 
         if (menuStack.Count > 0)
         {
             menuStack.Peek().OnUpdate();
         }
+
+        FollowFocus();
     }
 
+    // A screen that comes up puts the focus on its main action; one uncovered again (the screen over it closed) gets
+    // back the control that had it.
+    private void FollowFocus()
+    {
+        var top = TopMenu;
+        if (top != focusedScreen)
+        {
+            // Only a control of the screen's own is kept for it: the bars are shared by every screen.
+            if (focusedScreen is not null && screenFocus is not null && IsWithin(screenFocus.SceneObject, focusedScreen.SceneObject))
+            {
+                focusByScreen[focusedScreen] = screenFocus;
+            }
+
+            Selectable? back = null;
+            if (top is not null && stackLastFrame.Contains(top) && focusByScreen.TryGetValue(top, out var kept) && Component.Exists(kept))
+            {
+                back = kept;
+            }
+
+            focusedScreen = top;
+            UiFocus.Focus(back);
+        }
+
+        stackLastFrame.Clear();
+        foreach (var screen in menuStack)
+        {
+            stackLastFrame.Add(screen);
+        }
+
+        screenFocus = UiFocus.Current;
+    }
+
+
+    private static bool IsWithin(SceneObject _obj, SceneObject _ancestor)
+    {
+        for (var o = _obj; o is not null; o = o.Parent)
+        {
+            if (o == _ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void Display(MenuBase? _screen, string _what)
     {

@@ -1,6 +1,7 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Game.Content.Ui;
+using EpochLanes.Game.Menus;
 
 namespace EpochLanes.Game.Services;
 
@@ -20,11 +21,21 @@ public sealed class ServiceRunner : Component
 
     public override int ExecutionOrder => RunnerExecutionOrder;
 
-    protected override void Awake() => (Banner, Consent, Card) = ServiceViewsBuilder.Build(SceneObject);
+    protected override void Awake()
+    {
+        (Banner, Consent, Card) = ServiceViewsBuilder.Build(SceneObject);
+        FocusRingBuilder.Build(SceneObject);
+    }
 
     protected override void Update()
     {
         DesktopServices.Queue.Drain();
         HouseAdverts.Tick(GameTime.UnscaledDeltaTime);
+
+        // Before the screens are up (the consent dialog over the loading scene) keys and pads still answer.
+        if (MenuManager.Instance is null)
+        {
+            KeyNavigation.Run();
+        }
     }
 }

@@ -26,6 +26,9 @@ public static class UiArt
 
     public const string Knob = "ui/knob";
     public const string KeyChip = "ui/key-chip";
+
+    /// <summary>The ring round the control keys and gamepads act on: a bright line with a dark edge, clear inside.</summary>
+    public const string FocusRing = "ui/focus-ring";
     public const string NotificationDot = "ui/dot";
     public const string PointerDown = "ui/pointer-down";
 
@@ -61,9 +64,19 @@ public static class UiArt
         atlas.Add(Pill, 112, 104, c => PaintPill(c, 112, 104, SKColors.White, Paint.Hex(0xB8C0D0)), border: new Vector4(50, 50, 50, 50));
         atlas.Add(Knob, 96, 96, PaintKnob);
         atlas.Add(KeyChip, 48, 48, c => PaintPanel(c, 48, 12f, Paint.Hex(0x0B1022, 230), Paint.Hex(0x8C9BB5)), border: new Vector4(16, 16, 16, 16));
+        atlas.Add(FocusRing, 72, 72, PaintFocusRing, border: new Vector4(30, 30, 30, 30));
         atlas.Add(NotificationDot, 56, 56, PaintDot);
         atlas.Add(PointerDown, 96, 112, PaintPointer);
         atlas.Add(TabSlot, SliceSize, SliceSize, c => PaintPanel(c, SliceSize, Radius, Paint.Hex(0x0B1022, 150), Paint.Hex(0x2A3658)), border: SliceBorder);
+    }
+
+    private static void PaintFocusRing(SKCanvas c)
+    {
+        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = Paint.Hex(0x0B1022, 200) };
+        using var outer = Paint.RoundRect(SKRect.Create(6, 6, 60, 60), 24f);
+        c.DrawPath(outer, edge);
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = Paint.Hex(0xFFE58A) };
+        c.DrawPath(outer, line);
     }
 
     private static void PaintPanel(SKCanvas c, int size, float radius, SKColor fill, SKColor rim)

@@ -51,6 +51,7 @@ public static class CardUnlockBuilder
         screen.cardTemplate = template;
 
         var close = UiBuilder.Button(CloseName, root, new Vector2(0.5f, 1f), new Vector2(600f, 160f), ButtonStyle.Gold, "Continue", new Vector2(0f, -200f), UiBuilder.HeadingSize);
+        close.MainAction = true;
         UiBuilder.KeyHint(close.SceneObject, "Esc");
         close.SceneObject.AddComponent<ButtonClickAudio>();
         var arrive = close.SceneObject.AddComponent<ScreenTransition>();

@@ -55,6 +55,7 @@ public static class CardsBuilder
         var divider = UiBuilder.Centred("Packs Divider", panel.Owner, new Vector2(0.5f, 0.5f), new Vector2(4f, PacksHeight - 80f));
         UiBuilder.Image(divider, null, new Color(1f, 1f, 1f, 0.12f));
         (_screen.collectOneButton, _screen.collectOneText) = Offer(panel.Owner, 0.25f, CardArt.PackOne, "1 Card", CollectOneName, CollectOnePriceName);
+        _screen.collectOneButton.MainAction = true;
         (_screen.collectTenButton, _screen.collectTenText) = Offer(panel.Owner, 0.75f, CardArt.PackTen, "10 Cards", CollectTenName, CollectTenPriceName);
     }
 
@@ -149,6 +150,7 @@ public static class CardsBuilder
         summary.nextLevelText = UiBuilder.Text(UiBuilder.Centred("Card Summary Next", panel.Owner, new Vector2(0.5f, 0f), new Vector2(PanelWidth - 120f, 64f), new Vector2(0f, 1084f)), string.Empty, UiBuilder.BodySize, UiBuilder.Muted);
 
         var upgrade = UiBuilder.Button(SummaryUpgradeName, panel.Owner, new Vector2(0.5f, 1f), new Vector2(600f, 150f), ButtonStyle.Gold, "Upgrade", new Vector2(0f, -140f), UiBuilder.HeadingSize);
+        upgrade.MainAction = true;
         upgrade.SceneObject.AddComponent<ButtonClickAudio>().type = ButtonClickAudio.ClickType.Epic;
         summary.upgradeButton = upgrade;
 

@@ -57,6 +57,7 @@ public static class EndOfLevelBuilder
         screen.doubleUpButton = doubleUp;
 
         var close = UiBuilder.Button(CollectName, panel.Owner, top, new Vector2(640f, 130f), ButtonStyle.Slate, string.Empty, new Vector2(0f, 1020f), UiBuilder.BodySize);
+        close.MainAction = true;
         UiBuilder.KeyHint(close.SceneObject, "Esc");
         close.SceneObject.AddComponent<ButtonClickAudio>();
         screen.closeButtonText = close.SceneObject.Find("Label")!.GetComponent<Text>();

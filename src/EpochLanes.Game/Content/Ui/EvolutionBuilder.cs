@@ -92,6 +92,7 @@ public static class EvolutionBuilder
         _screen.evolveButtonTitleText = Label(_panel, EvolveTitleName, "PRICE TO EVOLVE", 760f, 48f, UiBuilder.SmallSize, Color.White);
         _screen.evolveCostText = Label(_panel, EvolveCostName, string.Empty, 812f, 96f, UiBuilder.TitleSize, Color.White);
         _screen.evolveButton = ActionButton(_panel, EvolveName, "EVOLVE", "Win battles for more coins", 1010f);
+        _screen.evolveButton.MainAction = true;
     }
 
     private static void BuildPrestigeView(MenuEvolution _screen, SceneObject _panel)
@@ -113,6 +114,7 @@ public static class EvolutionBuilder
         var reward = MenuEvolution.PrestigeParticles * MenuEvolution.GemsPerParticle;
         Label(_panel, "Prestige Reward", $"<sprite name=\"gem\"> {reward:N0}", 812f, 96f, UiBuilder.TitleSize, Color.White);
         _screen.prestigeButton = ActionButton(_panel, PrestigeName, "PRESTIGE", "Beat the last era's army first", 1010f);
+        _screen.prestigeButton.MainAction = true;
     }
 
     private static void BuildLayer(MenuEvolution _screen)

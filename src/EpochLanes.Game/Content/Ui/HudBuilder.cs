@@ -37,6 +37,9 @@ public static class HudBuilder
 
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly string[] Keys = ["1", "2", "3"];
+
+    // The pad's buttons of MenuHud.SummonPadButtons, as pads print them.
+    private static readonly string[] PadKeys = ["X", "Y", "RB"];
     private static readonly Vector2 FieldCoinSize = new(56f, 56f);
 
     private static readonly string[] FallbackIcons = ["icon/sword", "icon/star", "icon/heart"];
@@ -82,13 +85,13 @@ public static class HudBuilder
         CounterCaptionBuilder.Add(coinsPill.Owner, CounterCaptionBuilder.ThisBattle);
 
         screen.pauseButton = UiBuilder.IconButton(PauseName, root, new Vector2(1f, 0f), new Vector2(130f, 130f), ButtonStyle.Slate, "icon/pause", new Vector2(-UiBuilder.SafeMargin - 65f, BarsBuilder.ContentTop + 55f));
-        UiBuilder.KeyHint(screen.pauseButton.SceneObject, "P");
+        UiBuilder.KeyHint(screen.pauseButton.SceneObject, "P", "Start");
         screen.pauseButton.SceneObject.AddComponent<ButtonClickAudio>();
 
         // The speed sits beside the pause button: both change how the battle's clock runs.
         screen.speedButton = UiBuilder.Button(SpeedName, root, new Vector2(1f, 0f), new Vector2(130f, 130f), ButtonStyle.Slate, MenuHud.NormalSpeedLabel, new Vector2(-UiBuilder.SafeMargin - 65f - 154f, BarsBuilder.ContentTop + 55f), UiBuilder.HeadingSize);
         screen.speedText = screen.speedButton.SceneObject.Find("Label")!.GetComponent<Text>();
-        UiBuilder.KeyHint(screen.speedButton.SceneObject, "F");
+        UiBuilder.KeyHint(screen.speedButton.SceneObject, "F", "LB");
         screen.speedButton.SceneObject.AddComponent<ButtonClickAudio>();
 
         BuildMission(screen, root);
@@ -147,13 +150,26 @@ public static class HudBuilder
         var face = new Vector2(0.5f, 0f);
         var centre = new Vector2(0f, SpawnSide * 0.5f);
         var purchase = UiBuilder.BareButton(name + PurchaseSuffix, holder.Owner, face, new Vector2(SpawnSide, SpawnSide), ButtonStyle.Gold, centre);
+        purchase.MainAction = _index == 0;
         spawn.unlockedCharIcon = UiBuilder.Icon("Unit", purchase.SceneObject, new Vector2(0.5f, 0.5f), new Vector2(SpawnSide * 0.66f, SpawnSide * 0.66f), FallbackIcons[_index], new Vector2(0f, -5f));
-        UiBuilder.KeyHint(purchase.SceneObject, Keys[_index]);
+        UiBuilder.KeyHint(purchase.SceneObject, Keys[_index], PadKeys[_index]);
         purchase.SceneObject.AddComponent<ButtonClickAudio>();
         spawn.purchaseButton = purchase;
 
         var locked = UiBuilder.Centred(name + LockedSuffix, holder.Owner, face, new Vector2(SpawnSide, SpawnSide), centre);
-        UiBuilder.Image(locked, UiBuilder.ButtonSprite(ButtonStyle.Slate), UiBuilder.SwitchOff);
+        UiBuilder.Image(locked, UiBuilder.ButtonSprite(ButtonStyle.Slate), UiBuilder.SwitchOff, raycast: true);
+
+        // Keys and pads keep their place on the dimmed copy while the food falls short; it answers nothing.
+        var standIn = locked.Owner.AddComponent<Button>();
+        standIn.Quiet = true;
+        standIn.HoverLift = 0f;
+        standIn.HoverBrighten = 0f;
+        standIn.PressedScale = 1f;
+        standIn.PressedDrop = 0f;
+        standIn.PressedTint = Color.White;
+        standIn.FocusSlot = name;
+        standIn.MainAction = _index == 0;
+        purchase.FocusSlot = name;
         var dimmed = UiBuilder.Icon("Unit", locked.Owner, new Vector2(0.5f, 0.5f), new Vector2(SpawnSide * 0.66f, SpawnSide * 0.66f), FallbackIcons[_index], new Vector2(0f, -5f));
         dimmed.Color = new Color(0.45f, 0.45f, 0.5f, 1f);
         spawn.lockedCharIcon = dimmed;

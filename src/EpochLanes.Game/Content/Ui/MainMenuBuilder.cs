@@ -50,6 +50,7 @@ public static class MainMenuBuilder
         screen.nextBattleButton.SceneObject.AddComponent<ButtonClickAudio>();
 
         screen.playButton = UiBuilder.Button(PlayName, root, Top, new Vector2(600f, 170f), ButtonStyle.Gold, "PLAY", new Vector2(0f, 1563f), UiBuilder.TitleSize);
+        screen.playButton.MainAction = true;
         return screen;
     }
 

@@ -40,6 +40,7 @@ public static class MsgBoxBuilder
         backgroundButton.PressedDrop = 0f;
         backgroundButton.PressedTint = Color.White;
         backgroundButton.Quiet = true;
+        backgroundButton.Focusable = false;
         box.backgroundCloseButton = backgroundButton;
 
         var card = UiBuilder.DialogPanel(CardName, panel, new Vector2(0.5f, 0.5f), new Vector2(920f, 680f));
@@ -70,8 +71,12 @@ public static class MsgBoxBuilder
 
         var bottom = new Vector2(0.5f, 1f);
         box.buttonOk = Answer(OkName, card.Owner, bottom, new Vector2(440f, UiBuilder.ButtonHeight), ButtonStyle.Gold, "OK", new Vector2(0f, -120f), "Enter");
+        box.buttonOk.MainAction = true;
         box.buttonYes = Answer(YesName, card.Owner, bottom, new Vector2(380f, UiBuilder.ButtonHeight), ButtonStyle.Gold, "Yes", new Vector2(-210f, -120f), "Y");
         box.buttonNo = Answer(NoName, card.Owner, bottom, new Vector2(380f, UiBuilder.ButtonHeight), ButtonStyle.Slate, "No", new Vector2(210f, -120f), "N");
+
+        // A question starts on its safe answer.
+        box.buttonNo.MainAction = true;
         panel.SetActive(false);
         return box;
     }

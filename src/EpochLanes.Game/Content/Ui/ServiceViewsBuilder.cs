@@ -65,6 +65,7 @@ public static class ServiceViewsBuilder
         UiBuilder.Text(UiBuilder.Placed("Consent Body", box, new Vector2(0.5f, 0.42f), new Vector2(840f, 560f)), ConsentText, UiBuilder.BodySize);
         var current = UiBuilder.Text(UiBuilder.Placed("Consent Current", box, new Vector2(0.5f, 0.63f), new Vector2(840f, 64f)), string.Empty, UiBuilder.BodySize, Muted);
         var accept = Button(ConsentAcceptName, box, new Vector2(0.5f, 0.74f), new Vector2(600f, 130f), ui.Get(UiArt.ButtonGold), "Accept", UiBuilder.DarkText);
+        accept.MainAction = true;
         var decline = Button(ConsentDeclineName, box, new Vector2(0.5f, 0.89f), new Vector2(600f, 120f), ui.Get(UiArt.ButtonSlate), "Decline", Color.White);
 
         // Only a form asked again can be closed without an answer: it keeps the one stored.
@@ -107,6 +108,7 @@ public static class ServiceViewsBuilder
         reel.progress = UiBuilder.ProgressBar("Advert Progress", box, top, new Vector2(700f, 28f), new Vector2(0f, 1230f));
 
         var close = Button(CardCloseName, root, top, new Vector2(420f, 130f), ui.Get(UiArt.ButtonSlate), "Close", Color.White);
+        close.MainAction = true;
         ((RectTransform)close.Transform).AnchoredPosition = new Vector2(0f, 1620f);
         UiBuilder.Text(UiBuilder.Placed("Advert Close Hint", root, top, new Vector2(900f, 50f), new Vector2(0f, 1770f)),
             "Closing before the end forfeits the reward", UiBuilder.SmallSize, Muted);

@@ -52,6 +52,7 @@ public static class SettingsBuilder
 
         Heading(box, "SOUND", 64f);
         (screen.musicToggle, screen.musicVolumeSlider, screen.musicVolumeText) = VolumeRow(box, MusicName, MusicVolumeName, "Music", 215f);
+        screen.musicToggle.MainAction = true;
         (screen.sfxToggle, screen.sfxVolumeSlider, screen.sfxVolumeText) = VolumeRow(box, SfxName, SfxVolumeName, "Sound Effects", 380f);
         screen.vibrationsToggle = Row(box, VibrationsName, "Vibration", 510f);
 
@@ -74,6 +75,7 @@ public static class SettingsBuilder
         var endGame = UiBuilder.Rect(EndGameHolderName, box).Owner;
         UiBuilder.Text(UiBuilder.Centred("Resume Keys", endGame, Top, new Vector2(888f, 90f), new Vector2(0f, 985f)), "Esc, Space or P resumes", UiBuilder.BodySize, UiBuilder.Muted);
         var resume = UiBuilder.Button(ResumeName, endGame, Top, new Vector2(888f, 150f), ButtonStyle.Gold, "Resume", new Vector2(0f, 1135f), UiBuilder.HeadingSize);
+        resume.MainAction = true;
         UiBuilder.KeyHint(resume.SceneObject, "Esc");
         resume.SceneObject.AddComponent<ButtonClickAudio>();
         resume.OnClick.AddListener(screen.OnBackButtonPressed);

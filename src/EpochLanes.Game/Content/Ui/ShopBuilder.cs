@@ -43,6 +43,7 @@ public static class ShopBuilder
         // Said under the button, which covers it while an advert is left today.
         UiBuilder.Text(UiBuilder.Placed("Come Back Tomorrow", card.Owner, top, new Vector2(500f, 150f), new Vector2(0f, 700f)), "Come back tomorrow for more", UiBuilder.SmallSize, UiBuilder.Muted);
         var watch = UiBuilder.BareButton(WatchName, card.Owner, top, new Vector2(560f, 150f), ButtonStyle.Gold, new Vector2(0f, 775f));
+        watch.MainAction = true;
         UiBuilder.Icon("Advert Icon", watch.SceneObject, new Vector2(0f, 0.5f), new Vector2(84f, 84f), "icon/play", new Vector2(86f, -5f));
         var label = UiBuilder.Rect("Label", watch.SceneObject);
         label.SetEdges(140f, 8f, 24f, 18f);

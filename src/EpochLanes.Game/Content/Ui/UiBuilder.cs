@@ -175,14 +175,17 @@ public static class UiBuilder
         return image;
     }
 
-    /// <summary>A small chip on a control's top edge naming the key that does the same.</summary>
-    public static RectTransform KeyHint(SceneObject control, string key)
+    /// <summary>A small chip on a control's top edge naming the key that does the same, and the gamepad's button while a pad is in use.</summary>
+    /// <param name="control">The control the chip sits on.</param>
+    /// <param name="key">The key, as its cap reads.</param>
+    /// <param name="pad">The pad's button; by default B for Escape, A for Enter, and none (the chip hides) for other keys.</param>
+    public static RectTransform KeyHint(SceneObject control, string key, string? pad = null)
     {
         ArgumentNullException.ThrowIfNull(control);
         ArgumentException.ThrowIfNullOrEmpty(key);
-        var width = Math.Max(52f, 28f + (18f * key.Length));
+        var width = Math.Max(52f, 28f + (18f * Math.Max(key.Length, pad?.Length ?? 0)));
         var chip = Placed("Key Hint", control, new Vector2(1f, 0f), new Vector2(width, 46f), new Vector2(-14f, -20f));
-        Image(chip, GameArt.Interface.Get(UiArt.KeyChip));
+        var art = Image(chip, GameArt.Interface.Get(UiArt.KeyChip));
         var label = Rect("Key", chip.Owner);
         label.SetEdges(6f, 2f, 6f, 4f);
         var text = Text(label, key, 28f, Muted);
@@ -190,6 +193,16 @@ public static class UiBuilder
         text.MaxFontSize = 28f;
         text.MinFontSize = 16f;
         text.WordWrap = false;
+        var hint = chip.Owner.AddComponent<KeyHintChip>();
+        hint.keyName = key;
+        hint.padName = pad ?? key switch
+        {
+            "Esc" => "B",
+            "Enter" => "A",
+            _ => null,
+        };
+        hint.chip = art;
+        hint.label = text;
         return chip;
     }
 

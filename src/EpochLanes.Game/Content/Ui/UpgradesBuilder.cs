@@ -42,6 +42,7 @@ public static class UpgradesBuilder
         Heading(root, "PRODUCTION", y);
         y += 50f;
         (screen.buyFoodProdButton, screen.foodProdText, screen.foodProdCostText, _) = Row(root, "Food Row", "icon/food", "Food Production", BuyFoodName, FoodRateName, FoodCostName, y);
+        screen.buyFoodProdButton.MainAction = true;
         y += RowHeight + Gap;
         (screen.buyHealthButton, screen.healthText, screen.healthCostText, _) = Row(root, "Health Row", "icon/heart", "Base Health", BuyHealthName, HealthFigureName, HealthCostName, y);
         y += RowHeight + Gap;

@@ -27,6 +27,11 @@ public sealed class MenuHud : MenuBase
 
     public const int FoodAdvertsPerDay = 2;
     public const string NormalSpeedLabel = "1×";
+
+    /// <summary>The gamepad's buttons that summon as the keys 1, 2 and 3 do; the lower face button presses the focused control.</summary>
+    public static readonly PadButton[] SummonPadButtons = [PadButton.FaceLeft, PadButton.FaceUp, PadButton.RightShoulder];
+
+    public const PadButton SpeedPadButton = PadButton.LeftShoulder;
     public const string FastSpeedLabel = "2×";
     public const string MissionCountFormat = MissionPanel.CountFormat;
 
@@ -116,20 +121,20 @@ public sealed class MenuHud : MenuBase
         }
 
         // Switching to another window pauses as the key does, unless the player has turned that off or a bot plays.
-        if (GameInput.WasPressed(Key.Space) || GameInput.WasPressed(Key.P) || (GameInput.FocusLost && DesktopSettings.PauseOnFocusLoss && !AutoPlayController.Running))
+        if (GameInput.WasPressed(Key.Space) || GameInput.WasPressed(Key.P) || GameInput.WasPressed(PadButton.Start) || (GameInput.FocusLost && DesktopSettings.PauseOnFocusLoss && !AutoPlayController.Running))
         {
             PauseOnClick();
             return;
         }
 
-        if (GameInput.WasPressed(Key.F))
+        if (GameInput.WasPressed(Key.F) || GameInput.WasPressed(SpeedPadButton))
         {
             GameController.ToggleSpeed();
         }
 
-        PressIfPossible(Key.Digit1, spawnButtonOne);
-        PressIfPossible(Key.Digit2, spawnButtonTwo);
-        PressIfPossible(Key.Digit3, spawnButtonThree);
+        PressIfPossible(Key.Digit1, SummonPadButtons[0], spawnButtonOne);
+        PressIfPossible(Key.Digit2, SummonPadButtons[1], spawnButtonTwo);
+        PressIfPossible(Key.Digit3, SummonPadButtons[2], spawnButtonThree);
     }
 
     /// <summary>Escape pauses a battle under way, as the pause button does; the manager has given a message or an advert the key first.</summary>
@@ -238,9 +243,9 @@ public sealed class MenuHud : MenuBase
         && MenuManager.Instance?.advertBlockerPanel is not { ActiveSelf: true }
         && !QBMsgBox.IsShowingDialog();
 
-    private static void PressIfPossible(Key _key, HudSpawnButton? _button)
+    private static void PressIfPossible(Key _key, PadButton _padButton, HudSpawnButton? _button)
     {
-        if (GameInput.WasPressed(_key) && _button is not null && _button.CanBePressed())
+        if ((GameInput.WasPressed(_key) || GameInput.WasPressed(_padButton)) && _button is not null && _button.CanBePressed())
         {
             _button.PurchaseOnClick();
         }

@@ -103,11 +103,11 @@ public sealed class MenuSettings : MenuBase
         }
     }
 
-    /// <summary>As the pause menu, Space and P resume as they paused; Escape does through the back key.</summary>
+    /// <summary>As the pause menu, Space, P and the gamepad's Start resume as they paused; Escape does through the back key.</summary>
     public override void OnUpdate()
     {
         base.OnUpdate();
-        if (showEndGameOption && TakesKeys() && (GameInput.WasPressed(Key.Space) || GameInput.WasPressed(Key.P)))
+        if (showEndGameOption && TakesKeys() && (GameInput.WasPressed(Key.Space) || GameInput.WasPressed(Key.P) || GameInput.WasPressed(PadButton.Start)))
         {
             OnBackButtonPressed();
         }

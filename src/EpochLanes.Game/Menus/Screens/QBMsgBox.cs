@@ -68,6 +68,9 @@ public sealed class QBMsgBox : SceneSingleton<QBMsgBox>
 
     public static bool IsShowingDialog() => Current is { currentMessage: not null };
 
+    /// <summary>A yes-or-no question is on screen.</summary>
+    public static bool IsAskingQuestion() => Current is { currentMessage.msgType: QBMsgBoxType.YesNo };
+
     /// <summary>The back key: the same as the close button.</summary>
     public static void EscapePressed() => Current?.ButtonCloseOnClick();
 
