@@ -3,6 +3,7 @@ using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus.Screens;
+using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Menus;
 
@@ -45,8 +46,9 @@ public static class KeyNavigation
             UiFocus.Move(FocusDirection.Right);
         }
 
-        // A key meant for the screen before must not answer a question: it takes Y or N, or a choice the player moved to.
-        var keysPress = !QBMsgBox.IsAskingQuestion() || UiFocus.PlayerChose;
+        // A key meant for the screen before must not answer a question (a yes or no, the consent form): it takes Y or N,
+        // or a choice the player moved to.
+        var keysPress = !(QBMsgBox.IsAskingQuestion() || HouseConsent.FormShowing) || UiFocus.PlayerChose;
         var inBattle = TempData.currentGameState is GameState.Playing or GameState.Paused;
         if (GameInput.WasPressed(PadButton.FaceDown) || (keysPress && (GameInput.WasPressed(Key.Enter) || (!inBattle && GameInput.WasPressed(Key.Space)))))
         {

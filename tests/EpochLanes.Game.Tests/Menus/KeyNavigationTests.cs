@@ -42,7 +42,10 @@ public sealed class KeyNavigationTests
         // screen offers nothing to press: the focus comes with the first button.
         if (HouseConsent.FormShowing)
         {
+            // A stray Enter does not answer it: the player moves to an answer first.
             player.ExpectFocus(ServiceViewsBuilder.ConsentAcceptName);
+            player.MoveTo(ServiceViewsBuilder.ConsentDeclineName);
+            player.MoveTo(ServiceViewsBuilder.ConsentAcceptName);
             player.Press(_check: false);
         }
 

@@ -72,10 +72,10 @@ public static class UiArt
 
     private static void PaintFocusRing(SKCanvas c)
     {
-        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, Color = Paint.Hex(0x0B1022, 200) };
-        using var outer = Paint.RoundRect(SKRect.Create(6, 6, 60, 60), 24f);
+        using var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 14, Color = Paint.Hex(0x0B1022, 210) };
+        using var outer = Paint.RoundRect(SKRect.Create(8, 8, 56, 56), 22f);
         c.DrawPath(outer, edge);
-        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6, Color = Paint.Hex(0xFFE58A) };
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9, Color = Paint.Hex(0xFFE58A) };
         c.DrawPath(outer, line);
     }
 
