@@ -129,6 +129,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
                     textSinceSend = true;
                     texts++;
                     break;
+                case DrawKind.Upload when c.Texture is not null:
+                    textures.Prepare(c.Texture);
+                    break;
                 case DrawKind.PushClip:
                     SendQuads();
                     PushClip(c.Clip);

@@ -67,6 +67,13 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         return lastId;
     }
 
+    /// <summary>Uploads <paramref name="texture"/> if it is not on the card yet, and lets its CPU copy go once it is final.</summary>
+    public void Prepare(Texture texture)
+    {
+        lastTexture = null;
+        _ = Get(texture);
+    }
+
     /// <summary>Samples every texture so from now on, the ones already uploaded too.</summary>
     public void UseSampling(TextureSampling wanted)
     {

@@ -14,4 +14,7 @@ public enum DrawKind : byte
 
     /// <summary>Ends the innermost clip.</summary>
     PopClip,
+
+    /// <summary>Puts <see cref="DrawCommand.Texture"/> on the card ahead of its first use; draws nothing.</summary>
+    Upload,
 }

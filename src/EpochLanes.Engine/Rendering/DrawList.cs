@@ -101,6 +101,14 @@ public sealed class DrawList
         c.Color = color;
     }
 
+    /// <summary>Asks the backend to have <paramref name="texture"/> on the card before it is drawn; draws nothing.</summary>
+    public void AddUpload(Texture texture)
+    {
+        ref var c = ref Next();
+        c.Kind = DrawKind.Upload;
+        c.Texture = texture;
+    }
+
     public void PushClip(RectF clip)
     {
         ref var c = ref Next();

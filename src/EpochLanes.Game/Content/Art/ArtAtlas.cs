@@ -114,7 +114,8 @@ public sealed class ArtAtlas : IDisposable
         else
         {
             canvas.Flush();
-            var pixels = canvasPixels!.AsSpan(0, width * height * 4).ToArray();
+            // A full page keeps the painted pixels themselves; a cropped one a copy of its rows.
+            var pixels = height == packer.Height ? canvasPixels! : canvasPixels!.AsSpan(0, width * height * 4).ToArray();
             Dispose();
             texture = new Texture(width, height, pixels);
             texture.BuildMipmaps();

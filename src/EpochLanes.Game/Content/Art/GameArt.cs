@@ -1,3 +1,4 @@
+using EpochLanes.Engine.Rendering;
 using EpochLanes.Game.Content.Art.Units;
 using EpochLanes.Game.Enums;
 
@@ -28,6 +29,44 @@ public static class GameArt
 
     /// <summary>The characters of an era, both sides: bodies, weapons, mounts and towers.</summary>
     public static ArtAtlas Units(Evolutions era) => UnitPages[UnitArt.PageOf(era)].Value;
+
+    /// <summary>How many pages <see cref="PaintedPages"/> lists once all are painted.</summary>
+    public static int PageCount => 2 + FieldArt.Pages.Count + UnitArt.PageCount;
+
+    /// <summary>
+    /// The pages painted so far, what the main menu shows first (the interface, the battlefield behind it), then the
+    /// cards and the characters. Allocates nothing.
+    /// </summary>
+    public static void PaintedPages(List<Texture> _into)
+    {
+        ArgumentNullException.ThrowIfNull(_into);
+        if (InterfacePage.IsValueCreated)
+        {
+            _into.Add(InterfacePage.Value.Texture);
+        }
+
+        if (FieldPages.IsValueCreated)
+        {
+            var pages = FieldPages.Value.Pages;
+            for (var i = 0; i < pages.Count; i++)
+            {
+                _into.Add(pages[i].Texture);
+            }
+        }
+
+        if (CardPage.IsValueCreated)
+        {
+            _into.Add(CardPage.Value.Texture);
+        }
+
+        foreach (var page in UnitPages)
+        {
+            if (page.IsValueCreated)
+            {
+                _into.Add(page.Value.Texture);
+            }
+        }
+    }
 
     /// <summary>Paints an era's character page on a worker thread.</summary>
     public static Task<ArtAtlas> PaintUnitsAsync(Evolutions era)

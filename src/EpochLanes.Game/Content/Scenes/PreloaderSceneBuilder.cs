@@ -47,6 +47,8 @@ public static class PreloaderSceneBuilder
 
     public static PreloaderController Build(Func<Scene, IEnumerator<float>>? sceneBuilder = null)
     {
+        // Pages go to the card as they are painted, behind the loading screen.
+        _ = PageUploadPass.Current;
         var art = LoadingArt.Atlas;
         BuildBackdrop(art);
         new SceneObject(LetterboxBackdrop.ObjectName).AddComponent<LetterboxBackdrop>().sceneArt = art.Get(BlurredBackdropArt.Loading);

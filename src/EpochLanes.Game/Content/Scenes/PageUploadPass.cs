@@ -1,0 +1,53 @@
+using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Rendering;
+using EpochLanes.Game.Content.Art;
+
+namespace EpochLanes.Game.Content.Scenes;
+
+/// <summary>
+/// Hands each art page to the backend as soon as it is painted, one a frame while the game loads, rather than all at
+/// the first frame that draws them; and again once it is final, so a backend with its own copy lets the CPU one go.
+/// Only painted pages are ever waited for: a page still being painted never holds a frame up.
+/// </summary>
+public sealed class PageUploadPass : IDrawPass
+{
+    /// <summary>Before everything else: an upload draws nothing.</summary>
+    public const int Order = -1000;
+
+    private readonly List<Texture> painted = [];
+    private readonly HashSet<Texture> sent = [];
+    private readonly HashSet<Texture> sentFinal = [];
+
+    private PageUploadPass()
+    {
+    }
+
+    /// <summary>The pass of the running world, added to it on first use.</summary>
+    public static PageUploadPass Current => World.Current.DrawPass(static _ => new PageUploadPass());
+
+    public int DrawOrder => Order;
+
+    public void Build(DrawList drawList)
+    {
+        ArgumentNullException.ThrowIfNull(drawList);
+        if (sentFinal.Count == painted.Count && painted.Count == GameArt.PageCount)
+        {
+            return;
+        }
+
+        painted.Clear();
+        GameArt.PaintedPages(painted);
+        foreach (var page in painted)
+        {
+            if (!page.HasPixels)
+            {
+                sentFinal.Add(page);
+            }
+            else if (page.IsFinal ? sentFinal.Add(page) : sent.Add(page))
+            {
+                drawList.AddUpload(page);
+                return;
+            }
+        }
+    }
+}
