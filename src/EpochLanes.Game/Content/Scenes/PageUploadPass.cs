@@ -1,5 +1,6 @@
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Rendering;
+using EpochLanes.Engine.Timing;
 using EpochLanes.Game.Content.Art;
 
 namespace EpochLanes.Game.Content.Scenes;
@@ -13,6 +14,9 @@ public sealed class PageUploadPass : IDrawPass
 {
     /// <summary>Before everything else: an upload draws nothing.</summary>
     public const int Order = -1000;
+
+    /// <summary>Pages wait until the loading screen has been shown this many frames.</summary>
+    public const int FirstFrame = 2;
 
     private readonly List<Texture> painted = [];
     private readonly HashSet<Texture> sent = [];
@@ -30,6 +34,13 @@ public sealed class PageUploadPass : IDrawPass
     public void Build(DrawList drawList)
     {
         ArgumentNullException.ThrowIfNull(drawList);
+
+        // The loading screen shows first; the pages follow it.
+        if (GameTime.FrameCount < FirstFrame)
+        {
+            return;
+        }
+
         if (sentFinal.Count == painted.Count && painted.Count == GameArt.PageCount)
         {
             return;
