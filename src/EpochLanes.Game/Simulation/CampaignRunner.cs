@@ -41,7 +41,7 @@ public static class CampaignRunner
         var battles = new List<CampaignBattle>();
         while (battles.Count < _options.MaxBattles)
         {
-            var battle = PlayBattle(player, battles.Count + 1, _options.MaxBattleSeconds);
+            var battle = PlayBattle(player, battles.Count + 1, _options, LossesInARow(battles));
             var move = CampaignSpender.Move(_options.Policy, battle.Outcome, battle.Earned, out var purchases);
             if (move == CampaignMove.Prestiged)
             {
@@ -61,12 +61,23 @@ public static class CampaignRunner
         return battles;
     }
 
-    private static CampaignBattle PlayBattle(Stepper _player, int _number, float _maxBattleSeconds)
+    private static int LossesInARow(List<CampaignBattle> _battles)
+    {
+        var losses = 0;
+        for (var i = _battles.Count - 1; i >= 0 && _battles[i].Outcome != BattleOutcome.Won; i--)
+        {
+            losses++;
+        }
+
+        return losses;
+    }
+
+    private static CampaignBattle PlayBattle(Stepper _player, int _number, CampaignOptions _options, int _lossesInARow)
     {
         var menus = MenuManager.Instance ?? throw new InvalidOperationException("The main scene has no menus.");
         var main = menus.mainMenu ?? throw new InvalidOperationException("The main scene has no main menu.");
         _player.StepWhile(static () => !OnMainMenu(), "the main menu");
-        CampaignSpender.PickBattle();
+        CampaignSpender.PickBattle(_options.Policy, _lossesInARow);
         var playerEra = SaveData.PlayerEvolution;
         var opponentEra = TempData.opponentEvolution;
         var levels = CampaignLevels.Current;
@@ -79,7 +90,7 @@ public static class CampaignRunner
         var playerBase = battle.playerSpawn ?? throw new InvalidOperationException("The battle has no base for the player.");
         var opponentBase = battle.opponentSpawn ?? throw new InvalidOperationException("The battle has no base for the opponent.");
         var seconds = 0f;
-        while (TempData.currentGameState == GameState.Playing && seconds < _maxBattleSeconds)
+        while (TempData.currentGameState == GameState.Playing && seconds < _options.MaxBattleSeconds)
         {
             _player.Step();
             seconds += TempData.deltaTime;

@@ -1,4 +1,5 @@
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
@@ -30,6 +31,9 @@ public static class CampaignSpender
     /// <summary>While a unit row is still locked, an upgrade may cost at most this share of its price.</summary>
     public const int UnlockPriceShare = 10;
 
+    /// <summary>Losses in a row after which the player policy plays an easier battle for its coins.</summary>
+    public const int RetreatAfterLosses = 2;
+
     /// <summary>The prestige sequence is playing out.</summary>
     public static bool Prestiging => MenuManager.Instance?.evolutionMenu is { animating: true };
 
@@ -37,9 +41,31 @@ public static class CampaignSpender
     private static bool EraBeaten => SaveData.EvolutionsBeaten >= (int)SaveData.PlayerEvolution;
 
     /// <summary>On the main menu: steps back to the era's own battle while saving for the next era; otherwise keeps the menu's choice.</summary>
-    public static void PickBattle()
+    public static void PickBattle() => PickBattle(BotPolicy.Rush, 0);
+
+    /// <summary>
+    /// As <see cref="PickBattle()"/>; besides, the player policy, after <see cref="RetreatAfterLosses"/> losses in a
+    /// row against its own era's opponent, plays the era before once for its coins, then goes back to its own.
+    /// </summary>
+    public static void PickBattle(BotPolicy _policy, int _lossesInARow)
     {
         var main = Menus().mainMenu ?? throw new InvalidOperationException("The main scene has no main menu.");
+        if (_policy == BotPolicy.Player && !EraBeaten)
+        {
+            if (_lossesInARow >= RetreatAfterLosses && TempData.opponentEvolution == SaveData.PlayerEvolution && SaveData.PlayerEvolution > Evolutions.StoneAge)
+            {
+                main.PrevBattleOnClick();
+                return;
+            }
+
+            while (TempData.opponentEvolution < SaveData.PlayerEvolution && (int)TempData.opponentEvolution <= SaveData.EvolutionsBeaten)
+            {
+                main.NextBattleOnClick();
+            }
+
+            return;
+        }
+
         if (!EraBeaten || MenuEvolution.InLastEra)
         {
             return;

@@ -48,6 +48,27 @@ public sealed class CampaignRunnerTests
     }
 
     [Fact]
+    public void After_two_losses_in_a_row_the_player_plays_the_era_before_once_then_goes_back_to_its_own()
+    {
+        var battles = CampaignRunner.Run(new CampaignOptions { Seed = 7, MaxBattles = 30, Policy = BotPolicy.Player });
+
+        var retreats = 0;
+        for (var i = CampaignSpender.RetreatAfterLosses; i < battles.Count; i++)
+        {
+            var lostTwo = battles[i - 1].Outcome != BattleOutcome.Won && battles[i - 2].Outcome != BattleOutcome.Won;
+            Assert.False(lostTwo && battles[i].Outcome != BattleOutcome.Won, $"battle {battles[i].Number} is a third loss in a row");
+            if (lostTwo && battles[i - 1].OpponentEra == battles[i - 1].PlayerEra)
+            {
+                retreats++;
+                Assert.Equal(battles[i].PlayerEra - 1, battles[i].OpponentEra);
+                Assert.Equal(battles[i].PlayerEra, battles[i + 1].OpponentEra);
+            }
+        }
+
+        Assert.True(retreats > 0, "the campaign never lost twice in a row against its own era");
+    }
+
+    [Fact]
     public void A_fresh_profile_wins_its_first_battle_saves_its_winnings_and_evolves_into_the_next_era_with_nothing()
     {
         var heard = new List<CampaignBattle>();
