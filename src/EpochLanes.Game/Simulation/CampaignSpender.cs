@@ -1,3 +1,4 @@
+using EpochLanes.Game.Content.Battle;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
@@ -23,13 +24,17 @@ namespace EpochLanes.Game.Simulation;
 /// but only upgrades that cost at most a tenth of the next unlock, so the coins for it pile up.</item>
 /// </list>
 /// That is the rush policy. The player policy differs in that it unlocks the tank first and evolves only with every
-/// unit row of the era unlocked, so it spends on the rows while the era is beaten; melee-only never unlocks a row
+/// unit row of the era unlocked (in the last era, before it prestiges, when the rows cost at most ten wins), so it
+/// spends on the rows while the era is beaten; melee-only never unlocks a row
 /// and spends on upgrades alone; the newcomer first buys what the tutorial's pointers show, then plays as rush.
 /// </remarks>
 public static class CampaignSpender
 {
     /// <summary>While a unit row is still locked, an upgrade may cost at most this share of its price.</summary>
     public const int UnlockPriceShare = 10;
+
+    /// <summary>In the last era the player policy unlocks the rest before it prestiges only if that costs at most this many wins.</summary>
+    public const int PrestigeUnlockWins = 10;
 
     /// <summary>Losses in a row after which the player policy plays an easier battle for its coins.</summary>
     public const int RetreatAfterLosses = 2;
@@ -97,10 +102,10 @@ public static class CampaignSpender
             _purchases += BuyPointed(upgrades);
         }
 
-        var unlocking = _policy == BotPolicy.Player && NextLocked(upgrades) is not null;
+        var unlocking = _policy == BotPolicy.Player && NextLocked(upgrades) is not null && (!MenuEvolution.InLastEra || WithinReach(upgrades));
         if (menus.TopMenu == evolution)
         {
-            if (MenuEvolution.InLastEra)
+            if (MenuEvolution.InLastEra && !unlocking)
             {
                 evolution.PrestigeOnClick();
                 return CampaignMove.Prestiged;
@@ -173,6 +178,21 @@ public static class CampaignSpender
         }
 
         return SaveData.Coins - _floor < coins;
+    }
+
+    /// <summary>Whether the rows still locked cost at most <see cref="PrestigeUnlockWins"/> wins of the era's own battle.</summary>
+    private static bool WithinReach(MenuUpgrades _screen)
+    {
+        var locked = 0L;
+        foreach (var row in (ReadOnlySpan<UpgradesUnitPurchase?>)[_screen.rangedUnitPurchase, _screen.tankUnitPurchase, _screen.towerUnitPurchase])
+        {
+            if (row is { IsUnlocked: false, characterData: { } data })
+            {
+                locked += data.unlockCost;
+            }
+        }
+
+        return locked <= (long)PrestigeUnlockWins * BaseDesigns.For(SaveData.PlayerEvolution).BattleWinAmount;
     }
 
     /// <summary>Buys what the tutorial's pointers on the upgrades screen show, food first; the number bought.</summary>
