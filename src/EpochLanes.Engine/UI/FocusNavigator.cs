@@ -16,8 +16,6 @@ internal sealed class FocusNavigator(UiPass pass)
     /// <summary>A slider moves by this part of its range per step.</summary>
     private const float SliderStep = 1f / 20f;
 
-    /// <summary>Farther than anything on the canvas: what a control out of line adds to its distance.</summary>
-    private const float OutOfLine = 10_000f;
 
     private readonly List<Selectable> candidates = [];
     private readonly List<Selectable> found = [];
@@ -100,10 +98,11 @@ internal sealed class FocusNavigator(UiPass pass)
 
         Gather();
         var origin = Centre(from);
-        var best = Nearest(from, origin, direction);
+        var source = from.Transform is RectTransform fromRect ? fromRect.RestRect : new RectF(origin.X, origin.Y, 0f, 0f);
+        var best = Nearest(from, source, origin, direction, inLineOnly: true);
         if (best is null)
         {
-            // Past the edge: come in again from the opposite side, in line with where the focus was.
+            // Past the last one in line: come in again from the opposite side, then anything off to the side.
             var area = Canvas.ReferenceRect;
             var wrapped = direction switch
             {
@@ -112,7 +111,7 @@ internal sealed class FocusNavigator(UiPass pass)
                 FocusDirection.Left => origin with { X = area.Right + 1f },
                 _ => origin with { X = area.X - 1f },
             };
-            best = Nearest(null, wrapped, direction);
+            best = Nearest(from, source, wrapped, direction, inLineOnly: true) ?? Nearest(from, source, origin, direction, inLineOnly: false);
         }
 
         if (best is not null)
@@ -276,14 +275,13 @@ internal sealed class FocusNavigator(UiPass pass)
     }
 
     /// <summary>
-    /// The nearest control whose centre lies that way from the origin. Sideways it counts by the gap between the two
-    /// rectangles across the way, none where they overlap; one in line is always taken before one off to the side.
+    /// The nearest control whose centre lies that way from the origin, counting sideways the gap between its rectangle
+    /// and the source's across the way; with <paramref name="inLineOnly"/> only those overlapping the source across the way.
     /// </summary>
-    private Selectable? Nearest(Selectable? from, Vector2 origin, FocusDirection direction)
+    private Selectable? Nearest(Selectable? from, RectF source, Vector2 origin, FocusDirection direction, bool inLineOnly)
     {
         var vertical = direction is FocusDirection.Up or FocusDirection.Down;
         var sign = direction is FocusDirection.Up or FocusDirection.Left ? -1f : 1f;
-        var source = from?.Transform is RectTransform fromRect ? fromRect.RestRect : new RectF(origin.X, origin.Y, 0f, 0f);
         Selectable? best = null;
         var bestScore = float.MaxValue;
         foreach (var control in candidates)
@@ -304,8 +302,12 @@ internal sealed class FocusNavigator(UiPass pass)
             var across = vertical
                 ? Gap(source.X, source.Right, area.X, area.Right)
                 : Gap(source.Y, source.Bottom, area.Y, area.Bottom);
-            // One in line (overlapping across the way) always beats one off to the side.
-            var score = along + (across * 2f) + (across > 0f ? OutOfLine : 0f);
+            if (inLineOnly && across > 0f)
+            {
+                continue;
+            }
+
+            var score = along + (across * 2f);
             if (score < bestScore)
             {
                 bestScore = score;

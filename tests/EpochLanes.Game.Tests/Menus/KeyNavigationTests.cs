@@ -118,7 +118,10 @@ public sealed class KeyNavigationTests
         player.Back();
         Assert.True(QBMsgBox.IsShowingDialog());
         player.ExpectFocus(MsgBoxBuilder.NoName);
-        player.MoveTo(MsgBoxBuilder.YesName);
+
+        // Past the row's end the focus comes round to its start, not to the close button off to the side.
+        player.Press(FocusDirection.Right);
+        player.ExpectFocus(MsgBoxBuilder.YesName);
         player.MoveTo(MsgBoxBuilder.NoName);
         player.Press();
         Assert.False(QBMsgBox.IsShowingDialog());
