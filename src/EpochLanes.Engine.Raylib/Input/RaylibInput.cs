@@ -31,6 +31,7 @@ public static class RaylibInput
         (KeyboardKey.N, Key.N),
         (KeyboardKey.P, Key.P),
         (KeyboardKey.F, Key.F),
+        (KeyboardKey.R, Key.R),
         (KeyboardKey.Tab, Key.Tab),
     ];
 

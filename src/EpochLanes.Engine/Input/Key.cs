@@ -30,4 +30,7 @@ public enum Key
     /// <summary>Tab; with <see cref="ShiftTab"/> told apart by the backend, as Shift held with it.</summary>
     Tab = 65536,
     ShiftTab = 131072,
+
+    /// <summary>Opens and closes the battle report.</summary>
+    R = 262144,
 }

@@ -50,6 +50,9 @@ public sealed class GameController : SceneSingleton<GameController>
         GameTime.TimeScale = PlayingTimeScale;
         AddCardBoosts();
         TempData.currentGameState = GameState.Playing;
+
+        // Before the bases stand, so that their starting health lands in this battle's numbers.
+        statistics.Begin(SaveData.UnlockedTower);
         if (BattleController.Instance is { } battle)
         {
             battle.CreateSpawnPoints();
@@ -57,7 +60,6 @@ public sealed class GameController : SceneSingleton<GameController>
             battle.CreateTowers();
         }
 
-        statistics.Begin(SaveData.UnlockedTower);
         OpponentWaveController.Instance?.StartWave(TempData.opponentEvolution);
         MenuManager.Instance?.DisplayHud();
 

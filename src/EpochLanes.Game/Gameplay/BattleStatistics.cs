@@ -16,6 +16,8 @@ public sealed class BattleStatistics : IEquatable<BattleStatistics>
 
     private int[] playerSummons = new int[Roles];
     private int[] opponentSummons = new int[Roles];
+    private int[] playerFallen = new int[Roles];
+    private int[] opponentFallen = new int[Roles];
     private int[] coins = new int[Sources];
     private float emptySince;
     private bool fieldEmpty;
@@ -53,7 +55,20 @@ public sealed class BattleStatistics : IEquatable<BattleStatistics>
 
     public int TotalCoins => coins[0] + coins[1] + coins[2] + coins[3];
 
+    /// <summary>The player's base's health as the battle left it, never below 0.</summary>
+    public float PlayerBaseHealth { get; private set; }
+
+    public float PlayerBaseStartingHealth { get; private set; }
+
+    /// <summary>The opponent's base's health as the battle left it, never below 0.</summary>
+    public float OpponentBaseHealth { get; private set; }
+
+    public float OpponentBaseStartingHealth { get; private set; }
+
     public int Summoned(bool _playerSide, CharacterType _role) => (_playerSide ? playerSummons : opponentSummons)[(int)_role];
+
+    /// <summary>Units of this side and role that fell.</summary>
+    public int Fallen(bool _playerSide, CharacterType _role) => (_playerSide ? playerFallen : opponentFallen)[(int)_role];
 
     public int Coins(CoinSource _source) => coins[(int)_source];
 
@@ -63,6 +78,8 @@ public sealed class BattleStatistics : IEquatable<BattleStatistics>
         var copy = (BattleStatistics)MemberwiseClone();
         copy.playerSummons = (int[])playerSummons.Clone();
         copy.opponentSummons = (int[])opponentSummons.Clone();
+        copy.playerFallen = (int[])playerFallen.Clone();
+        copy.opponentFallen = (int[])opponentFallen.Clone();
         copy.coins = (int[])coins.Clone();
         return copy;
     }
@@ -72,6 +89,12 @@ public sealed class BattleStatistics : IEquatable<BattleStatistics>
     {
         Array.Clear(playerSummons);
         Array.Clear(opponentSummons);
+        Array.Clear(playerFallen);
+        Array.Clear(opponentFallen);
+        PlayerBaseHealth = 0f;
+        PlayerBaseStartingHealth = 0f;
+        OpponentBaseHealth = 0f;
+        OpponentBaseStartingHealth = 0f;
         Array.Clear(coins);
         BattleSeconds = 0f;
         Kills = 0;
@@ -130,9 +153,10 @@ public sealed class BattleStatistics : IEquatable<BattleStatistics>
         }
     }
 
-    /// <summary>A unit fell; <paramref name="_opponentUnit"/> says whose.</summary>
-    public void AddFallen(bool _opponentUnit)
+    /// <summary>A unit of this role fell; <paramref name="_opponentUnit"/> says whose.</summary>
+    public void AddFallen(bool _opponentUnit, CharacterType _role)
     {
+        (_opponentUnit ? opponentFallen : playerFallen)[(int)_role]++;
         if (_opponentUnit)
         {
             Kills++;
@@ -140,6 +164,22 @@ public sealed class BattleStatistics : IEquatable<BattleStatistics>
         else
         {
             Losses++;
+        }
+    }
+
+    /// <summary>A side's base stands at <paramref name="_health"/> of <paramref name="_starting"/>.</summary>
+    public void SetBaseHealth(bool _playerSide, float _health, float _starting)
+    {
+        var left = MathF.Max(_health, 0f);
+        if (_playerSide)
+        {
+            PlayerBaseHealth = left;
+            PlayerBaseStartingHealth = _starting;
+        }
+        else
+        {
+            OpponentBaseHealth = left;
+            OpponentBaseStartingHealth = _starting;
         }
     }
 
@@ -164,6 +204,10 @@ public sealed class BattleStatistics : IEquatable<BattleStatistics>
         && PlayerTower == _other.PlayerTower
         && playerSummons.AsSpan().SequenceEqual(_other.playerSummons)
         && opponentSummons.AsSpan().SequenceEqual(_other.opponentSummons)
+        && playerFallen.AsSpan().SequenceEqual(_other.playerFallen)
+        && opponentFallen.AsSpan().SequenceEqual(_other.opponentFallen)
+        && PlayerBaseHealth == _other.PlayerBaseHealth
+        && OpponentBaseHealth == _other.OpponentBaseHealth
         && coins.AsSpan().SequenceEqual(_other.coins);
 
     public override bool Equals(object? _obj) => Equals(_obj as BattleStatistics);

@@ -239,7 +239,7 @@ public sealed class BattleUnit : UnitBase, IUnitAnimationOwner
         }
 
         isDead = true;
-        GameController.Instance?.statistics.AddFallen(!isPlayerTeam);
+        GameController.Instance?.statistics.AddFallen(!isPlayerTeam, charType);
         if (BattleController.Instance is { } battle)
         {
             battle.KillUnit(this);

@@ -48,6 +48,7 @@ public sealed class SpawnPoint : Destroyable
         if (playing)
         {
             healthText?.SetNumber(currentHealth, HealthFormat, CultureInfo.CurrentCulture);
+            GameController.Instance?.statistics.SetBaseHealth(isPlayerTeam, currentHealth, startingHealth);
         }
 
         healthText?.SceneObject.SetActive(playing);
@@ -71,6 +72,7 @@ public sealed class SpawnPoint : Destroyable
 
         base.Damage(_damage);
         healthText?.SetNumber(MathF.Max(currentHealth, 0f), HealthFormat, CultureInfo.CurrentCulture);
+        GameController.Instance?.statistics.SetBaseHealth(isPlayerTeam, currentHealth, startingHealth);
     }
 
     public void PlayUnitSpawnParticles() => spawnUnitParticles?.Emit(1);

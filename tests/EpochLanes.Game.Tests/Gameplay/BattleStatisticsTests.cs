@@ -51,4 +51,28 @@ public sealed class BattleStatisticsTests
         Assert.Equal((-1f, 0, 0, 0f, false), (stats.FirstOpponentSeconds, stats.OpponentUnits, stats.TotalCoins, stats.BattleSeconds, stats.PlayerTower));
         Assert.NotEqual(kept, stats);
     }
+
+    [Fact]
+    public void Falls_are_counted_per_side_and_role_and_the_bases_keep_what_health_they_have_left()
+    {
+        var stats = new BattleStatistics();
+        stats.Begin(false);
+        stats.SetBaseHealth(true, 500f, 500f);
+        stats.SetBaseHealth(false, 800f, 800f);
+        stats.AddFallen(true, CharacterType.Tank);
+        stats.AddFallen(true, CharacterType.Melee);
+        stats.AddFallen(true, CharacterType.Melee);
+        stats.AddFallen(false, CharacterType.Ranged);
+        stats.SetBaseHealth(true, 320.5f, 500f);
+        stats.SetBaseHealth(false, -40f, 800f);
+
+        Assert.Equal((3, 1), (stats.Kills, stats.Losses));
+        Assert.Equal((2, 0, 1, 0, 1, 0), (stats.Fallen(false, CharacterType.Melee), stats.Fallen(false, CharacterType.Ranged), stats.Fallen(false, CharacterType.Tank), stats.Fallen(true, CharacterType.Melee), stats.Fallen(true, CharacterType.Ranged), stats.Fallen(true, CharacterType.Tank)));
+        Assert.Equal((320.5f, 500f, 0f, 800f), (stats.PlayerBaseHealth, stats.PlayerBaseStartingHealth, stats.OpponentBaseHealth, stats.OpponentBaseStartingHealth));
+
+        var kept = stats.Copy();
+        stats.Begin(false);
+        Assert.Equal((0, 0f), (stats.Fallen(false, CharacterType.Melee), stats.PlayerBaseHealth));
+        Assert.Equal(2, kept.Fallen(false, CharacterType.Melee));
+    }
 }

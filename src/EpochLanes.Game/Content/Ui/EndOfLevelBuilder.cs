@@ -24,6 +24,7 @@ public static class EndOfLevelBuilder
     public const string VictoryName = "Victory Title";
     public const string DefeatName = "Defeat Title";
     public const string CoinBurstName = "End Of Level Coins";
+    public const string ReportName = "Report Button";
 
     private static readonly Color DefeatRed = Color.FromRgba(0xF0, 0x6A, 0x5A);
 
@@ -62,6 +63,12 @@ public static class EndOfLevelBuilder
         close.SceneObject.AddComponent<ButtonClickAudio>();
         screen.closeButtonText = close.SceneObject.Find("Label")!.GetComponent<Text>();
         screen.closeButton = close;
+
+        var report = UiBuilder.Button(ReportName, root, top, new Vector2(560f, UiBuilder.ButtonHeight), ButtonStyle.Slate, "REPORT", new Vector2(0f, 1690f), UiBuilder.BodySize);
+        UiBuilder.KeyHint(report.SceneObject, "R");
+        report.SceneObject.AddComponent<ButtonClickAudio>();
+        screen.reportButton = report;
+        screen.report = BattleReportBuilder.Build(root);
 
         screen.celebration = ResultCelebrationBuilder.Build(screen, root, panel.Owner);
 

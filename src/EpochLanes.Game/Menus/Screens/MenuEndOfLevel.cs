@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using EpochLanes.Engine.Core;
+using EpochLanes.Engine.Input;
 using EpochLanes.Engine.Routines;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Controllers;
@@ -32,6 +33,11 @@ public sealed class MenuEndOfLevel : MenuBase
     public Text? videoRewardText;
     public Button? doubleUpButton;
     public Button? closeButton;
+
+    /// <summary>Offered with the collect button: opens <see cref="report"/>, as the R key does.</summary>
+    public Button? reportButton;
+
+    public BattleReport? report;
     public UIBurstParticles? coinParticles;
     public PinSwing? rewardRadialAnimation;
     public SceneObject? rewardRadialPin;
@@ -65,6 +71,7 @@ public sealed class MenuEndOfLevel : MenuBase
     private float shownMultiplier = -1f;
     private Action? doubleRewardsOnClick;
     private Action? closeOnClick;
+    private Action? reportOnClick;
     private Action? videoWatched;
     private Action? videoFailed;
     private Action? coinArrived;
@@ -121,6 +128,8 @@ public sealed class MenuEndOfLevel : MenuBase
 
         doubleUpButton?.SceneObject.SetActive(false);
         closeButton?.SceneObject.SetActive(false);
+        reportButton?.SceneObject.SetActive(false);
+        report?.Close();
         rewardHolder?.SetActive(false);
         showingAd = false;
         base.Show();
@@ -146,6 +155,11 @@ public sealed class MenuEndOfLevel : MenuBase
     public override void OnUpdate()
     {
         base.OnUpdate();
+        if (GameInput.WasPressed(Key.R) && TakesKeys() && (report is { IsOpen: true } || reportButton is { IsInteractable: true }))
+        {
+            ReportOnClick();
+        }
+
         if (rewardRadialAnimation is not { Enabled: true } || rewardRadialPin is null)
         {
             return;
@@ -169,9 +183,33 @@ public sealed class MenuEndOfLevel : MenuBase
             return;
         }
 
+        if (report is { IsOpen: true })
+        {
+            report.Close();
+            return;
+        }
+
         if (closeButton is { IsInteractable: true })
         {
             CloseOnClick();
+        }
+    }
+
+    /// <summary>Opens the report of the battle just ended, or closes it when it is open.</summary>
+    public void ReportOnClick()
+    {
+        if (report is null || showingAd)
+        {
+            return;
+        }
+
+        if (report.IsOpen)
+        {
+            report.Close();
+        }
+        else if (GameController.Instance is { } game)
+        {
+            report.Open(game.statistics);
         }
     }
 
@@ -215,6 +253,7 @@ public sealed class MenuEndOfLevel : MenuBase
             return;
         }
 
+        report?.Close();
         BattleController.Instance?.ClearAllPlayers();
         MenuManager.Instance?.ClearToMainMenu(false);
         AudioController.PlayCoinReward();
@@ -245,6 +284,7 @@ public sealed class MenuEndOfLevel : MenuBase
     {
         doubleRewardsOnClick = DoubleRewardsOnClick;
         closeOnClick = CloseOnClick;
+        reportOnClick = ReportOnClick;
         videoWatched = OnVideoWatched;
         videoFailed = OnVideoFailed;
         coinArrived = CoinArrived;
@@ -257,7 +297,13 @@ public sealed class MenuEndOfLevel : MenuBase
     {
         doubleUpButton?.OnClick.AddListener(doubleRewardsOnClick!);
         closeButton?.OnClick.AddListener(closeOnClick!);
+        reportButton?.OnClick.AddListener(reportOnClick!);
     }
+
+    private static bool TakesKeys() =>
+        MenuManager.Instance?.advertBlockerPanel is not { ActiveSelf: true }
+        && !QBConsentManagement.ConsentFormShowing
+        && !QBMsgBox.IsShowingDialog();
 
     private static float MultiplierForAbsoluteAngle(float _a) => _a >= 68f ? 1.5f : _a >= 23f ? 2f : 2.5f;
 
@@ -309,6 +355,7 @@ public sealed class MenuEndOfLevel : MenuBase
         doubleUpButton?.SceneObject.SetActive(true);
         yield return WaitTimers.waitOneSecond;
         closeButton?.SceneObject.SetActive(true);
+        reportButton?.SceneObject.SetActive(true);
     }
 
     private IEnumerator RequestDoubleUp()
