@@ -21,7 +21,7 @@ public static class BattleReportBuilder
     public const string CloseName = "Report Close";
 
     private const float Width = 1080f - (2f * UiBuilder.SafeMargin);
-    private const float Height = 1560f;
+    private const float Height = 1440f;
     private const float Inset = 56f;
     private const float RowHeight = 64f;
 
@@ -41,7 +41,7 @@ public static class BattleReportBuilder
         var root = UiBuilder.Rect(Name, _parent);
         UiBuilder.Blocker("Report Veil", root.Owner, UiBuilder.Veil);
         var top = new Vector2(0.5f, 0f);
-        var panel = UiBuilder.DialogPanel("Report Panel", root.Owner, new Vector2(0.5f, 0.5f), new Vector2(Width, Height)).Owner;
+        var panel = UiBuilder.DialogPanel("Report Panel", root.Owner, new Vector2(0.5f, 0.5f), new Vector2(Width, Height), new Vector2(0f, 70f)).Owner;
         var report = root.Owner.AddComponent<BattleReport>();
 
         UiBuilder.Text(UiBuilder.Placed("Report Title", panel, top, new Vector2(Width - (2f * Inset), 90f), new Vector2(0f, 40f)), "BATTLE REPORT", UiBuilder.HeadingSize, UiBuilder.Gold);
@@ -90,7 +90,7 @@ public static class BattleReportBuilder
         report.totalText = Row(panel, y += RowHeight + 10f, "Total", TotalName);
         report.totalText.Color = UiBuilder.Gold;
 
-        var close = UiBuilder.Button(CloseName, panel, top, new Vector2(560f, UiBuilder.ButtonHeight), ButtonStyle.Slate, "CLOSE", new Vector2(0f, Height - 110f), UiBuilder.BodySize);
+        var close = UiBuilder.Button(CloseName, panel, top, new Vector2(560f, UiBuilder.ButtonHeight), ButtonStyle.Slate, "CLOSE", new Vector2(0f, Height - 105f), UiBuilder.BodySize);
         UiBuilder.KeyHint(close.SceneObject, "R");
         close.SceneObject.AddComponent<ButtonClickAudio>();
         report.closeButton = close;
