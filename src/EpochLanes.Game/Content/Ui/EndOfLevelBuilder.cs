@@ -21,6 +21,10 @@ public static class EndOfLevelBuilder
     public const string RewardHolderName = "Reward Holder";
     public const string MultiplierName = "Reward Multiplier";
     public const string PinName = "Reward Pin";
+    public const string RewardHintName = "Reward Hint";
+
+    // The dial pays x1.5, x2 or x2.5, so the hint promises no single figure.
+    public const string RewardHint = "Watch an advert to multiply your coins";
     public const string VictoryName = "Victory Title";
     public const string DefeatName = "Defeat Title";
     public const string CoinBurstName = "End Of Level Coins";
@@ -111,7 +115,7 @@ public static class EndOfLevelBuilder
         var multiplier = UiBuilder.Text(UiBuilder.Placed(MultiplierName, holder.Owner, new Vector2(0.5f, 0f), new Vector2(600f, 110f), new Vector2(0f, 356f)), string.Empty, 92f, UiBuilder.Gold);
         multiplier.WordWrap = false;
         _screen.videoRewardText = multiplier;
-        UiBuilder.Text(UiBuilder.Placed("Reward Hint", holder.Owner, new Vector2(0.5f, 0f), new Vector2(900f, 60f), new Vector2(0f, 468f)), "Watch an advert to double your coins", UiBuilder.SmallSize, UiBuilder.Muted);
+        UiBuilder.Text(UiBuilder.Placed(RewardHintName, holder.Owner, new Vector2(0.5f, 0f), new Vector2(900f, 60f), new Vector2(0f, 468f)), RewardHint, UiBuilder.SmallSize, UiBuilder.Muted);
     }
 
     private static void BandLabel(SceneObject _dial, Vector2 _centre, float _degrees, string _text, Color _color)

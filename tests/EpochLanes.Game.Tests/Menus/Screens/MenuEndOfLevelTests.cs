@@ -149,6 +149,18 @@ public sealed class MenuEndOfLevelTests
     }
 
     [Fact]
+    public void With_the_pin_on_x2_5_the_advert_hint_promises_a_multiplied_reward_not_a_doubled_one()
+    {
+        var (host, menus) = ShowResult(100);
+        var screen = menus.endOfLevelMenu!;
+
+        screen.rewardRadialPin!.Transform.LocalRotation = 0f;
+        screen.OnUpdate();
+
+        Assert.Equal(("x2.5", "Watch an advert to multiply your coins"), (host.ReadText(EndOfLevelBuilder.MultiplierName), host.ReadText(EndOfLevelBuilder.RewardHintName)));
+    }
+
+    [Fact]
     public void While_the_pin_swings_the_multiplier_shown_is_the_one_under_the_pin_drawn_that_frame()
     {
         var (host, menus) = ShowResult(100);
