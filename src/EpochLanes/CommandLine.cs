@@ -24,8 +24,10 @@ internal static class CommandLine
         """;
 
     private const string Closing = """
-        Keys: Escape is the back key, Enter answers an OK message, Y and N a
-        question, F3 shows the frame-rate counter (--dev), F11 toggles fullscreen.
+        Keys: the arrows and Tab move between buttons, Enter presses one, Escape
+        is the back key. In a battle 1, 2 and 3 summon, F switches the speed, Space
+        or P pauses. Y and N answer a question, F3 shows the frame-rate counter
+        (--dev), F11 toggles fullscreen.
         """;
 
     private static readonly ValueReader<int> FrameCount =

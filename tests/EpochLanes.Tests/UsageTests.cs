@@ -32,6 +32,16 @@ public sealed partial class UsageTests
         Assert.Contains("1 (Stone Age) to 5 (Modern Age), or stone, farm, medieval, renaissance or modern", Unwrapped(SimulateCommandLine.Usage), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("In a battle 1, 2 and 3 summon")]
+    [InlineData("F switches the speed")]
+    [InlineData("Space or P pauses")]
+    [InlineData("the arrows and Tab move between buttons, Enter presses one")]
+    public void The_game_s_usage_names_the_keys_a_battle_and_the_menus_answer(string keys)
+    {
+        Assert.Contains(keys, Unwrapped(CommandLine.Usage), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Every_usage_line_fits_an_eighty_column_terminal()
     {
