@@ -175,6 +175,8 @@ public static class HudBuilder
         spawn.lockedCharIcon = dimmed;
         // Not a padlock: the unit is in the army, it only waits for food.
         UiBuilder.Icon("Waiting For Food", locked.Owner, new Vector2(1f, 1f), new Vector2(64f, 64f), "icon/food", new Vector2(-40f, -44f));
+        // The key is learnt while waiting for food too, so its chip stays on the dimmed copy.
+        UiBuilder.KeyHint(locked.Owner, Keys[_index], PadKeys[_index]);
         locked.Owner.SetActive(false);
         spawn.lockedObject = locked.Owner;
 

@@ -11,6 +11,7 @@ using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
+using EpochLanes.Game.Menus.Widgets;
 
 namespace EpochLanes.Game.Tests.Menus.Screens;
 
@@ -49,6 +50,20 @@ public sealed class MenuHudTests
         Assert.Equal(affordable, host.TryFind(Melee + HudBuilder.PurchaseSuffix) is not null);
         Assert.Equal(!affordable, host.TryFind(Melee + HudBuilder.LockedSuffix) is not null);
         Assert.Equal(affordable ? new Color(1f, 1f, 1f, 1f) : new Color(1f, 0f, 0f, 1f), host.FindText(Melee + HudBuilder.CostSuffix).Color);
+    }
+
+    [Theory]
+    [InlineData(0, HudBuilder.PurchaseSuffix)]
+    [InlineData(1, HudBuilder.LockedSuffix)]
+    public void The_melee_button_shows_its_key_chip_whether_or_not_the_food_covers_it(int overStock, string suffix)
+    {
+        var (host, menus) = StartBattle();
+        SetFood(menus, Cost(CharacterType.Melee) - overStock);
+        host.Step();
+
+        var chip = host.Find(Melee + suffix).GetComponentInChildren<KeyHintChip>();
+        Assert.NotNull(chip);
+        Assert.Equal((true, "1"), (chip.chip!.Enabled, chip.label!.Value));
     }
 
     [Theory]
