@@ -80,7 +80,7 @@ public static class RaylibInput
         for (var raylibKey = (KeyboardKey)GetKeyPressed(); raylibKey != KeyboardKey.Null; raylibKey = (KeyboardKey)GetKeyPressed())
         {
             var key = KeyFor(raylibKey);
-            if (key == Key.Tab && (IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift)))
+            if (key == Key.Tab && ShiftHeld())
             {
                 key = Key.ShiftTab;
             }
@@ -92,6 +92,11 @@ public static class RaylibInput
 
         return state;
     }
+
+    // Shift let go within the frame still held Tab's press: a quick Shift+Tab is read after both keys are up.
+    private static bool ShiftHeld() =>
+        IsKeyDown(KeyboardKey.LeftShift) || IsKeyDown(KeyboardKey.RightShift)
+        || IsKeyReleased(KeyboardKey.LeftShift) || IsKeyReleased(KeyboardKey.RightShift);
 
     /// <summary>The game's key for a Raylib key, or none.</summary>
     internal static Key KeyFor(KeyboardKey raylibKey)
