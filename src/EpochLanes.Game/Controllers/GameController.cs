@@ -141,6 +141,31 @@ public sealed class GameController : SceneSingleton<GameController>
     }
 
     /// <summary>
+    /// Moves the battle chosen on the main menu by <paramref name="_steps"/> eras, never before the first era and,
+    /// going forwards, never past the era after the highest one beaten nor the last era; the field is rebuilt with
+    /// the chosen opponent's base (with no step, for the choice as it is).
+    /// </summary>
+    public static void ChooseBattle(int _steps)
+    {
+        var chosen = (int)TempData.opponentEvolution + _steps;
+        if (_steps > 0)
+        {
+            chosen = Math.Min(Math.Min(chosen, SaveData.EvolutionsBeaten + 1), EvolutionData.EraCount - 1);
+        }
+
+        TempData.opponentEvolution = (Evolutions)Math.Max(chosen, 0);
+        BattleController.Instance?.CreateSpawnPoints();
+    }
+
+    /// <summary>Chooses the era after the highest one beaten, or the last era once all are beaten.</summary>
+    public static void ChooseNextUnbeatenBattle()
+    {
+        var beaten = SaveData.EvolutionsBeaten;
+        var next = beaten + 1;
+        TempData.opponentEvolution = (Evolutions)(next < EvolutionData.EraCount ? next : Math.Max(beaten, 0));
+    }
+
+    /// <summary>
     /// An evolution or a prestige: the player starts again in the era, without coins, upgrades or unlocks (cleared in
     /// this order), and the missions begin afresh.
     /// </summary>

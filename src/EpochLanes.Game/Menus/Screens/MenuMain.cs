@@ -4,7 +4,6 @@ using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
-using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Utility;
@@ -43,10 +42,11 @@ public sealed class MenuMain : MenuBase
 
     public override void Show()
     {
-        SelectNextBattle();
+        GameController.ChooseNextUnbeatenBattle();
         MissionController.Instance?.TryGenerateNewMission();
         UpdateMissionHolder();
         base.Show();
+        GameController.ChooseBattle(0);
         UpdateBattleUI();
     }
 
@@ -65,20 +65,19 @@ public sealed class MenuMain : MenuBase
 
     public void PrevBattleOnClick()
     {
-        TempData.opponentEvolution = (Evolutions)Math.Max((int)TempData.opponentEvolution - 1, 0);
+        GameController.ChooseBattle(-1);
         UpdateBattleUI();
     }
 
     public void NextBattleOnClick()
     {
-        var next = Math.Min(Math.Min((int)TempData.opponentEvolution + 1, Beaten + 1), Eras - 1);
-        TempData.opponentEvolution = (Evolutions)Math.Max(next, 0);
+        GameController.ChooseBattle(1);
         UpdateBattleUI();
     }
 
+    /// <summary>Shows the chosen battle: its number, its era's name and which way the arrows can still go.</summary>
     public void UpdateBattleUI()
     {
-        BattleController.Instance?.CreateSpawnPoints();
         var selected = (int)TempData.opponentEvolution;
         GetTopBar?.UpdateTitleText(string.Format(CultureInfo.CurrentCulture, BattleTitleFormat, selected + 1));
         if (eraNameText is not null)
@@ -109,13 +108,6 @@ public sealed class MenuMain : MenuBase
 
     public void VideoAdCoinsWatched() => SaveData.Coins = StoredCount.Add(SaveData.Coins, VideoCoinsReward);
 
-    /// <summary>The era after the highest one beaten, or the last era once all are beaten.</summary>
-    public static void SelectNextBattle()
-    {
-        var next = Beaten + 1;
-        TempData.opponentEvolution = (Evolutions)(next < Eras ? next : Math.Max(Beaten, 0));
-    }
-
     protected override void Start()
     {
         playButton?.OnClick.AddListener(PlayOnClick);
@@ -123,7 +115,7 @@ public sealed class MenuMain : MenuBase
         prevBattleButton?.OnClick.AddListener(PrevBattleOnClick);
         nextBattleButton?.OnClick.AddListener(NextBattleOnClick);
         missionClaimButton?.OnClick.AddListener(ClaimMission);
-        SelectNextBattle();
+        GameController.ChooseNextUnbeatenBattle();
         MissionController.Instance?.missionUpdated.AddListener(UpdateMissionHolder);
     }
 
