@@ -23,6 +23,11 @@ public sealed class GameController : SceneSingleton<GameController>
     /// <summary>The player's faster speed multiplies the battle's time scale by this.</summary>
     public const float FastSpeedFactor = 2f;
 
+    /// <summary>The battle screen's food advert grants this many seconds of the current production.</summary>
+    public const float FoodAdvertSeconds = 50f;
+
+    public const int FoodAdvertsPerDay = 2;
+
     /// <summary>The first battles each log an onboarding event of their own.</summary>
     public const int OnboardingBattles = 10;
 
@@ -35,6 +40,9 @@ public sealed class GameController : SceneSingleton<GameController>
     public static float PlayingTimeScale => DesktopSettings.FastBattles ? BattleTimeScale * FastSpeedFactor : BattleTimeScale;
 
     public override int ExecutionOrder => ControllerExecutionOrder;
+
+    /// <summary>The food the advert grants now: whole units only.</summary>
+    public static int FoodAdvertReward => (int)MathF.Floor(TempData.foodPerSecond * FoodAdvertSeconds);
 
     public void StartGame()
     {
@@ -163,6 +171,30 @@ public sealed class GameController : SceneSingleton<GameController>
         var beaten = SaveData.EvolutionsBeaten;
         var next = beaten + 1;
         TempData.opponentEvolution = (Evolutions)(next < EvolutionData.EraCount ? next : Math.Max(beaten, 0));
+    }
+
+    /// <summary>
+    /// Whether the battle screen offers the food advert: from the third battle, and at most twice a day (the count
+    /// starts again on a new day).
+    /// </summary>
+    public static bool OffersFoodAdvert()
+    {
+        if (TempData.DateTimeNow.Date > SaveData.FoodAdvertsLastDate.Date)
+        {
+            SaveData.FoodAdvertsWatched = 0;
+            SaveData.FoodAdvertsLastDate = TempData.DateTimeNow;
+        }
+
+        // Battles count as started only once their screen has shown, so the offer first comes in the third.
+        return SaveData.BattlesStarted > 1 && SaveData.FoodAdvertsWatched < FoodAdvertsPerDay;
+    }
+
+    /// <summary>The food advert watched: its food is granted, it counts towards the day's, and the battle goes on.</summary>
+    public static void RewardFoodAdvert()
+    {
+        TempData.currentFood += FoodAdvertReward;
+        SaveData.FoodAdvertsWatched = StoredCount.Add(SaveData.FoodAdvertsWatched, 1);
+        TempData.currentGameState = GameState.Playing;
     }
 
     /// <summary>

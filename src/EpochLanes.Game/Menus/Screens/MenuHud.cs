@@ -9,7 +9,6 @@ using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
-using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Menus.Screens;
 
@@ -21,11 +20,6 @@ public sealed class MenuHud : MenuBase
     public const string TitleFormat = "Battle {0}";
     public const string AdvertFoodFormat = "<sprite=0>{0}";
     public const string FoodAdvertPlacement = "FoodStockpile";
-
-    /// <summary>The advert grants this many seconds of the current production.</summary>
-    public const float FoodAdvertSeconds = 50f;
-
-    public const int FoodAdvertsPerDay = 2;
     public const string NormalSpeedLabel = "1×";
 
     /// <summary>The gamepad's buttons that summon as the keys 1, 2 and 3 do; the lower face button presses the focused control.</summary>
@@ -74,9 +68,6 @@ public sealed class MenuHud : MenuBase
     private Action? advertFailed;
     private QBMsgBoxHandler? advertFailedClosed;
 
-    /// <summary>The food the advert grants now: whole units only.</summary>
-    public static int AdvertFood => (int)MathF.Floor(TempData.foodPerSecond * FoodAdvertSeconds);
-
     public override void Show()
     {
         if (foodFillImage is not null)
@@ -91,16 +82,8 @@ public sealed class MenuHud : MenuBase
         spawnButtonOne?.SetUp(CharacterType.Melee);
         spawnButtonTwo?.SetUp(CharacterType.Ranged);
         spawnButtonThree?.SetUp(CharacterType.Tank);
-        foodAdvertText?.SetNumber(AdvertFoodFormat, AdvertFood, CultureInfo.CurrentCulture);
-
-        if (TempData.DateTimeNow.Date > SaveData.FoodAdvertsLastDate.Date)
-        {
-            SaveData.FoodAdvertsWatched = 0;
-            SaveData.FoodAdvertsLastDate = TempData.DateTimeNow;
-        }
-
-        // Battles count as started only once their screen has shown, so the offer first comes in the third.
-        foodAdvertButton?.SceneObject.SetActive(SaveData.BattlesStarted > 1 && SaveData.FoodAdvertsWatched < FoodAdvertsPerDay);
+        foodAdvertText?.SetNumber(AdvertFoodFormat, GameController.FoodAdvertReward, CultureInfo.CurrentCulture);
+        foodAdvertButton?.SceneObject.SetActive(GameController.OffersFoodAdvert());
         base.Show();
         UpdateUI();
         ShowSpeed();
@@ -186,10 +169,8 @@ public sealed class MenuHud : MenuBase
 
     public void FoodAdvertWatched()
     {
-        TempData.currentFood += AdvertFood;
+        GameController.RewardFoodAdvert();
         foodAdvertButton?.SceneObject.SetActive(false);
-        SaveData.FoodAdvertsWatched = StoredCount.Add(SaveData.FoodAdvertsWatched, 1);
-        TempData.currentGameState = GameState.Playing;
         UpdateUI();
     }
 
