@@ -197,6 +197,29 @@ public sealed class GameController : SceneSingleton<GameController>
         TempData.currentGameState = GameState.Playing;
     }
 
+    /// <summary>The battle's result is collected: the units still on the field leave it.</summary>
+    public static void CollectBattleCoins() => BattleController.Instance?.ClearAllPlayers();
+
+    /// <summary>Pays up to <paramref name="_most"/> of the battle's coins into the wallet and takes them off the battle's count.</summary>
+    /// <returns>The coins paid.</returns>
+    public static int PayBattleCoins(int _most)
+    {
+        var remaining = TempData.coinsCollectedThisBattle;
+        if (remaining <= 0)
+        {
+            return 0;
+        }
+
+        var paid = Math.Min(_most, remaining);
+        TempData.coinsCollectedThisBattle = remaining - paid;
+        SaveData.Coins = StoredCount.Add(SaveData.Coins, paid);
+        return paid;
+    }
+
+    /// <summary>The result's advert doubles the battle's coins, whatever its dial shows.</summary>
+    public static void DoubleBattleCoins() =>
+        TempData.coinsCollectedThisBattle = StoredCount.Add(TempData.coinsCollectedThisBattle, TempData.coinsCollectedThisBattle);
+
     /// <summary>
     /// An evolution or a prestige: the player starts again in the era, without coins, upgrades or unlocks (cleared in
     /// this order), and the missions begin afresh.

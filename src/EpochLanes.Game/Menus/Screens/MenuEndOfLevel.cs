@@ -233,7 +233,7 @@ public sealed class MenuEndOfLevel : MenuBase
     /// <summary>The advert doubles the coins, whatever the dial shows, and collects them.</summary>
     public void OnVideoWatched()
     {
-        TempData.coinsCollectedThisBattle = StoredCount.Add(TempData.coinsCollectedThisBattle, TempData.coinsCollectedThisBattle);
+        GameController.DoubleBattleCoins();
         showingAd = false;
         CloseOnClick();
     }
@@ -254,7 +254,7 @@ public sealed class MenuEndOfLevel : MenuBase
         }
 
         report?.Close();
-        BattleController.Instance?.ClearAllPlayers();
+        GameController.CollectBattleCoins();
         MenuManager.Instance?.ClearToMainMenu(false);
         AudioController.PlayCoinReward();
 
@@ -307,29 +307,12 @@ public sealed class MenuEndOfLevel : MenuBase
 
     private static float MultiplierForAbsoluteAngle(float _a) => _a >= 68f ? 1.5f : _a >= 23f ? 2f : 2.5f;
 
-    private void CoinArrived()
-    {
-        var remaining = TempData.coinsCollectedThisBattle;
-        if (remaining <= 0)
-        {
-            return;
-        }
-
-        var paid = Math.Min(coinsSubtractor, remaining);
-        TempData.coinsCollectedThisBattle = remaining - paid;
-        SaveData.Coins = StoredCount.Add(SaveData.Coins, paid);
-    }
+    private void CoinArrived() => GameController.PayBattleCoins(coinsSubtractor);
 
     // Whatever the icons did not carry, including all of it when the burst was cut short.
     private static void CoinsFinished()
     {
-        var remaining = TempData.coinsCollectedThisBattle;
-        TempData.coinsCollectedThisBattle = 0;
-        if (remaining > 0)
-        {
-            SaveData.Coins = StoredCount.Add(SaveData.Coins, remaining);
-        }
-
+        GameController.PayBattleCoins(int.MaxValue);
         MenuManager.Instance?.ShowMenuTopOfStack();
     }
 
