@@ -1,9 +1,10 @@
 using System.Globalization;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.UI;
+using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Enums;
 using EpochLanes.Game.PluginInterface;
-using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Menus.Screens;
 
@@ -65,13 +66,13 @@ public sealed class MenuUpgrades : MenuBase
     public static float GoldPerSecond => GoldPerSecondAt(SaveData.GoldLevel, QBRemoteConfigData.GoldSpeedMultiplier);
 
     /// <summary>Coins for the next food level.</summary>
-    public int FoodCost => FoodCostAt(SaveData.FoodLevel, QBRemoteConfigData.FoodCostMultiplier);
+    public int FoodCost => UpgradeController.Price(Upgrade.FoodProduction);
 
     /// <summary>Coins for the next coin level.</summary>
-    public int GoldCost => GoldCostAt(SaveData.GoldLevel, QBRemoteConfigData.GoldCostMultiplier);
+    public int GoldCost => UpgradeController.Price(Upgrade.CoinProduction);
 
     /// <summary>Coins for the next base-health upgrade.</summary>
-    public int HealthCost => HealthCostAt(SaveData.SpawnHealth, QBRemoteConfigData.BaseHealthCostMultiplier);
+    public int HealthCost => UpgradeController.Price(Upgrade.BaseHealth);
 
     public static float FoodPerSecondAt(int _level, float _multiplier) => _multiplier * (((_level + 1) * FoodPerLevel) + FoodBase);
 
@@ -140,49 +141,11 @@ public sealed class MenuUpgrades : MenuBase
         tutorialPointerMinerPurchase?.SetActive(!SaveData.TutorialPurchasedMinerUpgrade);
     }
 
-    /// <summary>Buys one level of food production; nothing without the coins.</summary>
-    public void BuyFoodProductionOnClick()
-    {
-        var cost = FoodCost;
-        if (!CanPay(cost))
-        {
-            return;
-        }
+    public void BuyFoodProductionOnClick() => Buy(Upgrade.FoodProduction);
 
-        SaveData.Coins -= cost;
-        SaveData.FoodLevel = StoredCount.Add(SaveData.FoodLevel, 1);
-        SaveData.TutorialPurchasedFoodUpgrade = true;
-        UpdateUI();
-    }
+    public void BuyHealthOnClick() => Buy(Upgrade.BaseHealth);
 
-    /// <summary>Buys one level of base health; nothing without the coins.</summary>
-    public void BuyHealthOnClick()
-    {
-        var cost = HealthCost;
-        if (!CanPay(cost))
-        {
-            return;
-        }
-
-        SaveData.Coins -= cost;
-        SaveData.SpawnHealth = StoredCount.Add(SaveData.SpawnHealth, 1);
-        UpdateUI();
-    }
-
-    /// <summary>Buys one level of coin production; nothing without the coins.</summary>
-    public void BuyGoldOnClick()
-    {
-        var cost = GoldCost;
-        if (!CanPay(cost))
-        {
-            return;
-        }
-
-        SaveData.Coins -= cost;
-        SaveData.GoldLevel = StoredCount.Add(SaveData.GoldLevel, 1);
-        SaveData.TutorialPurchasedMinerUpgrade = true;
-        UpdateUI();
-    }
+    public void BuyGoldOnClick() => Buy(Upgrade.CoinProduction);
 
     /// <summary>Swaps this screen for the evolution screen.</summary>
     public void EvolutionOnClick()
@@ -217,8 +180,13 @@ public sealed class MenuUpgrades : MenuBase
         evolutionButton?.OnClick.AddListener(EvolutionOnClick);
     }
 
-    // A negative price (a broken balance value) buys nothing either: it would pay the player.
-    private static bool CanPay(int _cost) => _cost >= 0 && SaveData.Coins >= _cost;
+    private void Buy(Upgrade _upgrade)
+    {
+        if (UpgradeController.Buy(_upgrade))
+        {
+            UpdateUI();
+        }
+    }
 
     private static void SetText(Text? _text, string _value)
     {

@@ -24,7 +24,7 @@ public sealed class UpgradesUnitPurchase : Component
     public CharacterData.Data? characterData;
 
     /// <summary>Whether the player has this row's unit: the melee unit always, the others once unlocked.</summary>
-    public bool IsUnlocked => UnlockedFlag(type);
+    public bool IsUnlocked => UpgradeController.IsUnlocked(type);
 
     public void UpdateUI()
     {
@@ -55,23 +55,9 @@ public sealed class UpgradesUnitPurchase : Component
     public void PurchaseOnClick()
     {
         var data = Refresh();
-        if (!IsLockedRow() || data.unlockCost < 0 || SaveData.Coins < data.unlockCost)
+        if (!UpgradeController.Unlock(type))
         {
             return;
-        }
-
-        SaveData.Coins -= data.unlockCost;
-        switch (type)
-        {
-            case CharacterType.Ranged:
-                SaveData.UnlockedRanged = true;
-                break;
-            case CharacterType.Tank:
-                SaveData.UnlockedTank = true;
-                break;
-            case CharacterType.Tower:
-                SaveData.UnlockedTower = true;
-                break;
         }
 
         if (MenuManager.Instance?.upgradesMenu is { } upgrades)
@@ -91,22 +77,12 @@ public sealed class UpgradesUnitPurchase : Component
     public bool CanAfford()
     {
         var data = Refresh();
-        return IsLockedRow() && SaveData.Coins >= data.unlockCost;
+        return !IsUnlocked && SaveData.Coins >= data.unlockCost;
     }
 
     protected override void Start() => purchaseButton?.OnClick.AddListener(PurchaseOnClick);
 
-    private static bool UnlockedFlag(CharacterType _type) => _type switch
-    {
-        CharacterType.Ranged => SaveData.UnlockedRanged,
-        CharacterType.Tank => SaveData.UnlockedTank,
-        CharacterType.Tower => SaveData.UnlockedTower,
-        _ => true,
-    };
-
     private static Sprite? EraIcon() => EvolutionData.GetDataForId(SaveData.PlayerEvolution).icon;
-
-    private bool IsLockedRow() => (type is CharacterType.Ranged or CharacterType.Tank or CharacterType.Tower) && !UnlockedFlag(type);
 
     private CharacterData.Data Refresh() => characterData = CharacterData.GetDataForEvolution(type);
 }
