@@ -47,7 +47,8 @@ internal static class SimulateCommandLine
             ValueReaders.Whole(0, int.MaxValue, "a value", text => $"is a whole number from 0 to {int.MaxValue}, not '{text}'"),
             (o, seed) => o with { Seed = seed },
             (o, seed) => o with { Seed = seed },
-            check: r => r.IsCampaign || r.Battles.Seed <= SimulationOptions.HighestFirstSeed(r.Battles.Battles) ? null
+            check: r => r.SeedsGiven ? "--seed does not go with --seeds, which names every seed to play"
+                : r.IsCampaign || r.Battles.Seed <= SimulationOptions.HighestFirstSeed(r.Battles.Battles) ? null
                 : $"--seed {r.Battles.Seed} with --battles {r.Battles.Battles} runs past the largest seed, {int.MaxValue}: "
                 + $"start at {SimulationOptions.HighestFirstSeed(r.Battles.Battles)} at most"),
         Both(
@@ -102,24 +103,36 @@ internal static class SimulateCommandLine
             r => r with { Check = true },
             check: r => r.IsCampaign ? null : "--check goes with --campaign"),
         OptionSpec<SimulateRequest>.Value(
-            "--seeds", "RANGE", $"the seeds --check plays, FIRST-LAST, 0 to {MaxSeed}, at most {MaxSeeds} of them; default 1-10",
+            "--seeds", "RANGE", $"with --campaign: play one campaign for each seed of FIRST-LAST, 0 to {MaxSeed}, at most {MaxSeeds} of them, and print a row a seed and a summary; the seeds --check plays, default 1-10",
             new ValueReader<(int, int)>("a range such as 1-10", text => $"needs FIRST-LAST, at most {MaxSeeds} seeds from 0 to {MaxSeed}, such as 1-10, not '{text}'", TrySeeds),
-            (r, seeds) => r with { Seeds = seeds },
-            check: r => r.Check ? null : "--seeds goes with --check"),
+            (r, seeds) => r with { Seeds = seeds, SeedsGiven = true },
+            check: r => r.IsCampaign ? null : "--seeds goes with --campaign"),
+        OptionSpec<SimulateRequest>.Value(
+            "--jobs", "N", $"with --seeds: play N campaigns at once, each in a process of its own, 1 to {SimulateSweep.MaxJobs}; the table is the same for any N; default the number of cores",
+            ValueReaders.Whole(1, SimulateSweep.MaxJobs, "a value", text => $"is a whole number from 1 to {SimulateSweep.MaxJobs}, not '{text}'"),
+            (r, jobs) => r with { Jobs = jobs },
+            check: r => r.IsSweep ? null : "--jobs goes with --campaign --seeds"),
+        OptionSpec<SimulateRequest>.Flag(
+            "--figures", "with --campaign: print only the campaign's figures on one line, as the processes of --jobs hand them back",
+            r => r with { Figures = true },
+            check: r => r.IsCampaign && !r.SeedsGiven && !r.Check ? null : "--figures goes with --campaign and one --seed"),
         OptionSpec<SimulateRequest>.Flag(
             "--stats", "after the table, print every battle's numbers (summons, kills, coins by source, empty field) and their sums per era",
-            r => r with { Statistics = true }),
+            r => r with { Statistics = true },
+            check: r => r.IsSweep || r.Figures ? "--stats does not go with --seeds or --figures, which print a row a campaign" : null),
         OptionSpec<SimulateRequest>.Value(
             "--json", "FILE", "write every battle's numbers to FILE as JSON lines, one object a battle",
             ValueReaders.Text("a file name"),
-            (r, path) => r with { JsonPath = path }),
+            (r, path) => r with { JsonPath = path },
+            check: r => r.IsSweep || r.Figures ? "--json does not go with --seeds or --figures, which print a row a campaign" : null),
         OptionSpec<SimulateRequest>.Value(
             "--plot", "FILE", "draw the results as a PNG picture: coins and battle time per battle; a campaign also "
             + "draws FILE-levels.png (upgrade levels) and FILE-policies.png (win rate and median time per era of every policy, "
             + "which plays the campaign once with each)",
             ValueReaders.Text("a file name"),
             (r, path) => r with { PlotPath = path },
-            check: r => r.PlotPath is { } p && !p.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? "--plot needs a file name ending in .png" : null),
+            check: r => r.IsSweep || r.Figures ? "--plot does not go with --seeds or --figures, which print a row a campaign"
+                : r.PlotPath is { } p && !p.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? "--plot needs a file name ending in .png" : null),
         OptionSpec<SimulateRequest>.Flag(
             "--verbose", "write the game's log to stderr as it plays",
             r => r with { Battles = r.Battles with { Verbose = true }, Campaign = r.Campaign with { Verbose = true } }),

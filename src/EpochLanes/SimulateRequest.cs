@@ -13,6 +13,18 @@ internal sealed record SimulateRequest
     /// <summary>The first and last seed the check plays.</summary>
     public (int First, int Last) Seeds { get; init; } = (1, 10);
 
+    /// <summary>Whether --seeds was given: with --campaign and without --check, a sweep of one campaign a seed.</summary>
+    public bool SeedsGiven { get; init; }
+
+    /// <summary>A sweep: one campaign for each of <see cref="Seeds"/>, in child processes.</summary>
+    public bool IsSweep => IsCampaign && SeedsGiven && !Check;
+
+    /// <summary>How many of a sweep's campaigns play at once; null for one per core.</summary>
+    public int? Jobs { get; init; }
+
+    /// <summary>Print only the campaign's figures on one line, as a sweep's workers hand them back.</summary>
+    public bool Figures { get; init; }
+
     /// <summary>Print each battle's numbers and their sums per era after the table.</summary>
     public bool Statistics { get; init; }
 

@@ -27,6 +27,16 @@ internal static class SimulateRun
             return RunCheck(request, output, error);
         }
 
+        if (request.IsSweep)
+        {
+            return SimulateSweep.Run(request, output, error);
+        }
+
+        if (request.Figures)
+        {
+            return RunFigures(request, output, error);
+        }
+
         StreamWriter? json = null;
         if (request.JsonPath is { } path)
         {
@@ -81,6 +91,21 @@ internal static class SimulateRun
 
         output.Write(CampaignCheck.Format(rows));
         return rows.TrueForAll(r => r.Passed) ? 0 : 1;
+    }
+
+    private static int RunFigures(SimulateRequest request, TextWriter output, TextWriter error)
+    {
+        try
+        {
+            var battles = CampaignRunner.Run(request.Campaign);
+            output.WriteLine(SweepRow.Of(request.Campaign.Seed, battles).ToFigures());
+            return 0;
+        }
+        catch (Exception e)
+        {
+            error.WriteLine($"The campaign stopped after an error: {e}");
+            return 70;
+        }
     }
 
     private static int RunBattles(SimulateRequest request, StreamWriter? json, TextWriter output, TextWriter error)

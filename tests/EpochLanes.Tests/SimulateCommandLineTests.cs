@@ -83,10 +83,17 @@ public sealed class SimulateCommandLineTests
     [InlineData("--max-battles needs a value", "--campaign", "--max-battles")]
     [InlineData("--policy is one of player, rush, melee-only, newcomer, not 'greedy'", "--policy", "greedy")]
     [InlineData("--check goes with --campaign", "--check")]
-    [InlineData("--seeds goes with --check", "--campaign", "--seeds", "1-3")]
+    [InlineData("--seeds goes with --campaign", "--seeds", "1-3")]
     [InlineData("--seeds needs FIRST-LAST, at most 100 seeds from 0 to 1000000, such as 1-10, not '5-2'", "--campaign", "--check", "--seeds", "5-2")]
     [InlineData("--seeds needs FIRST-LAST, at most 100 seeds from 0 to 1000000, such as 1-10, not '1-101'", "--campaign", "--check", "--seeds", "1-101")]
     [InlineData("--plot needs a file name ending in .png", "--plot", "out.jpg")]
+    [InlineData("--seed does not go with --seeds, which names every seed to play", "--campaign", "--seeds", "1-5", "--seed", "3")]
+    [InlineData("--jobs goes with --campaign --seeds", "--campaign", "--jobs", "4")]
+    [InlineData("--jobs is a whole number from 1 to 256, not '0'", "--campaign", "--seeds", "1-5", "--jobs", "0")]
+    [InlineData("--figures goes with --campaign and one --seed", "--campaign", "--seeds", "1-5", "--figures")]
+    [InlineData("--stats does not go with --seeds or --figures, which print a row a campaign", "--campaign", "--seeds", "1-5", "--stats")]
+    [InlineData("--json does not go with --seeds or --figures, which print a row a campaign", "--campaign", "--figures", "--json", "x.json")]
+    [InlineData("--plot does not go with --seeds or --figures, which print a row a campaign", "--campaign", "--seeds", "1-5", "--plot", "x.png")]
     public void Bad_input_prints_the_error_and_the_usage_to_stderr_and_exits_with_2(string message, params string[] args)
     {
         var output = new StringWriter();
@@ -98,6 +105,19 @@ public sealed class SimulateCommandLineTests
         Assert.StartsWith(message + Environment.NewLine, error.ToString(), StringComparison.Ordinal);
         Assert.Contains(SimulateCommandLine.Usage, error.ToString(), StringComparison.Ordinal);
         Assert.Empty(output.ToString());
+    }
+
+    [Theory]
+    [InlineData(new[] { "--campaign", "--seeds", "1-100" }, 1, 100, null)]
+    [InlineData(new[] { "--campaign", "--seeds", "5-5", "--jobs", "3", "--policy", "rush" }, 5, 5, 3)]
+    public void A_campaign_over_seeds_is_a_sweep_with_one_job_a_core_unless_told(string[] args, int first, int last, int? jobs)
+    {
+        var result = SimulateCommandLine.Parse(args);
+
+        Assert.Null(result.Error);
+        Assert.True(result.Options!.IsSweep);
+        Assert.Equal((first, last), result.Options.Seeds);
+        Assert.Equal(jobs, result.Options.Jobs);
     }
 
     [Fact]
