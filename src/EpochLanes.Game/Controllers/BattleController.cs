@@ -60,6 +60,13 @@ public sealed class BattleController : SceneSingleton<BattleController>
 
     // Both sorts read keys taken just before, so a comparison reads two floats, not two transforms.
     private readonly FloatKeySort<BattleUnit> sorter = new();
+    private EnemySearch? playerSearch;
+    private EnemySearch? opponentSearch;
+
+    // The searches follow the lists: a test or a new battle may hand the controller other lists.
+    private EnemySearch PlayerSearch => playerSearch is { } s && s.Searches(playerUnits) ? s : playerSearch = new EnemySearch(playerUnits, sorter);
+
+    private EnemySearch OpponentSearch => opponentSearch is { } s && s.Searches(opponentUnits) ? s : opponentSearch = new EnemySearch(opponentUnits, sorter);
 
     /// <summary>The controller of the running scene; null when the scene has none.</summary>
     public static BattleController? Instance => Exists(Current) ? Current : null;
@@ -134,6 +141,8 @@ public sealed class BattleController : SceneSingleton<BattleController>
     /// <summary>Takes every unit of both sides off the field, and every projectile in flight, without rewards or sounds.</summary>
     public void ClearAllPlayers()
     {
+        PlayerSearch.Changing();
+        OpponentSearch.Changing();
         DestroyAll(playerUnits);
         DestroyAll(opponentUnits);
 
@@ -223,12 +232,17 @@ public sealed class BattleController : SceneSingleton<BattleController>
         GetUnitOffset(_isPlayerTeam, own, position, ref offset);
 
         unit.Spawn(position + offset, _isPlayerTeam, enemyBase);
+        var ownSearch = _isPlayerTeam ? PlayerSearch : OpponentSearch;
+        ownSearch.Changing();
         own.Add(unit);
         GameController.Instance?.statistics.AddSummon(_isPlayerTeam, unit.charType);
+        ownSearch.Open();
         for (var i = 0; i < other.Count; i++)
         {
             other[i].EnemyTroopsUpdated();
         }
+
+        ownSearch.Close();
 
         ownBase.PlayUnitSpawnParticles();
         return unit;
@@ -253,13 +267,15 @@ public sealed class BattleController : SceneSingleton<BattleController>
     public void KillUnit(BattleUnit _toKill)
     {
         ArgumentNullException.ThrowIfNull(_toKill);
+        PlayerSearch.Changing();
+        OpponentSearch.Changing();
         if (playerUnits.Remove(_toKill))
         {
-            RefreshTargets(opponentUnits);
+            RefreshTargets(opponentUnits, PlayerSearch);
         }
         else if (opponentUnits.Remove(_toKill))
         {
-            RefreshTargets(playerUnits);
+            RefreshTargets(playerUnits, OpponentSearch);
         }
 
         SceneObject.Destroy(_toKill.SceneObject);
@@ -273,31 +289,8 @@ public sealed class BattleController : SceneSingleton<BattleController>
     {
         ArgumentNullException.ThrowIfNull(_requestingUnit);
         _foundUnit = null;
-        var candidates = _requestingUnit.isPlayerTeam ? opponentUnits : playerUnits;
-        if (candidates.Count == 0)
-        {
-            return false;
-        }
-
-        var origin = _requestingUnit.Planar;
-        var units = CollectionsMarshal.AsSpan(candidates);
-        var keys = sorter.KeysFor(units.Length);
-        for (var i = 0; i < units.Length; i++)
-        {
-            keys[i] = Vector2.DistanceSquared(units[i].Planar, origin);
-        }
-
-        sorter.Ascending(units);
-        for (var i = 0; i < candidates.Count; i++)
-        {
-            if (!candidates[i].isDead)
-            {
-                _foundUnit = candidates[i];
-                return true;
-            }
-        }
-
-        return false;
+        _foundUnit = (_requestingUnit.isPlayerTeam ? OpponentSearch : PlayerSearch).Nearest(_requestingUnit.Planar);
+        return _foundUnit is not null;
     }
 
     /// <summary>
@@ -306,6 +299,7 @@ public sealed class BattleController : SceneSingleton<BattleController>
     /// </summary>
     public void SplashDamage(Vector3 _centrePoint, bool _playerTeamDealingDamage, float _radius, float _targetDamage, float _splashDamage, Destroyable? _initialTarget)
     {
+        (_playerTeamDealingDamage ? OpponentSearch : PlayerSearch).Settle();
         var victims = _playerTeamDealingDamage ? opponentUnits : playerUnits;
         splashVictims.Clear();
         for (var i = victims.Count - 1; i >= 0; i--)
@@ -364,6 +358,8 @@ public sealed class BattleController : SceneSingleton<BattleController>
         }
 
         sortingOrderList.Clear();
+        PlayerSearch.Settle();
+        OpponentSearch.Settle();
         sortingOrderList.AddRange(playerUnits);
         sortingOrderList.AddRange(opponentUnits);
         var drawn = CollectionsMarshal.AsSpan(sortingOrderList);
@@ -391,25 +387,10 @@ public sealed class BattleController : SceneSingleton<BattleController>
             timeUntilRefreshTargets = left;
         }
 
-        // A blow or a shot can end the battle at any point; the lists' sizes are read afresh at every step.
-        for (var i = 0; i < playerUnits.Count; i++)
+        // Each side moves while the other stands still and is searched.
+        if (!UpdateSide(playerUnits, PlayerSearch, OpponentSearch, refresh) || !UpdateSide(opponentUnits, OpponentSearch, PlayerSearch, refresh))
         {
-            if (TempData.currentGameState != GameState.Playing)
-            {
-                return;
-            }
-
-            playerUnits[i].OnUpdate(refresh);
-        }
-
-        for (var i = 0; i < opponentUnits.Count; i++)
-        {
-            if (TempData.currentGameState != GameState.Playing)
-            {
-                return;
-            }
-
-            opponentUnits[i].OnUpdate(refresh);
+            return;
         }
 
         if (Present.Is(playerTower))
@@ -458,11 +439,45 @@ public sealed class BattleController : SceneSingleton<BattleController>
         return copy.GetComponent<T>();
     }
 
-    private void RefreshTargets(List<BattleUnit> _units)
+    // A blow or a shot can end the battle at any point; the list's size is read afresh at every step.
+    private static bool UpdateSide(List<BattleUnit> _units, EnemySearch _own, EnemySearch _enemies, bool _refresh)
     {
-        for (var i = 0; i < _units.Count; i++)
+        _own.Settle();
+        _enemies.Open();
+        try
         {
-            _units[i].EnemyTroopsUpdated();
+            for (var i = 0; i < _units.Count; i++)
+            {
+                if (TempData.currentGameState != GameState.Playing)
+                {
+                    return false;
+                }
+
+                _units[i].OnUpdate(_refresh);
+            }
+
+            return true;
+        }
+        finally
+        {
+            _enemies.Close();
+        }
+    }
+
+    // The searchers only look; the searched list stands still meanwhile.
+    private static void RefreshTargets(List<BattleUnit> _units, EnemySearch _enemies)
+    {
+        _enemies.Open();
+        try
+        {
+            for (var i = 0; i < _units.Count; i++)
+            {
+                _units[i].EnemyTroopsUpdated();
+            }
+        }
+        finally
+        {
+            _enemies.Close();
         }
     }
 }

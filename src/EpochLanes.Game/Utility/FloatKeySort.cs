@@ -35,6 +35,22 @@ internal sealed class FloatKeySort<T>
     /// <summary>Largest key first, as comparing with <c>b.CompareTo(a)</c>; the keys are those just filled in.</summary>
     public void Descending(Span<T> _items) => Sort(_items, -1);
 
+    /// <summary>Whether two of the <paramref name="_count"/> items just sorted had keys that compare equal.</summary>
+    public bool HadTies(int _count)
+    {
+        // The ranks were sorted with the items, so equals sit side by side.
+        var sorted = ranks.AsSpan(0, Math.Min(_count, ranks.Length));
+        for (var i = 1; i < sorted.Length; i++)
+        {
+            if (sorted[i] == sorted[i - 1])
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     // A flip of all ones turns the ranks' order round, ties and all.
     private void Sort(Span<T> _items, int _flip)
     {

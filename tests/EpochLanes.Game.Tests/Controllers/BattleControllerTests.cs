@@ -3,6 +3,7 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Gameplay;
 using static EpochLanes.Game.Tests.TestBattle;
 
 namespace EpochLanes.Game.Tests.Controllers;
@@ -83,6 +84,48 @@ public sealed class BattleControllerTests
         Assert.True(Field.GetNextOpponent(seeker, out var found));
         Assert.Same(near, found);
         Assert.Equal([near, far], Field.opponentUnits);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_side_s_searches_leave_the_enemy_list_as_sorting_it_for_each_searcher_in_turn_would_ties_and_all(int dead)
+    {
+        Build().Play();
+
+        // Columns of foes level with the searchers and mirrored above and below them, two on one spot: many ties.
+        for (var column = 0; column < 6; column++)
+        {
+            foreach (var y in new[] { 0f, 0.2f, -0.2f, 0.2f })
+            {
+                Summon(Clubber, false, 0.4f + (0.3f * column), y);
+            }
+        }
+
+        for (var i = 0; i < dead; i++)
+        {
+            Field.opponentUnits[(i * 7) + 1].isDead = true;
+        }
+
+        foreach (var (x, i) in new[] { -1.3f, -1.0f, -1.6f, -1.0f, -0.7f }.Select((x, i) => (x, i)))
+        {
+            Summon(Clubber, true, x, i % 2 == 0 ? 0f : 0.1f);
+        }
+
+        // A summons makes the whole other side search in one pass.
+        var expected = new List<BattleUnit>(Field.opponentUnits);
+        var newcomer = Field.Spawn(Clubber, false)!;
+        expected.Add(newcomer);
+        var targets = new List<BattleUnit?>();
+        foreach (var searcher in Field.playerUnits)
+        {
+            var from = searcher.Planar;
+            expected.Sort((a, b) => Vector2.DistanceSquared(a.Planar, from).CompareTo(Vector2.DistanceSquared(b.Planar, from)));
+            targets.Add(expected.Find(u => !u.isDead));
+        }
+
+        Assert.Equal(targets, Field.playerUnits.Select(u => u.targetEnemy));
+        Assert.Equal(expected, Field.opponentUnits);
     }
 
     [Fact]
