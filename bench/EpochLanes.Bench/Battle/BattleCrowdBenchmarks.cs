@@ -12,7 +12,8 @@ namespace EpochLanes.Bench.Battle;
 /// <summary>
 /// A frame of a crowded battle: a hundred Farm Age units a side, melee, slingers and ox carts, spread along the lane
 /// and locked in a fight, with thirty stones and more in flight (the armies' throws, topped up by lobs from behind the player's base), the towers shooting and hit flashes. Nobody can die, so
-/// every frame does the same work. One operation is one frame: the battle's logic, the animation and the draw list.
+/// every frame does the same work. One operation is one frame: the battle's logic, the animation and the draw list;
+/// <see cref="RefreshStep"/> is the frame in which every searcher looks again for its target.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleCrowdBenchmarks
@@ -22,7 +23,8 @@ public class BattleCrowdBenchmarks
 
     private HeadlessHost host = null!;
 
-    [Params(100)]
+    // 100 is the crowded frame; the others show how the frames grow with the crowd.
+    [Params(25, 50, 100, 200, 400)]
     public int UnitsPerSide { get; set; }
 
     /// <summary>Stones in flight at the end of the warm-up.</summary>
@@ -40,7 +42,7 @@ public class BattleCrowdBenchmarks
         TempData.opponentEvolution = Evolutions.FarmAge;
         GameController.Instance!.StartGame();
         OpponentWaveController.Instance!.EndWave();
-        var battle = BattleController.Instance!;
+        battle = BattleController.Instance!;
         CharacterIds[] kinds = [CharacterIds.FarmRanged, CharacterIds.FarmMelee, CharacterIds.FarmRanged, CharacterIds.FarmRanged, CharacterIds.FarmTank];
         for (var i = 0; i < UnitsPerSide; i++)
         {
@@ -57,12 +59,23 @@ public class BattleCrowdBenchmarks
         // Long enough for every list, pool and particle store to reach its working size.
         host.Step(600, Frame);
         ProjectilesInFlight = battle.ProjectilesInFlight;
-        if (ProjectilesInFlight < InFlight)
+        // A smaller crowd throws fewer stones of its own.
+        if (ProjectilesInFlight < Math.Min(InFlight, UnitsPerSide / 2))
         {
             throw new InvalidOperationException($"Only {ProjectilesInFlight} projectiles are in flight; the scene is not the one measured.");
         }
     }
 
+    private BattleController battle = null!;
+
     [Benchmark]
     public void Step() => host.Step(Frame);
+
+    /// <summary>A frame in which every unit and tower looks again for its target, as one frame in thirty does in <see cref="Step"/>.</summary>
+    [Benchmark]
+    public void RefreshStep()
+    {
+        battle.timeUntilRefreshTargets = 0f;
+        host.Step(Frame);
+    }
 }
