@@ -94,6 +94,9 @@ internal static class SimulateSweep
             start.ArgumentList.Add(arg);
         }
 
+        // A campaign's process lives two seconds: profiling its code for later costs more than it brings (measured
+        // 1.66× faster without). The results are the same either way.
+        start.Environment["DOTNET_TieredPGO"] = "0";
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
