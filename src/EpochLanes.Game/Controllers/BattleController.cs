@@ -236,13 +236,7 @@ public sealed class BattleController : SceneSingleton<BattleController>
         ownSearch.Changing();
         own.Add(unit);
         GameController.Instance?.statistics.AddSummon(_isPlayerTeam, unit.charType);
-        ownSearch.Open();
-        for (var i = 0; i < other.Count; i++)
-        {
-            other[i].EnemyTroopsUpdated();
-        }
-
-        ownSearch.Close();
+        RefreshTargets(other, ownSearch);
 
         ownBase.PlayUnitSpawnParticles();
         return unit;
