@@ -138,10 +138,10 @@ internal static class SimulateSweep
     {
         var host = Environment.ProcessPath ?? throw new InvalidOperationException("This process cannot tell where its executable is.");
         var start = new ProcessStartInfo(host);
-        var assembly = typeof(SimulateSweep).Assembly.Location;
-        if (assembly.Length > 0 && string.Equals(Path.GetFileNameWithoutExtension(host), "dotnet", StringComparison.OrdinalIgnoreCase))
+        if (string.Equals(Path.GetFileNameWithoutExtension(host), "dotnet", StringComparison.OrdinalIgnoreCase))
         {
-            start.ArgumentList.Add(assembly);
+            // Under the dotnet host the first argument is the assembly it was asked to run.
+            start.ArgumentList.Add(Environment.GetCommandLineArgs()[0]);
         }
 
         return start;
