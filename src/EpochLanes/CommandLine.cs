@@ -35,28 +35,28 @@ internal static class CommandLine
 
     public static OptionTable<AppOptions> Table { get; } = new(Heading, Closing, arg => $"Unknown option '{arg}'",
     [
-        OptionSpec<AppOptions>.Value(
+        OptionDefinition<AppOptions>.Value(
             "--profile", "DIR", "keep the profile, settings, logs and cache under DIR",
             ValueReaders.Text("a folder"), (o, folder) => o with { ProfileDirectory = folder }),
-        OptionSpec<AppOptions>.Flag(
+        OptionDefinition<AppOptions>.Flag(
             "--dev",
             $"developer run: log to the console too, the developer cheats in Settings, F3's frame-rate counter and the "
             + $"developer options below; {DeveloperSwitch.EnvironmentVariable}=1 in the environment does the same",
             o => o with { Developer = true }),
-        OptionSpec<AppOptions>.Value("--frames", "N", "quit after N frames", FrameCount, (o, frames) => o with { Frames = frames }),
-        OptionSpec<AppOptions>.Value(
+        OptionDefinition<AppOptions>.Value("--frames", "N", "quit after N frames", FrameCount, (o, frames) => o with { Frames = frames }),
+        OptionDefinition<AppOptions>.Value(
             "--screenshot", "PATH", "save the last frame as a PNG picture",
             new ValueReader<string>("a file name", text => $"saves a PNG picture: '{text}' should end in .png", TryPng),
             (o, path) => o with { ScreenshotPath = path }),
-        OptionSpec<AppOptions>.Value(
+        OptionDefinition<AppOptions>.Value(
             "--window", "WxH", "open the window at this size, e.g. 540x960, for this run only (otherwise it reopens as it was left)",
             new ValueReader<(int, int)>(
                 "a size such as 540x960",
                 text => $"needs WIDTHxHEIGHT with each side from {MinWindowSide} to {MaxWindowSide}, such as 540x960, not '{text}'",
                 TryParseSize),
             (o, size) => o with { Window = size }),
-        OptionSpec<AppOptions>.Flag("--mute", "play no sound", o => o with { Mute = true }),
-        OptionSpec<AppOptions>.Value(
+        OptionDefinition<AppOptions>.Flag("--mute", "play no sound", o => o with { Mute = true }),
+        OptionDefinition<AppOptions>.Value(
             "--adverts", "MODE", "house adverts, for tests and demos:",
             ValueReaders.Choice(
                 [("countdown", HouseAdvertMode.Countdown), ("instant", HouseAdvertMode.Instant), ("fail", HouseAdvertMode.Fail)],
@@ -64,8 +64,8 @@ internal static class CommandLine
                 text => $"is countdown, instant or fail, not '{text}'"),
             (o, mode) => o with { Adverts = mode },
             choices: [("countdown", "a short countdown, then the reward (the default)"), ("instant", "watched at once"), ("fail", "never load")]),
-        OptionSpec<AppOptions>.Flag("--autoplay", "a bot plays the player's side, for demos and smoke runs", o => o with { Autoplay = true }),
-        OptionSpec<AppOptions>.Value(
+        OptionDefinition<AppOptions>.Flag("--autoplay", "a bot plays the player's side, for demos and smoke runs", o => o with { Autoplay = true }),
+        OptionDefinition<AppOptions>.Value(
             "--route", "NAME",
             "developer runs only: once the game is up, set the profile up and open a screen, for screenshots; it writes to the profile. NAME is one of:",
             ValueReaders.Choice(
@@ -75,23 +75,23 @@ internal static class CommandLine
             (o, route) => o with { Route = route },
             check: o => o.Developer ? null : $"--route is for developer runs: add --dev (or set {DeveloperSwitch.EnvironmentVariable}=1)",
             choices: [.. DeveloperRoutes.Names.Select(route => (route.Key, route.Value))]),
-        OptionSpec<AppOptions>.Value(
+        OptionDefinition<AppOptions>.Value(
             "--battle", "ERA",
             $"developer runs only: start a battle in this era at once, both sides in it: {EraValue.Range}, or {EraValue.NameList}; "
             + "sets the profile's era, its units and upgrades to match",
             EraValue.Reader($"an era, {EraValue.Range}, or its name", WrongBattleEra),
             (o, era) => o with { BattleEra = era },
             check: o => o.Developer ? null : $"--battle is a developer option: add --dev (or set {DeveloperSwitch.EnvironmentVariable}=1)"),
-        OptionSpec<AppOptions>.Value(
+        OptionDefinition<AppOptions>.Value(
             "--crowd", "N", $"with --battle: keep about N units on the field, half a side, {MinCrowd} to {MaxCrowd} (for measuring the frame rate)",
             ValueReaders.Whole(MinCrowd, MaxCrowd, "a number of units", text => $"is a number of units from {MinCrowd} to {MaxCrowd}, not '{text}'"),
             (o, crowd) => o with { Crowd = crowd },
             check: o => o.BattleEra is null ? "--crowd fills a developer battle: add --dev --battle ERA" : null),
-        OptionSpec<AppOptions>.Flag(
+        OptionDefinition<AppOptions>.Flag(
             "--push", "with --battle: start with the front inside the opponent tower's reach, a squad a side, so the tower fires (for screenshots)",
             o => o with { Push = true },
             check: o => o.BattleEra is null ? "--push sets up a developer battle: add --dev --battle ERA" : null),
-        OptionSpec<AppOptions>.Value(
+        OptionDefinition<AppOptions>.Value(
             "--battle-frames", "N",
             "with --battle, in place of --frames: quit N frames after the battle's first frame, however long loading took, so a screenshot catches the same moment every run",
             FrameCount,
@@ -99,8 +99,8 @@ internal static class CommandLine
             check: o => o.BattleEra is null ? "--battle-frames counts the frames of a developer battle: add --dev --battle ERA"
                 : o.Frames > 0 ? "--frames and --battle-frames both say when to quit: give one of them"
                 : null),
-        OptionSpec<AppOptions>.Asking("--version", "print the game's version", OptionRequest.Version),
-        OptionSpec<AppOptions>.Asking("--help", "print this usage", OptionRequest.Help, "-h"),
+        OptionDefinition<AppOptions>.Asking("--version", "print the game's version", OptionRequest.Version),
+        OptionDefinition<AppOptions>.Asking("--help", "print this usage", OptionRequest.Help, "-h"),
     ]);
 
     public static string Usage => Table.Usage;

@@ -79,15 +79,15 @@ internal static class SimulateCommandLine
                 UnlockedTank = o.UnlockedTank || unlocked.UnlockedTank,
                 UnlockedTower = o.UnlockedTower || unlocked.UnlockedTower,
             }),
-        OptionSpec<SimulateRequest>.Flag(
+        OptionDefinition<SimulateRequest>.Flag(
             "--campaign", "play a whole campaign from a fresh profile; it takes none of the options for single battles only",
             r => r with { IsCampaign = true }),
-        OptionSpec<SimulateRequest>.Value(
+        OptionDefinition<SimulateRequest>.Value(
             "--max-battles", "N", $"stop a campaign after N battles, 1 to {SimulationOptions.MaxBattles}; default {CampaignOptions.DefaultMaxBattles}; with --campaign only",
             ValueReaders.Whole(1, SimulationOptions.MaxBattles, "a value", text => $"is a whole number from 1 to {SimulationOptions.MaxBattles}, not '{text}'"),
             (r, most) => r with { Campaign = r.Campaign with { MaxBattles = most } },
             check: r => r.IsCampaign ? null : "--max-battles goes with --campaign only; single battles are counted with --battles"),
-        OptionSpec<SimulateRequest>.Value(
+        OptionDefinition<SimulateRequest>.Value(
             "--policy", "NAME", "how the bot fights and, in a campaign, spends; default player for --campaign, rush for single battles:",
             ValueReaders.Choice(BotPolicyNames.All, "a policy name", text => $"is one of {string.Join(", ", BotPolicyNames.All.Select(p => p.Name))}, not '{text}'"),
             (r, policy) => r with { Battles = r.Battles with { Policy = policy }, Campaign = r.Campaign with { Policy = policy } },
@@ -98,34 +98,34 @@ internal static class SimulateCommandLine
                 ("melee-only", "as player, but never unlocks a unit"),
                 ("newcomer", "taps each unit button as soon as the food allows and follows the tutorial's pointers"),
             ]),
-        OptionSpec<SimulateRequest>.Flag(
+        OptionDefinition<SimulateRequest>.Flag(
             "--check", "with --campaign: play the player, melee-only and newcomer bots over --seeds and print the balance criteria as a pass/fail table",
             r => r with { Check = true },
             check: r => r.IsCampaign ? null : "--check goes with --campaign"),
-        OptionSpec<SimulateRequest>.Value(
+        OptionDefinition<SimulateRequest>.Value(
             "--seeds", "RANGE", $"with --campaign: play one campaign for each seed of FIRST-LAST, 0 to {MaxSeed}, at most {MaxSeeds} of them, and print a row a seed and a summary; the seeds --check plays, default 1-10",
             new ValueReader<(int, int)>("a range such as 1-10", text => $"needs FIRST-LAST, at most {MaxSeeds} seeds from 0 to {MaxSeed}, such as 1-10, not '{text}'", TrySeeds),
             (r, seeds) => r with { Seeds = seeds, SeedsGiven = true },
             check: r => r.IsCampaign ? null : "--seeds goes with --campaign"),
-        OptionSpec<SimulateRequest>.Value(
+        OptionDefinition<SimulateRequest>.Value(
             "--jobs", "N", $"with --seeds: play N campaigns at once, each in a process of its own, 1 to {SimulateSweep.MaxJobs}; the table is the same for any N; default the number of cores",
             ValueReaders.Whole(1, SimulateSweep.MaxJobs, "a value", text => $"is a whole number from 1 to {SimulateSweep.MaxJobs}, not '{text}'"),
             (r, jobs) => r with { Jobs = jobs },
             check: r => r.IsSweep ? null : "--jobs goes with --campaign --seeds"),
-        OptionSpec<SimulateRequest>.Flag(
+        OptionDefinition<SimulateRequest>.Flag(
             "--figures", "with --campaign: print only the campaign's figures on one line, as the processes of --jobs hand them back",
             r => r with { Figures = true },
             check: r => r.IsCampaign && !r.SeedsGiven && !r.Check ? null : "--figures goes with --campaign and one --seed"),
-        OptionSpec<SimulateRequest>.Flag(
+        OptionDefinition<SimulateRequest>.Flag(
             "--stats", "after the table, print every battle's numbers (summons, kills, coins by source, empty field) and their sums per era",
             r => r with { Statistics = true },
             check: r => r.IsSweep || r.Figures ? "--stats does not go with --seeds or --figures, which print a row a campaign" : null),
-        OptionSpec<SimulateRequest>.Value(
+        OptionDefinition<SimulateRequest>.Value(
             "--json", "FILE", "write every battle's numbers to FILE as JSON lines, one object a battle",
             ValueReaders.Text("a file name"),
             (r, path) => r with { JsonPath = path },
             check: r => r.IsSweep || r.Figures ? "--json does not go with --seeds or --figures, which print a row a campaign" : null),
-        OptionSpec<SimulateRequest>.Value(
+        OptionDefinition<SimulateRequest>.Value(
             "--plot", "FILE", "draw the results as a PNG picture: coins and battle time per battle; a campaign also "
             + "draws FILE-levels.png (upgrade levels) and FILE-policies.png (win rate and median time per era of every policy, "
             + "which plays the campaign once with each)",
@@ -133,10 +133,10 @@ internal static class SimulateCommandLine
             (r, path) => r with { PlotPath = path },
             check: r => r.IsSweep || r.Figures ? "--plot does not go with --seeds or --figures, which print a row a campaign"
                 : r.PlotPath is { } p && !p.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? "--plot needs a file name ending in .png" : null),
-        OptionSpec<SimulateRequest>.Flag(
+        OptionDefinition<SimulateRequest>.Flag(
             "--verbose", "write the game's log to stderr as it plays",
             r => r with { Battles = r.Battles with { Verbose = true }, Campaign = r.Campaign with { Verbose = true } }),
-        OptionSpec<SimulateRequest>.Asking("--help", "print this usage", OptionRequest.Help, "-h"),
+        OptionDefinition<SimulateRequest>.Asking("--help", "print this usage", OptionRequest.Help, "-h"),
     ]);
 
     public static string Usage => Table.Usage;
@@ -152,15 +152,15 @@ internal static class SimulateCommandLine
     }
 
     /// <summary>An option for single battles, refused with --campaign, which always starts from a fresh profile.</summary>
-    private static OptionSpec<SimulateRequest> Battles<T>(
+    private static OptionDefinition<SimulateRequest> Battles<T>(
         string name, string valueName, string help, ValueReader<T> reader, Func<SimulationOptions, T, SimulationOptions> set) =>
-        OptionSpec<SimulateRequest>.Value(
+        OptionDefinition<SimulateRequest>.Value(
             name, valueName, help + ForBattles, reader,
             (r, value) => r with { Battles = set(r.Battles, value) },
             check: r => r.IsCampaign ? $"{name} does not go with --campaign, which always starts from a fresh profile" : null);
 
     /// <summary>An option for single battles and campaigns alike.</summary>
-    private static OptionSpec<SimulateRequest> Both<T>(
+    private static OptionDefinition<SimulateRequest> Both<T>(
         string name,
         string valueName,
         string help,
@@ -168,7 +168,7 @@ internal static class SimulateCommandLine
         Func<SimulationOptions, T, SimulationOptions> setBattles,
         Func<CampaignOptions, T, CampaignOptions> setCampaign,
         Func<SimulateRequest, string?>? check = null) =>
-        OptionSpec<SimulateRequest>.Value(
+        OptionDefinition<SimulateRequest>.Value(
             name, valueName, help, reader,
             (r, value) => r with { Battles = setBattles(r.Battles, value), Campaign = setCampaign(r.Campaign, value) },
             check);

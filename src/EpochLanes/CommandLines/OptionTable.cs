@@ -15,7 +15,7 @@ internal sealed class OptionTable<TOptions>
     /// <summary>Where an option's help starts on its line.</summary>
     private const int HelpColumn = 22;
 
-    private readonly IReadOnlyList<OptionSpec<TOptions>> options;
+    private readonly IReadOnlyList<OptionDefinition<TOptions>> options;
     private readonly Func<string, string> unknown;
 
     /// <summary>
@@ -23,7 +23,7 @@ internal sealed class OptionTable<TOptions>
     /// and <paramref name="closing"/> lines (empty for none); <paramref name="unknown"/> words the message for a word
     /// that is no option of the table.
     /// </summary>
-    public OptionTable(string heading, string closing, Func<string, string> unknown, IReadOnlyList<OptionSpec<TOptions>> options)
+    public OptionTable(string heading, string closing, Func<string, string> unknown, IReadOnlyList<OptionDefinition<TOptions>> options)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(unknown);
@@ -44,7 +44,7 @@ internal sealed class OptionTable<TOptions>
         Usage = WriteUsage(heading, closing, options);
     }
 
-    public IReadOnlyList<OptionSpec<TOptions>> Options => options;
+    public IReadOnlyList<OptionDefinition<TOptions>> Options => options;
 
     /// <summary>The usage, written from the table.</summary>
     public string Usage { get; }
@@ -66,7 +66,7 @@ internal sealed class OptionTable<TOptions>
         }
 
         var read = start;
-        var given = new List<OptionSpec<TOptions>>();
+        var given = new List<OptionDefinition<TOptions>>();
         for (var i = 0; i < args.Count; i++)
         {
             var option = Find(args[i]);
@@ -105,7 +105,7 @@ internal sealed class OptionTable<TOptions>
         return ParseOutcome<TOptions>.Run(read);
     }
 
-    private OptionSpec<TOptions>? Find(string arg)
+    private OptionDefinition<TOptions>? Find(string arg)
     {
         foreach (var option in options)
         {
@@ -131,7 +131,7 @@ internal sealed class OptionTable<TOptions>
         return false;
     }
 
-    private static string WriteUsage(string heading, string closing, IReadOnlyList<OptionSpec<TOptions>> options)
+    private static string WriteUsage(string heading, string closing, IReadOnlyList<OptionDefinition<TOptions>> options)
     {
         var usage = new StringBuilder(heading.TrimEnd()).AppendLine().AppendLine();
         foreach (var option in options)

@@ -11,8 +11,8 @@ public sealed class OptionTableTests
     {
         var error = Assert.Throws<ArgumentException>(() => new OptionTable<AppOptions>("Usage: test", "", arg => arg,
         [
-            OptionSpec<AppOptions>.Asking("--help", "print this usage", OptionRequest.Help, "-h"),
-            OptionSpec<AppOptions>.Asking(name, "print it again", OptionRequest.Help, alias),
+            OptionDefinition<AppOptions>.Asking("--help", "print this usage", OptionRequest.Help, "-h"),
+            OptionDefinition<AppOptions>.Asking(name, "print it again", OptionRequest.Help, alias),
         ]));
 
         Assert.Contains("in the table twice", error.Message, StringComparison.Ordinal);

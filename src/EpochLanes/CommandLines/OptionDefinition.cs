@@ -4,13 +4,13 @@ namespace EpochLanes.CommandLines;
 /// One option of a command line: how it is written, what its help says, what it does to the options being read, and
 /// what it asks of the rest of the line once all of it is read.
 /// </summary>
-internal sealed class OptionSpec<TOptions>
+internal sealed class OptionDefinition<TOptions>
     where TOptions : class
 {
     private readonly Func<TOptions, string, (TOptions Options, string? Problem)> apply;
     private readonly Func<TOptions, string?>? check;
 
-    private OptionSpec(
+    private OptionDefinition(
         string name,
         string? valueName,
         string help,
@@ -52,7 +52,7 @@ internal sealed class OptionSpec<TOptions>
     public IReadOnlyList<(string Name, string Help)> Choices { get; }
 
     /// <summary>An option without a value; <paramref name="check"/>, once the whole line is read, says what is wrong with it given the rest, or null.</summary>
-    public static OptionSpec<TOptions> Flag(string name, string help, Func<TOptions, TOptions> set, Func<TOptions, string?>? check = null)
+    public static OptionDefinition<TOptions> Flag(string name, string help, Func<TOptions, TOptions> set, Func<TOptions, string?>? check = null)
     {
         ArgumentNullException.ThrowIfNull(set);
         return new(name, null, help, null, null, (options, _) => (set(options), null), check, null);
@@ -63,7 +63,7 @@ internal sealed class OptionSpec<TOptions>
     /// read, says what is wrong with it given the rest, or null; <paramref name="choices"/> lists the values it takes
     /// in the usage, each with a line of help, when there are few enough to list.
     /// </summary>
-    public static OptionSpec<TOptions> Value<T>(
+    public static OptionDefinition<TOptions> Value<T>(
         string name,
         string valueName,
         string help,
@@ -79,7 +79,7 @@ internal sealed class OptionSpec<TOptions>
     }
 
     /// <summary>An option that prints something in place of running: it wins over anything else on the line.</summary>
-    public static OptionSpec<TOptions> Asking(string name, string help, OptionRequest request, params string[] aliases) =>
+    public static OptionDefinition<TOptions> Asking(string name, string help, OptionRequest request, params string[] aliases) =>
         new(name, null, help, null, request, (options, _) => (options, null), null, null, aliases);
 
     /// <summary>Whether <paramref name="arg"/> is this option, by its name or an alias.</summary>
