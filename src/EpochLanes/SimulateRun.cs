@@ -140,20 +140,13 @@ internal static class SimulateRun
 
         if (request.Statistics)
         {
-            output.WriteLine();
-            output.Write(StatisticsTable.Heading + "\n");
-            var eras = new List<(Game.Enums.Evolutions, BattleStatistics)>();
+            var rows = new List<(int, Game.Enums.Evolutions, BattleOutcome, BattleStatistics?)>();
             foreach (var battle in battles)
             {
-                if (battle.Statistics is { } stats)
-                {
-                    output.Write(StatisticsTable.Row(battle.Seed, battle.Era, battle.Outcome, stats) + "\n");
-                    eras.Add((battle.Era, stats));
-                }
+                rows.Add((battle.Seed, battle.Era, battle.Outcome, battle.Statistics));
             }
 
-            output.WriteLine();
-            output.Write(StatisticsTable.Summary(eras));
+            WriteStatistics(rows, output);
         }
 
         return 0;
@@ -201,22 +194,34 @@ internal static class SimulateRun
 
         if (request.Statistics)
         {
-            output.WriteLine();
-            output.Write(StatisticsTable.Heading + "\n");
-            var eras = new List<(Game.Enums.Evolutions, BattleStatistics)>();
+            var rows = new List<(int, Game.Enums.Evolutions, BattleOutcome, BattleStatistics?)>();
             foreach (var battle in battles)
             {
-                if (battle.Statistics is { } stats)
-                {
-                    output.Write(StatisticsTable.Row(battle.Number, battle.PlayerEra, battle.Outcome, stats) + "\n");
-                    eras.Add((battle.PlayerEra, stats));
-                }
+                rows.Add((battle.Number, battle.PlayerEra, battle.Outcome, battle.Statistics));
             }
 
-            output.WriteLine();
-            output.Write(StatisticsTable.Summary(eras));
+            WriteStatistics(rows, output);
         }
 
         return 0;
+    }
+
+    // One row a battle that kept its numbers (labelled by seed or by battle number), then the sums per era.
+    private static void WriteStatistics(List<(int Label, Game.Enums.Evolutions Era, BattleOutcome Outcome, BattleStatistics? Stats)> rows, TextWriter output)
+    {
+        output.WriteLine();
+        output.Write(StatisticsTable.Heading + "\n");
+        var eras = new List<(Game.Enums.Evolutions, BattleStatistics)>();
+        foreach (var (label, era, outcome, kept) in rows)
+        {
+            if (kept is { } stats)
+            {
+                output.Write(StatisticsTable.Row(label, era, outcome, stats) + "\n");
+                eras.Add((era, stats));
+            }
+        }
+
+        output.WriteLine();
+        output.Write(StatisticsTable.Summary(eras));
     }
 }
