@@ -2,6 +2,7 @@ using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.Storage;
 using EpochLanes.Game.Content.Scenes;
+using EpochLanes.Game.Enums;
 using EpochLanes.Game.Services;
 using EpochLanes.Game.Utility;
 using Microsoft.Extensions.Time.Testing;
@@ -43,6 +44,16 @@ public static class TestGame
         }
 
         return host;
+    }
+
+    /// <summary>Loads the main scene, battlefield and screens, as the game does, stepping until it is in place.</summary>
+    public static void LoadMainScene(HeadlessHost _host)
+    {
+        var load = _host.World.Scenes.LoadAsync(SceneIds.MainGame, "MainGame", MainSceneBuilder.Build);
+        while (!load.IsDone)
+        {
+            _host.Step(0.2f);
+        }
     }
 
     private static TimeZoneInfo Zone(string id, int hours) =>

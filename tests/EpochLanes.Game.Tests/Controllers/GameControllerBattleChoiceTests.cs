@@ -1,5 +1,4 @@
 using EpochLanes.Engine.UI;
-using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
@@ -36,11 +35,7 @@ public sealed class GameControllerBattleChoiceTests
     public void The_arrows_rebuild_the_field_with_the_base_of_the_chosen_opponent_and_play_fights_it()
     {
         var (host, _) = TestGame.Start();
-        var op = host.World.Scenes.LoadAsync(SceneIds.MainGame, "MainGame", MainSceneBuilder.Build);
-        while (!op.IsDone)
-        {
-            host.Step(0.2f);
-        }
+        TestGame.LoadMainScene(host);
 
         SaveData.EvolutionsBeaten = 0;
         MenuManager.Instance!.ShowMenuTopOfStack();

@@ -2,7 +2,6 @@ using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Input;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.UI;
-using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
@@ -158,11 +157,7 @@ public sealed class KeyNavigationTests
         SaveData.FoodLevel = 30;
         SaveData.Coins = 1_000_000;
         SaveData.Gems = 10_000;
-        var load = host.World.Scenes.LoadAsync(SceneIds.MainGame, "MainGame", MainSceneBuilder.Build);
-        while (!load.IsDone)
-        {
-            host.Step(0.2f);
-        }
+        TestGame.LoadMainScene(host);
 
         host.Step(2, 0.2f);
         return host;

@@ -2,7 +2,6 @@ using System.Globalization;
 using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.UI;
-using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
@@ -90,11 +89,7 @@ public sealed class MenuHudCounterTests
     private static HeadlessHost MainScene()
     {
         var (host, _) = TestGame.Start();
-        var load = host.World.Scenes.LoadAsync(SceneIds.MainGame, "MainGame", MainSceneBuilder.Build);
-        while (!load.IsDone)
-        {
-            host.Step(0.2f);
-        }
+        TestGame.LoadMainScene(host);
 
         host.Step(2, 0.2f);
         return host;

@@ -1,10 +1,8 @@
 using EpochLanes.Engine.Rendering;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Art;
-using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Data;
-using EpochLanes.Game.Enums;
 using EpochLanes.Game.Menus.Widgets;
 
 namespace EpochLanes.Game.Tests.Menus.Widgets;
@@ -16,11 +14,7 @@ public sealed class LetterboxBackdropTests
     public void The_bars_show_the_soft_dimmed_battlefield_of_the_era_on_screen_and_follow_the_main_menu_to_the_next()
     {
         var (host, _) = TestGame.Start();
-        var op = host.World.Scenes.LoadAsync(SceneIds.MainGame, "MainGame", MainSceneBuilder.Build);
-        while (!op.IsDone)
-        {
-            host.Step(0.2f);
-        }
+        TestGame.LoadMainScene(host);
 
         host.Step(2, 0.2f);
         Assert.Equal(LetterboxArt.Of(GameArt.Field.Get(BlurredBackdropArt.Name("stone")), LetterboxBackdrop.Dim), host.Backend.LastBars);
