@@ -28,4 +28,22 @@ public readonly record struct CampaignBattle(
     CampaignLevels Levels,
     CampaignMove Move,
     int Purchases,
-    BattleStatistics? Statistics = null);
+    BattleStatistics? Statistics = null)
+{
+    /// <summary>
+    /// The most battles in a row without a win: a battle given up after the time limit is no win either. The sweep's
+    /// summary and the campaign check both count streaks with this.
+    /// </summary>
+    public static int WorstLosingStreak(IEnumerable<CampaignBattle> _battles)
+    {
+        ArgumentNullException.ThrowIfNull(_battles);
+        int worst = 0, run = 0;
+        foreach (var battle in _battles)
+        {
+            run = battle.Outcome == BattleOutcome.Won ? 0 : run + 1;
+            worst = Math.Max(worst, run);
+        }
+
+        return worst;
+    }
+}

@@ -112,7 +112,7 @@ public static class CampaignCheck
             _player,
             c => c.TrueForAll(b => b.OpponentEra != b.PlayerEra || b.Statistics?.FirstOpponentTankSeconds >= 0f),
             c => c.Where(b => b.OpponentEra == b.PlayerEra).Max(b => b.Statistics?.FirstOpponentTankSeconds ?? -1f).ToString("F0", CultureInfo.InvariantCulture)));
-        rows.Add(Every($"no streak of more than {LongestLosingStreak} losses", _player, c => Streak(c) <= LongestLosingStreak, c => Streak(c).ToString(CultureInfo.InvariantCulture)));
+        rows.Add(Every($"no streak of more than {LongestLosingStreak} losses", _player, c => CampaignBattle.WorstLosingStreak(c) <= LongestLosingStreak, c => CampaignBattle.WorstLosingStreak(c).ToString(CultureInfo.InvariantCulture)));
         rows.Add(Every("no battle reaches the time cap", _player, c => c.TrueForAll(b => b.Outcome != BattleOutcome.TimedOut), c => c.Count(b => b.Outcome == BattleOutcome.TimedOut).ToString(CultureInfo.InvariantCulture)));
         rows.Add(Every(
             "a loss never pays more than the win would",
@@ -188,18 +188,6 @@ public static class CampaignCheck
     private static bool AllTypes(CampaignBattle _battle) =>
         _battle.Statistics is { PlayerTower: true } s
         && s.Summoned(true, CharacterType.Melee) > 0 && s.Summoned(true, CharacterType.Ranged) > 0 && s.Summoned(true, CharacterType.Tank) > 0;
-
-    private static int Streak(List<CampaignBattle> _campaign)
-    {
-        int worst = 0, run = 0;
-        foreach (var battle in _campaign)
-        {
-            run = battle.Outcome == BattleOutcome.Won ? 0 : run + 1;
-            worst = Math.Max(worst, run);
-        }
-
-        return worst;
-    }
 
     private static List<Evolutions> EraSet(List<CampaignBattle> _campaign) => [.. _campaign.Select(b => b.PlayerEra).Distinct()];
 

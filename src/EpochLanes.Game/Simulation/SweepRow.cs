@@ -9,7 +9,7 @@ namespace EpochLanes.Game.Simulation;
 /// <param name="Won">Battles won.</param>
 /// <param name="Lost">Battles lost.</param>
 /// <param name="GivenUp">Battles given up after the time limit.</param>
-/// <param name="WorstLosingStreak">The most battles in a row without a win.</param>
+/// <param name="WorstLosingStreak">The most battles in a row without a win (<see cref="CampaignBattle.WorstLosingStreak"/>).</param>
 /// <param name="BattleSeconds">Seconds of battle time in all.</param>
 public readonly record struct SweepRow(int Seed, int Battles, bool Prestiged, int Won, int Lost, int GivenUp, int WorstLosingStreak, float BattleSeconds)
 {
@@ -19,7 +19,7 @@ public readonly record struct SweepRow(int Seed, int Battles, bool Prestiged, in
     public static SweepRow Of(int _seed, IReadOnlyList<CampaignBattle> _battles)
     {
         ArgumentNullException.ThrowIfNull(_battles);
-        int won = 0, lost = 0, givenUp = 0, worst = 0, run = 0;
+        int won = 0, lost = 0, givenUp = 0;
         var seconds = 0f;
         foreach (var battle in _battles)
         {
@@ -36,13 +36,11 @@ public readonly record struct SweepRow(int Seed, int Battles, bool Prestiged, in
                     break;
             }
 
-            run = battle.Outcome == BattleOutcome.Won ? 0 : run + 1;
-            worst = Math.Max(worst, run);
             seconds += battle.BattleSeconds;
         }
 
         var prestiged = _battles.Count > 0 && _battles[^1].Move == CampaignMove.Prestiged;
-        return new SweepRow(_seed, _battles.Count, prestiged, won, lost, givenUp, worst, seconds);
+        return new SweepRow(_seed, _battles.Count, prestiged, won, lost, givenUp, CampaignBattle.WorstLosingStreak(_battles), seconds);
     }
 
     /// <summary>The figures on one line, as a sweep's worker process hands them back; <see cref="TryParse"/> reads them.</summary>
