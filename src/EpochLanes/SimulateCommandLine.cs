@@ -133,6 +133,11 @@ internal static class SimulateCommandLine
             (r, path) => r with { PlotPath = path },
             check: r => r.IsSweep || r.Figures ? "--plot does not go with --seeds or --figures, which print a row a campaign"
                 : r.PlotPath is { } p && !p.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? "--plot needs a file name ending in .png" : null),
+        OptionDefinition<SimulateRequest>.Value(
+            "--trace", "FILE", $"write what happens in each battle to FILE: every summon and fall with its time and place along the lane (x), and every {BattleTrace.SnapshotSeconds:0} s where the units stand, their health and the bases'; single battles only",
+            ValueReaders.Text("a file name"),
+            (r, path) => r with { TracePath = path },
+            check: r => r.IsCampaign ? "--trace does not go with --campaign: trace one of its battles with --era and --policy" : null),
         OptionDefinition<SimulateRequest>.Flag(
             "--verbose", "write the game's log to stderr as it plays",
             r => r with { Battles = r.Battles with { Verbose = true }, Campaign = r.Campaign with { Verbose = true } }),

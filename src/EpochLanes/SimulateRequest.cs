@@ -34,6 +34,9 @@ internal sealed record SimulateRequest
     /// <summary>Where to write every battle's numbers as JSON lines; null for nowhere.</summary>
     public string? JsonPath { get; init; }
 
+    /// <summary>Where to write the trace of every single battle: summons, falls and the field every few seconds; null for nowhere.</summary>
+    public string? TracePath { get; init; }
+
     /// <summary>The single battles to fight, unless <see cref="IsCampaign"/>.</summary>
     public SimulationOptions Battles { get; init; } = new();
 

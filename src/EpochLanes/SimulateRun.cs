@@ -72,6 +72,20 @@ internal static class SimulateRun
         }
     }
 
+    private static bool WriteTrace(BattleTrace trace, string path, TextWriter error)
+    {
+        try
+        {
+            File.WriteAllText(path, string.Join('\n', trace.Lines) + "\n");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"--trace cannot write '{path}': {e.Message}");
+            return false;
+        }
+    }
+
     private static int RunCheck(SimulateRequest request, TextWriter output, TextWriter error)
     {
         List<CheckRow> rows;
@@ -114,6 +128,7 @@ internal static class SimulateRun
         var policy = BotPolicyNames.Name(options.Policy);
         output.WriteLine(SimulationTable.Heading);
         List<BattleReport> battles;
+        var trace = request.TracePath is null ? null : new BattleTrace();
         try
         {
             battles = SimulationRunner.RunBattles(options, battle =>
@@ -124,7 +139,7 @@ internal static class SimulateRun
                 {
                     json?.WriteLine(StatisticsJson.Line(policy, battle.Seed, options.PlayerEra ?? options.Era, battle.Era, battle.Outcome, stats, null));
                 }
-            });
+            }, trace);
         }
         catch (Exception e)
         {
@@ -133,6 +148,11 @@ internal static class SimulateRun
         }
 
         output.WriteLine(SimulationTable.Summary(battles));
+        if (trace is not null && request.TracePath is { } tracePath && !WriteTrace(trace, tracePath, error))
+        {
+            return 73;
+        }
+
         if (request.PlotPath is { } plot && !Draw(() => SimulationPlots.Battles(plot, battles), plot, output, error))
         {
             return 73;

@@ -87,6 +87,7 @@ public sealed class SimulateCommandLineTests
     [InlineData("--seeds needs FIRST-LAST, at most 100 seeds from 0 to 1000000, such as 1-10, not '5-2'", "--campaign", "--check", "--seeds", "5-2")]
     [InlineData("--seeds needs FIRST-LAST, at most 100 seeds from 0 to 1000000, such as 1-10, not '1-101'", "--campaign", "--check", "--seeds", "1-101")]
     [InlineData("--plot needs a file name ending in .png", "--plot", "out.jpg")]
+    [InlineData("--trace does not go with --campaign: trace one of its battles with --era and --policy", "--campaign", "--trace", "t.txt")]
     [InlineData("--seed does not go with --seeds, which names every seed to play", "--campaign", "--seeds", "1-5", "--seed", "3")]
     [InlineData("--jobs goes with --campaign --seeds", "--campaign", "--jobs", "4")]
     [InlineData("--jobs is a whole number from 1 to 256, not '0'", "--campaign", "--seeds", "1-5", "--jobs", "0")]

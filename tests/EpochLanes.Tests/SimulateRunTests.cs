@@ -36,4 +36,28 @@ public sealed class SimulateRunTests
             folder.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void A_trace_file_holds_each_battle_from_its_heading_to_its_result()
+    {
+        var folder = Directory.CreateTempSubdirectory("epoch-lanes-trace-");
+        try
+        {
+            var path = Path.Join(folder.FullName, "trace.txt");
+            Assert.Null(SimulateCommandLine.Handle(["--battles", "2", "--max-time", "30", "--trace", path], TextWriter.Null, TextWriter.Null, out var request));
+
+            Assert.Equal(0, SimulateRun.Run(request, TextWriter.Null, TextWriter.Null));
+
+            var lines = File.ReadAllLines(path);
+            Assert.Equal(
+                ["seed 1: the player in the Stone Age, the opponent in the Stone Age", "seed 2: the player in the Stone Age, the opponent in the Stone Age"],
+                lines.Where(l => l.StartsWith("seed ", StringComparison.Ordinal)));
+            Assert.Equal(2, lines.Count(l => l.EndsWith("  timed out", StringComparison.Ordinal)));
+            Assert.Contains(lines, l => l.Contains("opponent M summoned at x", StringComparison.Ordinal));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

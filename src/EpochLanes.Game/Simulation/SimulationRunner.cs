@@ -25,7 +25,8 @@ public static class SimulationRunner
     internal static readonly DateTimeOffset Epoch = new(2026, 1, 1, 12, 0, 0, TimeSpan.Zero);
 
     /// <summary>Fights the battles the options ask for, one after another; <paramref name="_onBattle"/> hears of each as it ends.</summary>
-    public static List<BattleReport> RunBattles(SimulationOptions _options, Action<BattleReport>? _onBattle = null)
+    /// <remarks>A <paramref name="_trace"/> given follows every battle.</remarks>
+    public static List<BattleReport> RunBattles(SimulationOptions _options, Action<BattleReport>? _onBattle = null, BattleTrace? _trace = null)
     {
         ArgumentNullException.ThrowIfNull(_options);
         // Seeds past the largest integer would wrap negative and repeat other runs' battles.
@@ -33,7 +34,7 @@ public static class SimulationRunner
         var reports = new List<BattleReport>(_options.Battles);
         for (var i = 0; i < _options.Battles; i++)
         {
-            var report = RunBattle(_options, _options.Seed + i);
+            var report = RunBattle(_options, _options.Seed + i, _trace);
             reports.Add(report);
             _onBattle?.Invoke(report);
         }
@@ -41,7 +42,7 @@ public static class SimulationRunner
         return reports;
     }
 
-    public static BattleReport RunBattle(SimulationOptions _options, int _seed)
+    public static BattleReport RunBattle(SimulationOptions _options, int _seed, BattleTrace? _trace = null)
     {
         ArgumentNullException.ThrowIfNull(_options);
         var start = Epoch.AddMilliseconds(_seed);
@@ -67,17 +68,24 @@ public static class SimulationRunner
         // brings, so the player's speed changes how long a battle takes to watch and nothing of how it goes.
         var frame = TimeSpan.FromSeconds(_options.FastBattles ? _options.FrameSeconds * GameController.FastSpeedFactor : _options.FrameSeconds);
         var battleSeconds = 0f;
+        _trace?.Begin($"seed {_seed}: the player in the {SimulationTable.EraName(_options.PlayerEra ?? _options.Era)}, the opponent in the {SimulationTable.EraName(_options.Era)}");
         while (TempData.currentGameState == GameState.Playing && battleSeconds < _options.MaxBattleSeconds)
         {
             clock.Advance(frame);
             host.Step(_options.FrameSeconds);
             battleSeconds += TempData.deltaTime;
+            if (TempData.currentGameState == GameState.Playing)
+            {
+                _trace?.Observe(battleSeconds, battle);
+            }
         }
 
+        var outcome = opponentBase.isDead ? BattleOutcome.Won : playerBase.isDead ? BattleOutcome.Lost : BattleOutcome.TimedOut;
+        _trace?.End(battleSeconds, outcome);
         return new BattleReport(
             _options.Era,
             _seed,
-            opponentBase.isDead ? BattleOutcome.Won : playerBase.isDead ? BattleOutcome.Lost : BattleOutcome.TimedOut,
+            outcome,
             battleSeconds,
             bot.UnitsSummoned,
             OpponentWaveController.Instance?.UnitsSummoned ?? 0,

@@ -136,7 +136,7 @@ public static class SimulationTable
         return _era.ToString();
     }
 
-    private static string Result(BattleOutcome _outcome) => _outcome switch
+    internal static string Result(BattleOutcome _outcome) => _outcome switch
     {
         BattleOutcome.Won => "won",
         BattleOutcome.Lost => "lost",

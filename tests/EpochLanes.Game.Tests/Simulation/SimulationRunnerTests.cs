@@ -72,6 +72,26 @@ public sealed class SimulationRunnerTests
     }
 
     [Fact]
+    public void A_trace_follows_every_summon_and_fall_and_leaves_the_battle_as_it_was()
+    {
+        var options = new SimulationOptions { Era = Evolutions.StoneAge, Policy = BotPolicy.Newcomer, MaxBattleSeconds = 120f };
+        var trace = new BattleTrace();
+
+        var traced = SimulationRunner.RunBattles(options, null, trace)[0];
+        var stats = traced.Statistics!;
+
+        Assert.Equal(SimulationRunner.RunBattle(options, options.Seed), traced);
+        int Count(string what) => trace.Lines.Count(l => l.Contains(what, StringComparison.Ordinal));
+        Assert.Equal(stats.Summoned(true, CharacterType.Melee), Count("player   M summoned at x -2."));
+        Assert.Equal(stats.OpponentUnits, Count("opponent M summoned at x  2.") + Count("opponent R summoned at x  2."));
+        Assert.Equal((stats.Losses, stats.Kills), (Count("player   M falls at x "), Count("opponent M falls at x ") + Count("opponent R falls at x ")));
+        Assert.True(stats.Losses > 0 && stats.Kills > 0, string.Join('\n', trace.Lines));
+        Assert.Equal(1 + (int)(traced.BattleSeconds / BattleTrace.SnapshotSeconds), Count("  field   player "));
+        Assert.Equal("seed 1: the player in the Stone Age, the opponent in the Stone Age", trace.Lines[0]);
+        Assert.Equal("  120.1  timed out", trace.Lines[^1]);
+    }
+
+    [Fact]
     public void A_row_reads_the_battle_s_era_result_time_units_coins_and_bases()
     {
         var row = SimulationTable.Row(new BattleReport(Evolutions.RenaissanceAge, 7, BattleOutcome.TimedOut, 900f, 96, 50, 17_909, 2391.2f, -3f));
