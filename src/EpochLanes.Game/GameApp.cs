@@ -3,6 +3,7 @@ using EpochLanes.Engine.Platform;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Content.Sounds;
+using EpochLanes.Game.Data;
 using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.PluginInterface;
 using EpochLanes.Game.Services;
@@ -48,6 +49,7 @@ public static class GameApp
         world.ClearColor = Backdrop;
         world.Audio.Muted = options.Mute;
         UiFonts.Metrics = options.FontMetrics;
+        DesktopSettings.ApplyTextSize();
         ConfigureServices(options);
         Func<Scene, IEnumerator<float>> mainScene = options.Autoplay ? AutoPlayBuilder.Build : MainSceneBuilder.Build;
         if (options.BattleEra is { } era)

@@ -11,4 +11,5 @@ internal struct Particle
     public float Lifetime;
     public float Rotation;
     public float RotationSpeed;
+    public bool Hidden;
 }

@@ -17,6 +17,8 @@ public sealed class ParticleEmitter : Renderer
     private FloatRange lifetime = new(1f);
     private float startSize = 0.2f;
     private float endSize = 0.2f;
+    private int drawOneIn = 1;
+    private int emitted;
 
     /// <summary>The most particles alive at once; changing it drops the newest that no longer fit.</summary>
     public int Capacity
@@ -38,6 +40,20 @@ public sealed class ParticleEmitter : Renderer
     }
 
     public int LiveCount => live;
+
+    /// <summary>
+    /// Draws only one particle in this many, counted over every emit; the rest are still emitted and moved, so what
+    /// they take from the shared random numbers stays the same.
+    /// </summary>
+    public int DrawOneIn
+    {
+        get => drawOneIn;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            drawOneIn = value;
+        }
+    }
 
     /// <summary>World units per second.</summary>
     public FloatRange StartSpeed { get; set; } = new(1f, 2f);
@@ -127,6 +143,8 @@ public sealed class ParticleEmitter : Renderer
             p.Lifetime = lifetime.Sample();
             p.Rotation = StartRotation.Sample();
             p.RotationSpeed = RotationSpeed.Sample();
+            p.Hidden = emitted++ % drawOneIn != 0;
+            emitted %= drawOneIn;
         }
 
         return n;
@@ -184,6 +202,11 @@ public sealed class ParticleEmitter : Renderer
         for (var i = 0; i < live; i++)
         {
             ref readonly var p = ref pool[i];
+            if (p.Hidden)
+            {
+                continue;
+            }
+
             var t = p.Age / p.Lifetime;
             var color = Color.Lerp(StartColor, EndColor, t);
             var height = startSize + ((endSize - startSize) * t);

@@ -229,13 +229,14 @@ public sealed class Text : Graphic
     private Cache EnsureLayout(Vector2 size)
     {
         var metrics = UiFonts.Metrics;
+        var scale = UiFonts.TextScale;
         if (cache is null || cache.Owner != this)
         {
             // A copy of an object starts with the original's cache; it needs its own.
             cache = new Cache(this);
         }
 
-        if (!dirty && cache.Built && cache.Size == size && ReferenceEquals(cache.Metrics, metrics))
+        if (!dirty && cache.Built && cache.Size == size && cache.Scale == scale && ReferenceEquals(cache.Metrics, metrics))
         {
             return cache;
         }
@@ -256,14 +257,16 @@ public sealed class Text : Graphic
             min = maxFontSize;
         }
 
+        // Scaled up, a text of a fixed size grows only as far as its rectangle allows, and never below its own size.
+        var grows = !bestFit && scale > 1f;
         var settings = new TextLayoutSettings
         {
-            FontSize = fontSize,
+            FontSize = fontSize * scale,
             Anchor = anchor,
             WordWrap = wordWrap,
-            Overflow = bestFit ? TextOverflow.BestFit : TextOverflow.Overflow,
-            MinFontSize = min,
-            MaxFontSize = maxFontSize,
+            Overflow = bestFit || grows ? TextOverflow.BestFit : TextOverflow.Overflow,
+            MinFontSize = grows ? fontSize : Math.Min(min, maxFontSize * scale),
+            MaxFontSize = grows ? fontSize * scale : maxFontSize * scale,
             LineSpacing = lineSpacing,
             Color = Marker,
             MakeGlyphStrings = false,
@@ -272,6 +275,7 @@ public sealed class Text : Graphic
         cache.KeepRuns(showsNumbers);
         WarnAboutMissingSprites(cache.Result);
         cache.Size = size;
+        cache.Scale = scale;
         cache.Metrics = metrics;
         cache.Built = true;
         cache.Builds++;
@@ -324,6 +328,8 @@ public sealed class Text : Graphic
         public Vector2 Size { get; set; }
 
         public IFontMetrics? Metrics { get; set; }
+
+        public float Scale { get; set; } = 1f;
 
         public bool Built { get; set; }
 

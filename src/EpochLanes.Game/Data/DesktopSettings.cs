@@ -1,14 +1,18 @@
 using EpochLanes.Engine.Platform;
+using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data.QBSave;
 
 namespace EpochLanes.Game.Data;
 
-/// <summary>What a desktop player sets beyond the sound switches: the two volumes, the window, pausing when the window loses focus, the battle speed and the gamepad's rumble.</summary>
+/// <summary>What a desktop player sets beyond the sound switches: the two volumes, the window, pausing when the window loses focus, the battle speed, the gamepad's rumble, reduced motion and larger text.</summary>
 /// <remarks>Kept in the profile like the rest of it: read once, written through on every change.</remarks>
 public static class DesktopSettings
 {
     /// <summary>A stored window side beyond this is taken as damage, not as a wish.</summary>
     public const int MaxWindowSide = 16384;
+
+    /// <summary>How much larger every UI text is with <see cref="LargerText"/> on.</summary>
+    public const float LargerTextScale = 1.25f;
 
     private static readonly QBSaveFloat _musicVolume = new(ProfileKeys.DesktopMusicVolume, 1f);
     private static readonly QBSaveFloat _sfxVolume = new(ProfileKeys.DesktopSfxVolume, 1f);
@@ -18,6 +22,8 @@ public static class DesktopSettings
     private static readonly QBSaveBool _pauseOnFocusLoss = new(ProfileKeys.DesktopPauseOnFocusLoss, true);
     private static readonly QBSaveBool _fastBattles = new(ProfileKeys.DesktopFastBattles, false);
     private static readonly QBSaveBool _vibration = new(ProfileKeys.DesktopVibration, true);
+    private static readonly QBSaveBool _reduceMotion = new(ProfileKeys.DesktopReduceMotion, false);
+    private static readonly QBSaveBool _largerText = new(ProfileKeys.DesktopLargerText, false);
 
     private static readonly Action<bool> fullscreenChanged = FullscreenChanged;
     private static readonly Action<int, int> windowResized = WindowResized;
@@ -59,6 +65,27 @@ public static class DesktopSettings
         get => _vibration.Value;
         set => _vibration.Value = value;
     }
+
+    /// <summary>No shaking, no white hit flash, fewer particles, and screens and celebrations that fade instead of moving.</summary>
+    public static bool ReduceMotion
+    {
+        get => _reduceMotion.Value;
+        set => _reduceMotion.Value = value;
+    }
+
+    /// <summary>Every UI text a quarter larger, as far as its place allows; applied at once.</summary>
+    public static bool LargerText
+    {
+        get => _largerText.Value;
+        set
+        {
+            _largerText.Value = value;
+            ApplyTextSize();
+        }
+    }
+
+    /// <summary>Sets the UI's text size from the kept choice; the game does it as it boots.</summary>
+    public static void ApplyTextSize() => UiFonts.TextScale = _largerText.Value ? LargerTextScale : 1f;
 
     /// <summary>The size the window had when last seen windowed; null when none is stored or the stored one is damaged.</summary>
     public static (int Width, int Height)? WindowSize

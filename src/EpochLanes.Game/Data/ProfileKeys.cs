@@ -9,7 +9,7 @@ internal static class ProfileKeys
     public const string ShopDailyGemsLastDate = "ShopDailyGemsLastDate";
 
     // Desktop settings (owned by DesktopSettings, listed here so that no key collides): the volumes, the window, focus loss,
-    // the battle speed and the gamepad's rumble.
+    // the battle speed, the gamepad's rumble, reduced motion and larger text.
     public const string DesktopMusicVolume = "DesktopMusicVolume";
     public const string DesktopSfxVolume = "DesktopSfxVolume";
     public const string DesktopFullscreen = "DesktopFullscreen";
@@ -18,4 +18,6 @@ internal static class ProfileKeys
     public const string DesktopPauseOnFocusLoss = "DesktopPauseOnFocusLoss";
     public const string DesktopFastBattles = "DesktopFastBattles";
     public const string DesktopVibration = "DesktopVibration";
+    public const string DesktopReduceMotion = "DesktopReduceMotion";
+    public const string DesktopLargerText = "DesktopLargerText";
 }

@@ -1,16 +1,20 @@
 using System.Numerics;
 using EpochLanes.Engine.Particles;
+using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Utility;
 
 namespace EpochLanes.Game.Gameplay;
 
-/// <summary>The battlefield's shared hit effects: sparks and era-coloured debris where a blow lands, a ring where a splash bursts.</summary>
+/// <summary>The battlefield's shared hit effects: sparks and era-coloured debris where a blow lands, a ring where a splash bursts; with reduced motion a third of the sparks and debris.</summary>
 public sealed class FieldEffects : SceneSingleton<FieldEffects>
 {
     public const int SparksPerHit = 3;
     public const int DebrisPerHit = 4;
     public const int DebrisPerSplash = 8;
+
+    /// <summary>With reduced motion only one particle in this many is drawn.</summary>
+    public const int ReducedMotionDrawOneIn = 3;
 
     public ParticleEmitter? sparks;
     public ParticleEmitter? splashRing;
@@ -23,19 +27,18 @@ public sealed class FieldEffects : SceneSingleton<FieldEffects>
 
     public void Hit(Vector3 _at, Evolutions _era)
     {
-        EmitAt(sparks, _at, SparksPerHit);
-        EmitAt(DebrisFor(_era), _at, DebrisPerHit);
+        EmitAt(sparks, _at, SparksPerHit, true);
+        EmitAt(DebrisFor(_era), _at, DebrisPerHit, true);
     }
 
     public void Splash(Vector3 _at, Evolutions _era)
     {
-        EmitAt(splashRing, _at, 1);
-        EmitAt(DebrisFor(_era), _at, DebrisPerSplash);
+        // The ring shows the splash's reach, so it stays whole.
+        EmitAt(splashRing, _at, 1, false);
+        EmitAt(DebrisFor(_era), _at, DebrisPerSplash, true);
     }
 
-
-
-    private static void EmitAt(ParticleEmitter? _emitter, Vector3 _at, int _count)
+    private static void EmitAt(ParticleEmitter? _emitter, Vector3 _at, int _count, bool _thinned)
     {
         if (_emitter is null)
         {
@@ -44,6 +47,7 @@ public sealed class FieldEffects : SceneSingleton<FieldEffects>
 
         // Particles live in world space once emitted, so one emitter serves every place on the field.
         _emitter.Transform.Position = _at;
+        _emitter.DrawOneIn = _thinned && DesktopSettings.ReduceMotion ? ReducedMotionDrawOneIn : 1;
         _emitter.Emit(_count);
     }
 

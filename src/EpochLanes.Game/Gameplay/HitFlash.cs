@@ -4,7 +4,8 @@ using EpochLanes.Game.Data;
 
 namespace EpochLanes.Game.Gameplay;
 
-/// <summary>Lights every sprite of a look towards white for a moment when it is struck, fading out as it ends.</summary>
+/// <summary>Lights every sprite of a look towards white for a moment when it is struck, fading out as it ends; never with reduced motion.</summary>
+/// <remarks>Only the struck look's own sprites light up: nothing else on the screen flashes.</remarks>
 public sealed class HitFlash : Component
 {
     /// <summary>Seconds of battle time: two or three frames.</summary>
@@ -23,6 +24,11 @@ public sealed class HitFlash : Component
 
     public void Flash()
     {
+        if (DesktopSettings.ReduceMotion)
+        {
+            return;
+        }
+
         timeLeft = Duration;
         Apply(Strength);
     }

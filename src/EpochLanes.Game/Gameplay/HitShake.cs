@@ -4,7 +4,7 @@ using EpochLanes.Game.Data;
 
 namespace EpochLanes.Game.Gameplay;
 
-/// <summary>Rattles its object about its resting place for a moment after a hit, dying away.</summary>
+/// <summary>Rattles its object about its resting place for a moment after a hit, dying away; never with reduced motion.</summary>
 public sealed class HitShake : Component
 {
     public float duration = 0.25f;
@@ -23,6 +23,11 @@ public sealed class HitShake : Component
 
     public void Shake()
     {
+        if (DesktopSettings.ReduceMotion)
+        {
+            return;
+        }
+
         if (!Shaking)
         {
             rest = Transform.LocalPosition;

@@ -34,6 +34,28 @@ public sealed class ParticleEmitterTests
         Assert.Equal(7, host.Backend.LastQuadCount);
     }
 
+    // Counted across emits: 2 + 2 + 3 particles are the 1st, 4th and 7th drawn.
+    [Theory]
+    [InlineData(1, 7)]
+    [InlineData(3, 3)]
+    public void Drawing_one_in_n_particles_still_emits_and_moves_them_all_and_takes_the_same_random_numbers(int oneIn, int drawn)
+    {
+        emitter.DrawOneIn = oneIn;
+        emitter.Spread = 90f;
+        emitter.Emit(2);
+        emitter.Emit(2);
+        emitter.Emit(3);
+        var next = GameRandom.Value;
+        host.Step(0.1f);
+
+        Assert.Equal((7, drawn), (emitter.LiveCount, host.Backend.LastQuadCount));
+        GameRandom.Reseed(1);
+        emitter.DrawOneIn = 1;
+        emitter.Clear();
+        emitter.Emit(7);
+        Assert.Equal(next, GameRandom.Value);
+    }
+
     [Fact]
     public void Particles_die_once_their_lifetime_has_passed()
     {

@@ -88,6 +88,34 @@ public sealed class TextTests
         Assert.Same(text, host.FindText("Label"));
     }
 
+    // "Play" at 20 scaled by 1.25 wants 25: 55 wide and 30 tall.
+    [Theory]
+    [InlineData(400, 100, false, 25, 20)]
+    [InlineData(400, 26, false, 21, 20)]
+    [InlineData(50, 100, false, 22, 20)]
+    [InlineData(400, 20, false, 20, 20)]
+    [InlineData(400, 100, true, 25, 20)]
+    [InlineData(400, 20, true, 16, 16)]
+    public void A_larger_text_grows_as_far_as_its_rectangle_allows_and_a_fixed_size_never_below_its_own(float width, float height, bool bestFit, float expected, float expectedBack)
+    {
+        var text = Label(Canvas(), "Play", width: width, height: height);
+        text.BestFit = bestFit;
+        text.MaxFontSize = 20;
+        text.WordWrap = false;
+        host.Step();
+        var builds = text.LayoutBuildCount;
+
+        UiFonts.TextScale = 1.25f;
+        host.Step();
+        Assert.Equal(expected, text.Layout.FontSize);
+        Assert.Equal(expected, Assert.Single(TextCommands()).FontSize);
+        Assert.Equal(builds + 1, text.LayoutBuildCount);
+
+        UiFonts.TextScale = 1f;
+        host.Step();
+        Assert.Equal(expectedBack, text.Layout.FontSize);
+    }
+
     [Fact]
     public void A_copied_text_lays_out_on_its_own()
     {

@@ -90,7 +90,7 @@ public sealed class DesktopSettingsTests
         var keys = KeysOf(typeof(SaveData)).Concat(shared).ToList();
 
         Assert.Empty(keys.GroupBy(k => k).Where(g => g.Count() > 1).Select(g => g.Key));
-        Assert.Equal(8, KeysOf(typeof(DesktopSettings)).Intersect(shared).Count());
+        Assert.Equal(10, KeysOf(typeof(DesktopSettings)).Intersect(shared).Count());
     }
 
     private static IEnumerable<string> KeysOf(Type _owner) =>

@@ -1,4 +1,5 @@
 using EpochLanes.Engine.Rendering;
+using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
 using static EpochLanes.Game.Tests.TestBattle;
@@ -38,5 +39,27 @@ public sealed class HitFlashTests
         battle.Run((int)MathF.Ceiling(HitFlash.Duration / Sixtieth));
         Assert.Equal(0, battle.Host.Backend.LastFlashedQuadCount);
         Assert.All(pieces, p => Assert.Equal(0f, p.Flash));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_reduced_motion_a_struck_base_neither_flashes_nor_shakes(bool reduced)
+    {
+        var battle = Build(_realRigs: true);
+        DesktopSettings.ReduceMotion = reduced;
+        battle.Play();
+        battle.Run(2);
+        var spawn = Field.opponentSpawn!;
+        var look = spawn.shake!.Transform;
+        var rest = look.LocalPosition;
+
+        spawn.Damage(1f);
+        battle.Run(2);
+
+        Assert.Equal(reduced, battle.Host.Backend.LastFlashedQuadCount == 0);
+        Assert.Equal(reduced, look.LocalPosition == rest);
+        battle.Run(30);
+        Assert.Equal(rest, look.LocalPosition);
     }
 }

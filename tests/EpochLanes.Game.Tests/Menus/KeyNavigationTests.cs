@@ -110,6 +110,14 @@ public sealed class KeyNavigationTests
         player.Press(FocusDirection.Left);
         Assert.Equal(0.9f, DesktopSettings.MusicVolume, 3);
         player.ExpectFocus(SettingsBuilder.MusicVolumeName);
+
+        // The comfort switches, and the rest of the way with larger text.
+        player.MoveTo(SettingsBuilder.ReduceMotionName);
+        player.Press();
+        player.MoveTo(SettingsBuilder.LargerTextName);
+        player.Press();
+        Assert.Equal((true, true, DesktopSettings.LargerTextScale), (DesktopSettings.ReduceMotion, DesktopSettings.LargerText, UiFonts.TextScale));
+        player.ExpectFocus(SettingsBuilder.LargerTextName);
         player.Back();
         player.ExpectFocus(MainMenuBuilder.SettingsName);
 

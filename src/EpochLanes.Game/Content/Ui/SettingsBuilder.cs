@@ -10,7 +10,10 @@ using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Content.Ui;
 
-/// <summary>Lays out the settings: the sound switches with their volumes, the window's switches, then either the links of the ordinary screen or the pause menu's resume and end-battle buttons.</summary>
+/// <summary>
+/// Lays out the settings: the sound switches with their volumes, the window's switches, the comfort switches, then
+/// either the links of the ordinary screen, two to a row, or the pause menu's resume and end-battle buttons.
+/// </summary>
 public static class SettingsBuilder
 {
     public const string ScreenName = "Settings";
@@ -22,6 +25,8 @@ public static class SettingsBuilder
     public const string SfxVolumeName = "Sfx Volume";
     public const string FullscreenName = "Fullscreen Toggle";
     public const string PauseOnFocusLossName = "Focus Pause Toggle";
+    public const string ReduceMotionName = "Reduce Motion Toggle";
+    public const string LargerTextName = "Larger Text Toggle";
     public const string NormalHolderName = "Normal Holder";
     public const string EndGameHolderName = "End Game Holder";
     public const string RateName = "Rate Button";
@@ -34,14 +39,20 @@ public static class SettingsBuilder
     public const string EndGameName = "End Game Button";
     public const string FooterName = "Settings Footer";
 
-    private const float PanelHeight = 1610f;
+    private const float PanelHeight = 1630f;
     private const float HalfWidth = 432f;
     private const float HalfOffset = 228f;
     private const float SliderWidth = 640f;
     private const float KnobSize = 72f;
+    private const float LinkHeight = 104f;
+    private const float SwitchX = 344f;
+
+    // A label runs from the panel's left edge to just short of the switch.
+    private const float LabelWidth = 668f;
+    private const float LabelX = -110f;
     private static readonly Vector2 Top = new(0.5f, 0f);
     private static readonly Vector2 Wide = new(888f, UiBuilder.ButtonHeight);
-    private static readonly Vector2 Half = new(HalfWidth, UiBuilder.ButtonHeight);
+    private static readonly Vector2 Link = new(HalfWidth, LinkHeight);
 
     public static MenuSettings Build(SceneObject _parent)
     {
@@ -50,37 +61,42 @@ public static class SettingsBuilder
         var box = panel.Owner;
         screen.closeButton = close;
 
-        Heading(box, "SOUND", 64f);
-        (screen.musicToggle, screen.musicVolumeSlider, screen.musicVolumeText) = VolumeRow(box, MusicName, MusicVolumeName, "Music", 215f);
+        Heading(box, "SOUND", 56f);
+        (screen.musicToggle, screen.musicVolumeSlider, screen.musicVolumeText) = VolumeRow(box, MusicName, MusicVolumeName, "Music", 200f);
         screen.musicToggle.MainAction = true;
-        (screen.sfxToggle, screen.sfxVolumeSlider, screen.sfxVolumeText) = VolumeRow(box, SfxName, SfxVolumeName, "Sound Effects", 380f);
-        screen.vibrationsToggle = Row(box, VibrationsName, "Vibration", 510f);
+        (screen.sfxToggle, screen.sfxVolumeSlider, screen.sfxVolumeText) = VolumeRow(box, SfxName, SfxVolumeName, "Sound Effects", 355f);
+        screen.vibrationsToggle = Row(box, VibrationsName, "Vibration", 480f);
 
-        Heading(box, "WINDOW", 600f);
-        screen.fullscreenToggle = Row(box, FullscreenName, "Fullscreen", 690f);
+        Heading(box, "WINDOW", 570f);
+        screen.fullscreenToggle = Row(box, FullscreenName, "Fullscreen", 660f);
         UiBuilder.KeyHint(screen.fullscreenToggle.SceneObject, "F11");
-        screen.pauseOnFocusLossToggle = Row(box, PauseOnFocusLossName, "Pause on Focus Loss", 820f, "When you switch windows mid-battle");
+        screen.pauseOnFocusLossToggle = Row(box, PauseOnFocusLossName, "Pause on Focus Loss", 780f, "When you switch windows mid-battle");
 
+        Heading(box, "COMFORT", 880f);
+        screen.reduceMotionToggle = Row(box, ReduceMotionName, "Reduce motion", 970f);
+        screen.largerTextToggle = Row(box, LargerTextName, "Larger text", 1090f);
+
+        // The links are secondary: compact buttons two to a row, so the switches above keep their room.
         var normal = UiBuilder.Rect(NormalHolderName, box).Owner;
-        Heading(normal, "MORE", 935f);
-        screen.rateUsButton = Clicking(UiBuilder.Button(RateName, normal, Top, Wide, ButtonStyle.Gold, "Rate Epoch Lanes", new Vector2(0f, 1030f)));
-        var contact = Clicking(UiBuilder.Button(ContactName, normal, Top, Half, ButtonStyle.Slate, "Contact Support", new Vector2(-HalfOffset, 1175f)));
+        Heading(normal, "MORE", 1185f);
+        screen.rateUsButton = LinkButton(RateName, normal, ButtonStyle.Gold, "Rate Epoch Lanes", -HalfOffset, 1270f);
+        var contact = LinkButton(ContactName, normal, ButtonStyle.Slate, "Contact Support", HalfOffset, 1270f);
         contact.OnClick.AddListener(screen.ContactUsOnClick);
-        screen.updateConsentButton = Clicking(UiBuilder.Button(ConsentName, normal, Top, Half, ButtonStyle.Slate, "Advert Consent", new Vector2(HalfOffset, 1175f)));
-        screen.privacyButton = Clicking(UiBuilder.Button(PrivacyName, normal, Top, Half, ButtonStyle.Slate, "Privacy Policy", new Vector2(-HalfOffset, 1320f)));
-        screen.termsButton = Clicking(UiBuilder.Button(TermsName, normal, Top, Half, ButtonStyle.Slate, "Terms of Service", new Vector2(HalfOffset, 1320f)));
-        screen.cheatsMenuButton = Clicking(UiBuilder.Button(CheatsName, normal, Top, Wide, ButtonStyle.Slate, "Developer Cheats", new Vector2(0f, 1465f)));
+        screen.privacyButton = LinkButton(PrivacyName, normal, ButtonStyle.Slate, "Privacy Policy", -HalfOffset, 1386f);
+        screen.termsButton = LinkButton(TermsName, normal, ButtonStyle.Slate, "Terms of Service", HalfOffset, 1386f);
+        screen.updateConsentButton = LinkButton(ConsentName, normal, ButtonStyle.Slate, "Advert Consent", -HalfOffset, 1502f);
+        screen.cheatsMenuButton = LinkButton(CheatsName, normal, ButtonStyle.Slate, "Developer Cheats", HalfOffset, 1502f);
         screen.normalHolder = normal;
 
         var endGame = UiBuilder.Rect(EndGameHolderName, box).Owner;
-        UiBuilder.Text(UiBuilder.Centred("Resume Keys", endGame, Top, new Vector2(888f, 90f), new Vector2(0f, 985f)), "Esc, Space or P resumes", UiBuilder.BodySize, UiBuilder.Muted);
-        var resume = UiBuilder.Button(ResumeName, endGame, Top, new Vector2(888f, 150f), ButtonStyle.Gold, "Resume", new Vector2(0f, 1135f), UiBuilder.HeadingSize);
+        UiBuilder.Text(UiBuilder.Centred("Resume Keys", endGame, Top, new Vector2(888f, 64f), new Vector2(0f, 1180f)), "Esc, Space or P resumes", UiBuilder.BodySize, UiBuilder.Muted);
+        var resume = UiBuilder.Button(ResumeName, endGame, Top, Wide, ButtonStyle.Gold, "Resume", new Vector2(0f, 1290f), UiBuilder.HeadingSize);
         resume.MainAction = true;
         UiBuilder.KeyHint(resume.SceneObject, "Esc");
         resume.SceneObject.AddComponent<ButtonClickAudio>();
         resume.OnClick.AddListener(screen.OnBackButtonPressed);
-        screen.endGameButton = UiBuilder.Button(EndGameName, endGame, Top, Wide, ButtonStyle.Danger, "End Battle", new Vector2(0f, 1320f));
-        UiBuilder.Text(UiBuilder.Centred("End Game Note", endGame, Top, new Vector2(888f, 60f), new Vector2(0f, 1415f)), "Ending now counts as a lost battle", UiBuilder.SmallSize, UiBuilder.Muted);
+        screen.endGameButton = UiBuilder.Button(EndGameName, endGame, Top, Wide, ButtonStyle.Danger, "End Battle", new Vector2(0f, 1435f));
+        UiBuilder.Text(UiBuilder.Centred("End Game Note", endGame, Top, new Vector2(888f, 56f), new Vector2(0f, 1530f)), "Ending now counts as a lost battle", UiBuilder.SmallSize, UiBuilder.Muted);
         endGame.SetActive(false);
         screen.endGameHolder = endGame;
 
@@ -101,27 +117,39 @@ public static class SettingsBuilder
         UiBuilder.Text(UiBuilder.Centred(_text + " Heading", _parent, Top, new Vector2(888f, 50f), new Vector2(0f, _y)), _text, UiBuilder.SmallSize, UiBuilder.Muted, TextAnchor.MiddleLeft);
 
     /// <summary>A label on the left and a switch on the right, with an optional line of explanation under the label.</summary>
+    /// <remarks>
+    /// The whole row is the switch: a click on its label flips it, and the focus moving up or down from a volume
+    /// slider on the left meets it.
+    /// </remarks>
     private static FastToggle Row(SceneObject _parent, string _name, string _label, float _y, string? _note = null)
     {
-        var labelY = _note is null ? _y : _y - 22f;
-        UiBuilder.Text(UiBuilder.Centred(_name + " Label", _parent, Top, new Vector2(888f, 64f), new Vector2(0f, labelY)), _label, UiBuilder.BodySize, Color.White, TextAnchor.MiddleLeft);
+        var row = UiBuilder.Centred(_name, _parent, Top, new Vector2(888f, 100f), new Vector2(0f, _y));
+        UiBuilder.Image(row, null, Color.Clear, raycast: true);
+        var middle = new Vector2(0.5f, 0.5f);
+        UiBuilder.Text(UiBuilder.Centred(_name + " Label", row.Owner, middle, new Vector2(LabelWidth, 72f), new Vector2(LabelX, _note is null ? 0f : -24f)), _label, UiBuilder.BodySize, Color.White, TextAnchor.MiddleLeft);
         if (_note is not null)
         {
-            UiBuilder.Text(UiBuilder.Centred(_name + " Note", _parent, Top, new Vector2(888f, 44f), new Vector2(0f, _y + 30f)), _note, UiBuilder.SmallSize, UiBuilder.Muted, TextAnchor.MiddleLeft);
+            UiBuilder.Text(UiBuilder.Centred(_name + " Note", row.Owner, middle, new Vector2(LabelWidth, 44f), new Vector2(LabelX, 32f)), _note, UiBuilder.SmallSize, UiBuilder.Muted, TextAnchor.MiddleLeft);
         }
 
-        return UiBuilder.Switch(_name, _parent, Top, new Vector2(344f, _y));
+        var (_, on) = UiBuilder.SwitchTrack("Switch", row.Owner, new Vector2(1f, 0.5f), new Vector2(-100f, 0f), false);
+        var toggle = row.Owner.AddComponent<FastToggle>();
+        toggle.objectToToggle = on;
+        return toggle;
     }
+
+    private static Button LinkButton(string _name, SceneObject _parent, ButtonStyle _style, string _label, float _x, float _y) =>
+        Clicking(UiBuilder.Button(_name, _parent, Top, Link, _style, _label, new Vector2(_x, _y)));
 
     /// <summary>A switch row whose label has the volume in percent beside it and a volume slider under it.</summary>
     private static (FastToggle Toggle, Slider Volume, Text Percent) VolumeRow(SceneObject _parent, string _toggleName, string _sliderName, string _label, float _y)
     {
         var left = -444f;
         var sliderCentre = left + (SliderWidth * 0.5f);
-        UiBuilder.Text(UiBuilder.Centred(_toggleName + " Label", _parent, Top, new Vector2(SliderWidth, 64f), new Vector2(sliderCentre, _y - 40f)), _label, UiBuilder.BodySize, Color.White, TextAnchor.MiddleLeft);
+        UiBuilder.Text(UiBuilder.Centred(_toggleName + " Label", _parent, Top, new Vector2(SliderWidth - 160f, 72f), new Vector2(left + ((SliderWidth - 160f) * 0.5f), _y - 40f)), _label, UiBuilder.BodySize, Color.White, TextAnchor.MiddleLeft);
         var percent = UiBuilder.Text(UiBuilder.Centred(_sliderName + " Value", _parent, Top, new Vector2(160f, 64f), new Vector2(left + SliderWidth - 80f, _y - 40f)), "100%", UiBuilder.SmallSize, UiBuilder.Muted, TextAnchor.MiddleRight);
         var slider = VolumeSlider(_sliderName, _parent, new Vector2(sliderCentre, _y + 34f));
-        var toggle = UiBuilder.Switch(_toggleName, _parent, Top, new Vector2(344f, _y));
+        var toggle = UiBuilder.Switch(_toggleName, _parent, Top, new Vector2(SwitchX, _y));
         return (toggle, slider, percent);
     }
 

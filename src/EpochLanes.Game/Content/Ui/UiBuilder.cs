@@ -224,9 +224,18 @@ public static class UiBuilder
     /// <summary>An on/off switch centred at a point of its parent: a slate track with its knob on the left, covered by a gold track with the knob on the right while on.</summary>
     public static FastToggle Switch(string name, SceneObject parent, Vector2 anchor, Vector2 offset = default)
     {
+        var (track, on) = SwitchTrack(name, parent, anchor, offset, true);
+        var toggle = track.Owner.AddComponent<FastToggle>();
+        toggle.objectToToggle = on;
+        return toggle;
+    }
+
+    /// <summary>The look of <see cref="Switch"/> without the switch itself, for a control that carries it: the track, and the part shown while on.</summary>
+    public static (RectTransform Track, SceneObject On) SwitchTrack(string name, SceneObject parent, Vector2 anchor, Vector2 offset, bool raycast)
+    {
         var ui = GameArt.Interface;
         var track = Centred(name, parent, anchor, new Vector2(200f, 100f), offset);
-        Image(track, ui.Get(UiArt.Pill), SwitchOff, raycast: true);
+        Image(track, ui.Get(UiArt.Pill), SwitchOff, raycast: raycast);
         Image(Placed("Knob", track.Owner, new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(8f, 0f)), ui.Get(UiArt.Knob));
         var off = Rect("Off Label", track.Owner);
         off.SetEdges(96f, 0f, 12f, 0f);
@@ -239,10 +248,7 @@ public static class UiBuilder
         onLabel.SetEdges(12f, 0f, 96f, 0f);
         Text(onLabel, "ON", SmallSize, DarkText);
         on.Owner.SetActive(false);
-
-        var toggle = track.Owner.AddComponent<FastToggle>();
-        toggle.objectToToggle = on.Owner;
-        return toggle;
+        return (track, on.Owner);
     }
 
     private static Text Copy(SceneObject holder, string name, string value, float textSize, Color color, float dx, float dy)

@@ -54,6 +54,8 @@ public sealed class MenuSettings : MenuBase
     public Text? sfxVolumeText;
     public FastToggle? fullscreenToggle;
     public FastToggle? pauseOnFocusLossToggle;
+    public FastToggle? reduceMotionToggle;
+    public FastToggle? largerTextToggle;
     public Text? footerText;
     public SceneObject? normalHolder;
     public SceneObject? endGameHolder;
@@ -91,6 +93,8 @@ public sealed class MenuSettings : MenuBase
         ShowVolume(sfxVolumeSlider, sfxVolumeText, DesktopSettings.SfxVolume, SaveData.SfxEnabled);
         fullscreenToggle?.SetValueWithoutNotify(AppWindow.Fullscreen);
         pauseOnFocusLossToggle?.SetValueWithoutNotify(DesktopSettings.PauseOnFocusLoss);
+        reduceMotionToggle?.SetValueWithoutNotify(DesktopSettings.ReduceMotion);
+        largerTextToggle?.SetValueWithoutNotify(DesktopSettings.LargerText);
         normalHolder?.SetActive(!showEndGameOption);
         endGameHolder?.SetActive(showEndGameOption);
 
@@ -216,6 +220,18 @@ public sealed class MenuSettings : MenuBase
         DesktopSettings.PauseOnFocusLoss = _newValue;
     }
 
+    public void ReduceMotionToggled(bool _newValue)
+    {
+        AudioController.PlayButtonClick();
+        DesktopSettings.ReduceMotion = _newValue;
+    }
+
+    public void LargerTextToggled(bool _newValue)
+    {
+        AudioController.PlayButtonClick();
+        DesktopSettings.LargerText = _newValue;
+    }
+
     protected override void Start()
     {
         privacyButton?.OnClick.AddListener(PrivacyOnClick);
@@ -232,6 +248,8 @@ public sealed class MenuSettings : MenuBase
         sfxVolumeSlider?.OnValueChanged.AddListener(SfxVolumeChanged);
         fullscreenToggle?.onValueChanged.AddListener(FullscreenToggled);
         pauseOnFocusLossToggle?.onValueChanged.AddListener(PauseOnFocusLossToggled);
+        reduceMotionToggle?.onValueChanged.AddListener(ReduceMotionToggled);
+        largerTextToggle?.onValueChanged.AddListener(LargerTextToggled);
 
         // F11 switches the window whether or not this screen shows; the switch follows it.
         windowModeChanged = WindowModeChanged;

@@ -37,6 +37,7 @@ internal sealed class BurstFlight
 
         var icon = particle.particleObject;
         icon.Sprite = _sprite;
+        icon.Enabled = true;
         icon.Color = Color.White;
         icon.RectTransform!.SizeDelta = _size;
 

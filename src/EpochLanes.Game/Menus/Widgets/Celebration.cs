@@ -2,6 +2,7 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Input;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
+using EpochLanes.Game.Data;
 using EpochLanes.Game.Menus.Screens;
 using EpochLanes.Game.PluginInterface;
 
@@ -30,6 +31,9 @@ public abstract class Celebration : Component
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Taken as the scene starts: with reduced motion nothing drops, turns, marches or flies; things fade in where they rest.</summary>
+    protected bool Still { get; private set; }
+
     /// <summary>Ends the scene now, as if it had played to the end.</summary>
     public void Skip()
     {
@@ -54,6 +58,7 @@ public abstract class Celebration : Component
         }
 
         Duration = _duration;
+        Still = DesktopSettings.ReduceMotion;
         elapsed = 0f;
         finished = _finished;
         IsPlaying = true;

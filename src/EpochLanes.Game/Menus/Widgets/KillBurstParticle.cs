@@ -5,6 +5,7 @@ using EpochLanes.Engine.Rendering;
 using EpochLanes.Engine.Routines;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
+using EpochLanes.Game.Data;
 
 namespace EpochLanes.Game.Menus.Widgets;
 
@@ -107,7 +108,8 @@ public sealed class KillBurstParticle : Component
         }
 
         Vector2? end = endPoint is null ? null : BurstFlight.CanvasPoint(endPoint);
-        var particle = flight.Take(SceneObject, particleSprite, particleSize, trailTemplate, _start, 0);
+        // With reduced motion the coin flies without its streak.
+        var particle = flight.Take(SceneObject, particleSprite, particleSize, DesktopSettings.ReduceMotion ? null : trailTemplate, _start, 0);
         var u = GameRandom.Value;
         var r1 = GameRandom.Range(-1f, 1f);
         var r2 = GameRandom.Range(-1f, 1f);

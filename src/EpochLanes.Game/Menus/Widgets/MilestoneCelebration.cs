@@ -130,7 +130,7 @@ public sealed class MilestoneCelebration : Celebration
 
         if (rays is not null)
         {
-            rays.Angle = _seconds * 14f;
+            rays.Angle = Still ? 0f : _seconds * 14f;
         }
 
         if (glow is not null)
@@ -138,9 +138,9 @@ public sealed class MilestoneCelebration : Celebration
             glow.Color = glow.Color.WithAlpha(0.8f * EaseOut(_seconds, 0.1f, 0.4f));
         }
 
-        Pop(headingText, EaseOut(_seconds, 0.05f, 0.3f));
-        Pop(nameText, Bounce(_seconds, 0.15f, 0.4f));
-        Pop(detailText, EaseOut(_seconds, 0.6f, 0.4f));
+        Pop(headingText, EaseOut(_seconds, 0.05f, 0.3f), Still);
+        Pop(nameText, Still ? EaseOut(_seconds, 0.15f, 0.4f) : Bounce(_seconds, 0.15f, 0.4f), Still);
+        Pop(detailText, EaseOut(_seconds, 0.6f, 0.4f), Still);
         if (evolution)
         {
             PoseEvolution(_seconds);
@@ -155,7 +155,7 @@ public sealed class MilestoneCelebration : Celebration
     {
         if (baseImage?.RectTransform is { } rect)
         {
-            var rise = Bounce(_t, 0.1f, 0.5f);
+            var rise = Still ? 1f : Bounce(_t, 0.1f, 0.5f);
             rect.AnchoredPosition = baseRest + new Vector2(0f, (1f - rise) * 240f);
             rect.LocalScale = new Vector3(0.8f + (0.2f * rise), 0.8f + (0.2f * rise), 1f);
         }
@@ -165,10 +165,12 @@ public sealed class MilestoneCelebration : Celebration
         {
             var start = 0.45f + (i * 0.22f);
             var step = EaseOut(_t, start, 0.55f);
-            var bob = step < 1f ? MathF.Abs(MathF.Sin((_t - start) * 14f)) * -18f : 0f;
+            var bob = step < 1f && !Still ? MathF.Abs(MathF.Sin((_t - start) * 14f)) * -18f : 0f;
             if (figures[i].RectTransform is { } figure)
             {
-                figure.AnchoredPosition = figureRests[i] + new Vector2((1f - step) * -900f, bob);
+                // Held still, each fighter fades in at its place in turn.
+                figure.AnchoredPosition = figureRests[i] + new Vector2(Still ? 0f : (1f - step) * -900f, bob);
+                figures[i].Color = figures[i].Color.WithAlpha(Still ? step : 1f);
             }
         }
 
@@ -181,19 +183,20 @@ public sealed class MilestoneCelebration : Celebration
     private void PoseUnlock(float _t)
     {
         // From the back to the front: the unit grows, overshoots a little and settles, while the sparks fly out.
-        var come = Bounce(_t, 0.1f, 0.55f);
+        var come = Still ? 1f : Bounce(_t, 0.1f, 0.55f);
         if (unitImage?.RectTransform is { } unit)
         {
             var scale = 0.45f + (0.55f * come);
             unit.LocalScale = new Vector3(scale, scale, 1f);
             unit.AnchoredPosition = unitRest + new Vector2(0f, (1f - come) * -160f);
+            unitImage.Color = unitImage.Color.WithAlpha(Still ? EaseOut(_t, 0.1f, 0.55f) : 1f);
         }
 
         var burst = EaseOut(_t, 0.5f, 0.9f);
         for (var i = 0; i < sparks.Count; i++)
         {
             var spark = sparks[i];
-            spark.Enabled = _t >= 0.5f && burst < 1f;
+            spark.Enabled = _t >= 0.5f && burst < 1f && !Still;
             var angle = i * 2f * MathF.PI / sparks.Count;
             if (spark.RectTransform is { } rect)
             {
@@ -207,7 +210,7 @@ public sealed class MilestoneCelebration : Celebration
 
     private static Sprite? Portrait(Evolutions _era, CharacterType _type) => CharacterData.GetDataForEvolution(_era, _type).unitSprite;
 
-    private static void Pop(Text? _text, float _amount)
+    private static void Pop(Text? _text, float _amount, bool _still)
     {
         if (_text is null)
         {
@@ -215,7 +218,7 @@ public sealed class MilestoneCelebration : Celebration
         }
 
         _text.Color = _text.Color.WithAlpha(Math.Clamp(_amount, 0f, 1f));
-        var scale = 0.7f + (0.3f * _amount);
+        var scale = _still ? 1f : 0.7f + (0.3f * _amount);
         _text.Transform.LocalScale = new Vector3(scale, scale, 1f);
     }
 

@@ -59,6 +59,8 @@ public sealed class ResultCelebration : Celebration
     private Vector2 bannerRest;
     private Vector2 titleRest;
     private Vector2 defeatRest;
+    private UiGroup? bannerGroup;
+    private UiGroup? titleGroup;
     private bool victory;
 
     /// <summary>The tip the last lost battle gave; empty after a win.</summary>
@@ -131,6 +133,8 @@ public sealed class ResultCelebration : Celebration
         bannerRest = banner?.AnchoredPosition ?? Vector2.Zero;
         titleRest = victoryTitle?.AnchoredPosition ?? Vector2.Zero;
         defeatRest = defeatTitle?.AnchoredPosition ?? Vector2.Zero;
+        bannerGroup = GroupOf(banner);
+        titleGroup = GroupOf(victoryTitle);
 
         // Each piece's flight: a direction and speed out of the banner, a spin, and a delay, the same every time.
         for (var i = 0; i < pieces.Count; i++)
@@ -176,9 +180,12 @@ public sealed class ResultCelebration : Celebration
             defeatTitleGroup.Alpha = 1f;
         }
 
+        SetAlpha(bannerGroup, 1f);
+        SetAlpha(titleGroup, 1f);
         if (rays is not null)
         {
             rays.Enabled = false;
+            rays.Angle = 0f;
         }
 
         tipText?.SceneObject.SetActive(!victory);
@@ -187,8 +194,12 @@ public sealed class ResultCelebration : Celebration
 
     private void PoseVictory(float _t)
     {
-        var drop = Bounce(_t, 0f, LandAt);
+        // Held still, the banner fades in where it rests instead of dropping, and no coins or confetti fly.
+        var drop = Still ? 1f : Bounce(_t, 0f, LandAt);
         var lift = new Vector2(0f, (1f - drop) * -700f);
+        var shownBanner = Still ? EaseOut(_t, 0f, 0.35f) : 1f;
+        SetAlpha(bannerGroup, shownBanner);
+        SetAlpha(titleGroup, shownBanner);
         if (banner is not null)
         {
             banner.AnchoredPosition = bannerRest + lift;
@@ -203,7 +214,7 @@ public sealed class ResultCelebration : Celebration
         {
             var shown = EaseOut(_t, LandAt * 0.6f, 0.4f) * (1f - EaseOut(_t, VictorySeconds - 0.6f, 0.6f));
             rays.Color = rays.Color.WithAlpha(0.55f * shown);
-            rays.Angle = _t * 18f;
+            rays.Angle = Still ? 0f : _t * 18f;
         }
 
         var origin = bannerRest;
@@ -212,7 +223,7 @@ public sealed class ResultCelebration : Celebration
             var piece = pieces[i];
             var f = flights[i];
             var s = _t - LandAt - f.W;
-            if (s < 0f)
+            if (s < 0f || Still)
             {
                 piece.Enabled = false;
                 continue;
@@ -236,7 +247,7 @@ public sealed class ResultCelebration : Celebration
         var come = EaseOut(_t, 0f, 0.45f);
         if (defeatTitle is not null)
         {
-            defeatTitle.AnchoredPosition = defeatRest + new Vector2(0f, (1f - come) * -60f);
+            defeatTitle.AnchoredPosition = defeatRest + new Vector2(0f, Still ? 0f : (1f - come) * -60f);
         }
 
         if (defeatTitleGroup is not null)
@@ -246,6 +257,17 @@ public sealed class ResultCelebration : Celebration
 
         Fade(encouragementText, EaseOut(_t, 0.3f, 0.4f));
         Fade(hintText, EaseOut(_t, 0.7f, 0.4f));
+    }
+
+    private static UiGroup? GroupOf(RectTransform? _rect) =>
+        _rect is null ? null : _rect.Owner.GetComponent<UiGroup>() ?? _rect.Owner.AddComponent<UiGroup>();
+
+    private static void SetAlpha(UiGroup? _group, float _alpha)
+    {
+        if (_group is not null)
+        {
+            _group.Alpha = _alpha;
+        }
     }
 
     private static void Fade(Text? _text, float _alpha)

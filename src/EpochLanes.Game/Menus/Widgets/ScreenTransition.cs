@@ -4,13 +4,14 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Routines;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
+using EpochLanes.Game.Data;
 
 namespace EpochLanes.Game.Menus.Widgets;
 
 /// <summary>Eases its object in whenever it becomes active: a fade with a short rise, or a pop from a little smaller.</summary>
 /// <remarks>
 /// Look only: the object is active and takes input from the first frame. It runs on real time, so a paused battle
-/// (time scale 0) still sees its pause menu arrive.
+/// (time scale 0) still sees its pause menu arrive. With reduced motion every transition is a plain fade.
 /// </remarks>
 public sealed class ScreenTransition : Component
 {
@@ -29,6 +30,7 @@ public sealed class ScreenTransition : Component
     public UiGroup? group;
 
     private RoutineHandle? running;
+    private bool still;
 
     /// <summary>True while the object is easing in.</summary>
     public bool IsPlaying => running is { IsDone: false };
@@ -45,6 +47,7 @@ public sealed class ScreenTransition : Component
             StopRoutine(running);
         }
 
+        still = DesktopSettings.ReduceMotion;
         running = StartRoutine(Animate());
     }
 
@@ -79,18 +82,19 @@ public sealed class ScreenTransition : Component
 
     private void Apply(float _eased)
     {
-        if (group is null && startAlpha < 1f)
+        var fromAlpha = still ? 0f : startAlpha;
+        if (group is null && fromAlpha < 1f)
         {
             group = GetComponent<UiGroup>() ?? SceneObject.AddComponent<UiGroup>();
         }
 
         if (group is not null)
         {
-            group.Alpha = startAlpha + ((1f - startAlpha) * _eased);
+            group.Alpha = fromAlpha + ((1f - fromAlpha) * _eased);
         }
 
-        var scale = startScale + ((1f - startScale) * _eased);
+        var scale = still ? 1f : startScale + ((1f - startScale) * _eased);
         Transform.LocalScale = new Vector3(scale, scale, 1f);
-        Transform.LocalPosition = new Vector3(0f, rise * (1f - _eased), 0f);
+        Transform.LocalPosition = new Vector3(0f, still ? 0f : rise * (1f - _eased), 0f);
     }
 }

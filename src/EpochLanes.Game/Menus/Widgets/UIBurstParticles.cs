@@ -6,6 +6,7 @@ using EpochLanes.Engine.Rendering;
 using EpochLanes.Engine.Routines;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
+using EpochLanes.Game.Data;
 
 namespace EpochLanes.Game.Menus.Widgets;
 
@@ -22,6 +23,9 @@ public sealed class UIBurstParticles : Component
 {
     /// <summary>How far icons rise while fading when there is no end point.</summary>
     public const float RiseWithoutEnd = 150f;
+
+    /// <summary>With reduced motion one icon in this many shows, without trails; the others fly unseen and land as ever.</summary>
+    public const int ReducedMotionShowOneIn = 3;
 
     public Sprite? particleSprite;
     public Vector2 particleSize = new(100f, 100f);
@@ -158,9 +162,11 @@ public sealed class UIBurstParticles : Component
         var start = BurstFlight.CanvasPoint(startPoint ?? Transform);
         Vector2? end = endPoint is null ? null : BurstFlight.CanvasPoint(endPoint);
         var radius = burstMaxRadius * Letterbox.ReferenceWidth;
+        var reduced = DesktopSettings.ReduceMotion;
         for (var i = 0; i < particleCount; i++)
         {
-            var particle = flight.Take(SceneObject, particleSprite, particleSize, trailTemplate, start, _run);
+            var particle = flight.Take(SceneObject, particleSprite, particleSize, reduced ? null : trailTemplate, start, _run);
+            particle.particleObject.Enabled = !reduced || i % ReducedMotionShowOneIn == 0;
             var u = GameRandom.Value;
             var r1 = GameRandom.Range(-1f, 1f);
             var r2 = GameRandom.Range(-1f, 1f);

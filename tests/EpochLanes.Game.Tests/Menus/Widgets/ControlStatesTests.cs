@@ -36,8 +36,8 @@ public sealed class ControlStatesTests
             host.Click(MainMenuBuilder.SettingsName);
         }
 
-        // Away from every control, once the screen has risen into place.
-        host.MovePointer(new Vector2(540f, 1000f));
+        // Away from every control (left of the settings panel), once the screen has risen into place.
+        host.MovePointer(new Vector2(20f, 1000f));
         host.Run(Settle);
         var rest = RectOf(host, name);
         Assert.Equal(0, host.Backend.LastFlashedQuadCount);

@@ -116,10 +116,31 @@ public sealed class ResultCelebrationTests
         Assert.Equal($"Tip: {tip}", host.ReadText(ResultCelebrationBuilder.TipName));
     }
 
-    private static (HeadlessHost Host, MenuManager Menus) EndBattle(bool _victory, int _walletBefore = 0)
+    [Fact]
+    public void With_reduced_motion_the_victory_banner_fades_in_where_it_rests_under_still_rays_and_nothing_flies()
+    {
+        var (host, menus) = EndBattle(true, _beforeStart: () => DesktopSettings.ReduceMotion = true);
+        var scene = menus.endOfLevelMenu!.celebration!;
+        var banner = host.Find(ResultCelebrationBuilder.BannerName);
+        var rest = scene.banner!.AnchoredPosition;
+
+        for (var t = 0f; t < ResultCelebration.VictorySeconds - 0.1f; t += 0.1f)
+        {
+            host.Run(0.1f, MenuGame.Frame);
+            Assert.Equal(rest, scene.banner.AnchoredPosition);
+            Assert.Equal(0f, scene.rays!.Angle);
+            Assert.All(scene.pieces, p => Assert.False(p.Enabled));
+        }
+
+        Assert.True(scene.IsPlaying);
+        Assert.Equal(1f, banner.GetComponent<UiGroup>()!.Alpha, 3);
+    }
+
+    private static (HeadlessHost Host, MenuManager Menus) EndBattle(bool _victory, int _walletBefore = 0, Action? _beforeStart = null)
     {
         var (host, menus, _) = MenuGame.Start(_beforeStart: () =>
         {
+            _beforeStart?.Invoke();
             QBConsentManagement.ShowConsentForm();
             HouseConsent.Choose(ConsentAnswer.Accepted);
             SaveData.Coins = _walletBefore;

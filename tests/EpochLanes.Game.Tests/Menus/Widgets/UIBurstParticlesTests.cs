@@ -4,6 +4,7 @@ using EpochLanes.Engine.Hosting;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Ui;
+using EpochLanes.Game.Data;
 using EpochLanes.Game.Menus.Widgets;
 
 namespace EpochLanes.Game.Tests.Menus.Widgets;
@@ -173,5 +174,21 @@ public sealed class UIBurstParticlesTests
         burst.onParticleFinished.AddListener(() => arrivals++);
         burst.Play();
         Assert.Equal((10, 2), (arrivals, finished));
+    }
+
+    [Theory]
+    [InlineData(false, 10, 10)]
+    [InlineData(true, 4, 0)]
+    public void With_reduced_motion_a_third_of_the_icons_show_without_trails_and_every_one_still_lands(bool reduced, int shownIcons, int shownTrails)
+    {
+        DesktopSettings.ReduceMotion = reduced;
+
+        burst.Play();
+        host.Run(0.1f);
+        Assert.Equal(shownIcons, burst.particleList.Count(p => p.particleObject.IsActiveAndEnabled));
+        Assert.Equal(shownTrails, burst.particleList.Count(p => p.particleTrail is { ActiveInHierarchy: true }));
+        host.Run(3f);
+
+        Assert.Equal((10, 1), (landings.Count, finished));
     }
 }
