@@ -111,7 +111,7 @@ public static class CampaignCheck
             "every era's own battle brings its tank before it ends",
             _player,
             c => c.TrueForAll(b => b.OpponentEra != b.PlayerEra || b.Statistics?.FirstOpponentTankSeconds >= 0f),
-            c => c.Where(b => b.OpponentEra == b.PlayerEra).Max(b => b.Statistics?.FirstOpponentTankSeconds ?? -1f).ToString("F0", CultureInfo.InvariantCulture)));
+            c => string.Join(" ", EraSet(c).Select(era => TankArrival(c, era)))));
         rows.Add(Every($"no streak of more than {LongestLosingStreak} losses", _player, c => CampaignBattle.WorstLosingStreak(c) <= LongestLosingStreak, c => CampaignBattle.WorstLosingStreak(c).ToString(CultureInfo.InvariantCulture)));
         rows.Add(Every("no battle reaches the time cap", _player, c => c.TrueForAll(b => b.Outcome != BattleOutcome.TimedOut), c => c.Count(b => b.Outcome == BattleOutcome.TimedOut).ToString(CultureInfo.InvariantCulture)));
         rows.Add(Every(
@@ -188,6 +188,29 @@ public static class CampaignCheck
     private static bool AllTypes(CampaignBattle _battle) =>
         _battle.Statistics is { PlayerTower: true } s
         && s.Summoned(true, CharacterType.Melee) > 0 && s.Summoned(true, CharacterType.Ranged) > 0 && s.Summoned(true, CharacterType.Tank) > 0;
+
+    /// <summary>The latest second the era's own battles brought their first tank at, or "n" when one ended without it.</summary>
+    private static string TankArrival(List<CampaignBattle> _campaign, Evolutions _era)
+    {
+        var latest = 0f;
+        foreach (var battle in _campaign)
+        {
+            if (battle.PlayerEra != _era || battle.OpponentEra != _era)
+            {
+                continue;
+            }
+
+            var tank = battle.Statistics?.FirstOpponentTankSeconds ?? -1f;
+            if (tank < 0f)
+            {
+                return "n";
+            }
+
+            latest = MathF.Max(latest, tank);
+        }
+
+        return latest.ToString("F0", CultureInfo.InvariantCulture);
+    }
 
     private static List<Evolutions> EraSet(List<CampaignBattle> _campaign) => [.. _campaign.Select(b => b.PlayerEra).Distinct()];
 

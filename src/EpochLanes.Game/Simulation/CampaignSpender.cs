@@ -23,9 +23,10 @@ namespace EpochLanes.Game.Simulation;
 /// affordable; meanwhile buy the cheapest of food, coin production (once the screen shows its row) and base health,
 /// but only upgrades that cost at most a tenth of the next unlock, so the coins for it pile up.</item>
 /// </list>
-/// That is the rush policy. The player policy differs in that it unlocks the tank first and evolves only with every
-/// unit row of the era unlocked (in the last era, before it prestiges, when the rows cost at most ten wins), so it
-/// spends on the rows while the era is beaten; melee-only never unlocks a row
+/// That is the rush policy. The player policy differs in that it unlocks the tank first, puts at most a tenth of the
+/// next row's price into upgrades in one move, and evolves only with every unit row of the era unlocked (in the last
+/// era, before it prestiges, when the rows cost at most <see cref="PrestigeUnlockWins"/> wins), so it spends on the
+/// rows while the era is beaten; melee-only never unlocks a row
 /// and spends on upgrades alone; the newcomer first buys what the tutorial's pointers show, then plays as rush.
 /// </remarks>
 public static class CampaignSpender
@@ -34,7 +35,7 @@ public static class CampaignSpender
     public const int UnlockPriceShare = 10;
 
     /// <summary>In the last era the player policy unlocks the rest before it prestiges only if that costs at most this many wins.</summary>
-    public const int PrestigeUnlockWins = 10;
+    public const int PrestigeUnlockWins = 12;
 
     /// <summary>Losses in a row after which the player policy plays an easier battle for its coins.</summary>
     public const int RetreatAfterLosses = 2;
@@ -50,12 +51,13 @@ public static class CampaignSpender
 
     /// <summary>
     /// As <see cref="PickBattle()"/>; besides, the player policy, after <see cref="RetreatAfterLosses"/> losses in a
-    /// row against its own era's opponent, plays the era before once for its coins, then goes back to its own.
+    /// row against its own era's opponent, plays the era before once for its coins, then goes back to its own; in the
+    /// last era it does so also once that era's opponent is beaten, while it plays on for the era's unlocks.
     /// </summary>
     public static void PickBattle(BotPolicy _policy, int _lossesInARow)
     {
         var main = Menus().mainMenu ?? throw new InvalidOperationException("The main scene has no main menu.");
-        if (_policy == BotPolicy.Player && !EraBeaten)
+        if (_policy == BotPolicy.Player && (!EraBeaten || MenuEvolution.InLastEra))
         {
             if (_lossesInARow >= RetreatAfterLosses && TempData.opponentEvolution == SaveData.PlayerEvolution && SaveData.PlayerEvolution > Evolutions.StoneAge)
             {
@@ -129,7 +131,8 @@ public static class CampaignSpender
 
         // The savings stay; only the lost battle's pay goes on upgrades.
         var floor = saving ? Math.Max(SaveData.Coins - _earned, 0) : 0;
-        while (BuyOne(upgrades, floor, _policy))
+        var budget = int.MaxValue;
+        while (BuyOne(upgrades, floor, _policy, ref budget))
         {
             _purchases++;
         }
@@ -139,7 +142,12 @@ public static class CampaignSpender
     }
 
     /// <summary>Buys the next thing the policy wants, if the coins above <paramref name="_floor"/> allow; false when there is nothing to buy.</summary>
-    private static bool BuyOne(MenuUpgrades _screen, int _floor, BotPolicy _policy)
+    /// <remarks>
+    /// While a unit row is locked the player policy puts at most a tenth of its price into upgrades in one move
+    /// (<paramref name="_budget"/> holds what is left of it), so the coins for the row pile up however cheap the
+    /// upgrades are next to it.
+    /// </remarks>
+    private static bool BuyOne(MenuUpgrades _screen, int _floor, BotPolicy _policy, ref int _budget)
     {
         var coins = SaveData.Coins - _floor;
         var row = _policy switch
@@ -155,6 +163,12 @@ public static class CampaignSpender
         }
 
         var cap = row?.characterData is { } locked ? locked.unlockCost / UnlockPriceShare : int.MaxValue;
+        if (_policy == BotPolicy.Player && row is not null)
+        {
+            _budget = Math.Min(_budget, cap);
+            cap = _budget;
+        }
+
         var food = _screen.FoodCost;
         var gold = _screen.goldHolder is { ActiveSelf: true } ? _screen.GoldCost : int.MaxValue;
         var health = _screen.HealthCost;
@@ -162,6 +176,11 @@ public static class CampaignSpender
         if (cheapest > coins || cheapest > cap)
         {
             return false;
+        }
+
+        if (_budget != int.MaxValue)
+        {
+            _budget -= cheapest;
         }
 
         if (cheapest == food)

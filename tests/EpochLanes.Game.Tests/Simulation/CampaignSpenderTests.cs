@@ -1,6 +1,7 @@
 using EpochLanes.Engine.Hosting;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
+using EpochLanes.Game.Gameplay;
 using EpochLanes.Game.Menus;
 using EpochLanes.Game.Menus.Screens;
 using EpochLanes.Game.Simulation;
@@ -120,6 +121,21 @@ public sealed class CampaignSpenderTests
 
         Assert.Equal(CampaignMove.Spent, CampaignSpender.Move(BattleOutcome.Won, 1_000, out var purchases));
         Assert.True(purchases > 0);
+        Assert.Equal(1, SaveData.Prestige);
+    }
+
+    [Fact]
+    public void Saving_for_a_row_the_player_puts_at_most_a_tenth_of_its_price_into_upgrades_in_one_move()
+    {
+        // The last era's opponent is beaten, but its rows are within the player's reach, so it plays on to unlock them.
+        StartAt(Evolutions.ModernAge, _beaten: 4, _coins: 500_000);
+        var tank = CharacterData.GetDataForEvolution(CharacterType.Tank).unlockCost;
+
+        Assert.Equal(CampaignMove.Spent, CampaignSpender.Move(BotPolicy.Player, BattleOutcome.Won, 450_000, out var purchases));
+
+        Assert.False(SaveData.UnlockedTank);
+        Assert.True(purchases > 0);
+        Assert.InRange(500_000 - SaveData.Coins, 1, tank / CampaignSpender.UnlockPriceShare);
         Assert.Equal(1, SaveData.Prestige);
     }
 

@@ -3,15 +3,19 @@ using EpochLanes.Game.Enums;
 namespace EpochLanes.Game.Content.Battle;
 
 /// <summary>The bases of the five eras: health grows with the eras' attacks, the win reward with their prices.</summary>
+/// <remarks>
+/// A win pays more than the longest loss of its era (kills, base hits and the miner add up over a long battle); the
+/// modern win pays for a tenth of that era's unlocks, which cost millions.
+/// </remarks>
 public static class BaseDesigns
 {
     public static IReadOnlyList<BaseDesign> All { get; } =
     [
         new(Evolutions.StoneAge, 120f, 1_000),
-        new(Evolutions.FarmAge, 360f, 3_000),
+        new(Evolutions.FarmAge, 360f, 4_500),
         new(Evolutions.MedievalAge, 1_000f, 8_000),
-        new(Evolutions.RenaissanceAge, 1_500f, 30_000),
-        new(Evolutions.ModernAge, 6_000f, 50_000),
+        new(Evolutions.RenaissanceAge, 1_100f, 30_000),
+        new(Evolutions.ModernAge, 6_000f, 450_000),
     ];
 
     public static BaseDesign For(Evolutions _era)

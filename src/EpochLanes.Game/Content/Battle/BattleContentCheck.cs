@@ -10,6 +10,9 @@ namespace EpochLanes.Game.Content.Battle;
 public static class BattleContentCheck
 {
     public const int MaxCoins = 100_000;
+
+    /// <summary>A base's win may pay for a last era's unlocks, which cost millions.</summary>
+    public const int MaxWinAmount = 10_000_000;
     public const float MaxBaseHealth = 1_000_000f;
 
     /// <summary>
@@ -154,9 +157,9 @@ public static class BattleContentCheck
                 _problems.Add($"{at}: StartingHealth {design.StartingHealth} is outside 1 to {MaxBaseHealth}");
             }
 
-            if (design.BattleWinAmount < 0 || design.BattleWinAmount > MaxCoins)
+            if (design.BattleWinAmount < 0 || design.BattleWinAmount > MaxWinAmount)
             {
-                _problems.Add($"{at}: BattleWinAmount {design.BattleWinAmount} is outside 0 to {MaxCoins}");
+                _problems.Add($"{at}: BattleWinAmount {design.BattleWinAmount} is outside 0 to {MaxWinAmount}");
             }
         }
 

@@ -8,8 +8,8 @@ namespace EpochLanes.Game.Content.Data;
 /// <remarks>
 /// Evolving takes every coin the player holds, so each price sits above what unlocking the whole army
 /// of the era before costs (675, 6,600, 25,500 and 75,000 coins at the built-in prices). Tuned with
-/// simulate --campaign: a price is five to nine wins of the era's own battle, so every era takes more
-/// battles than the one before it.
+/// simulate --campaign --check: a price is about five to ten wins of the era's own battle, so every era
+/// takes more battles than the one before it.
 /// </remarks>
 public static class EvolutionRecords
 {
@@ -17,9 +17,9 @@ public static class EvolutionRecords
     [
         Era(Evolutions.StoneAge, "Stone Age", 0),
         Era(Evolutions.FarmAge, "Farm Age", 5_000),
-        Era(Evolutions.MedievalAge, "Medieval Age", 17_000),
-        Era(Evolutions.RenaissanceAge, "Renaissance Age", 70_000),
-        Era(Evolutions.ModernAge, "Modern Age", 180_000),
+        Era(Evolutions.MedievalAge, "Medieval Age", 22_000),
+        Era(Evolutions.RenaissanceAge, "Renaissance Age", 55_000),
+        Era(Evolutions.ModernAge, "Modern Age", 300_000),
     ];
 
     private static EvolutionData.Data Era(Evolutions _era, string _name, int _costToEvolve) => new()

@@ -11,7 +11,7 @@ namespace EpochLanes.Game.Content.Data;
 /// no upgrades, loses to that era's opponent; one who spends as the upgrades screen suggests beats it after a few
 /// tries (simulate --campaign), later eras after more tries than earlier ones. Once a list runs out the opponent
 /// sends three tanks a minute. Every era after the first opens with a unit at twelve seconds, so the field is never
-/// quiet for long (simulate --campaign --check).
+/// quiet for long, and sends its tank before its battles are decided (simulate --campaign --check).
 /// </remarks>
 public static class WaveRecords
 {
@@ -35,42 +35,48 @@ public static class WaveRecords
         Era(Evolutions.FarmAge,
             Wave(12, M),
             Wave(48, M),
+            Wave(20, T),
             Wave(30, M),
             Wave(30, M, R),
             Wave(30, M, M, R),
-            Wave(30, T),
             Wave(30, M, R, T),
             Wave(30, T, T)),
         Era(Evolutions.MedievalAge,
             Wave(12, M),
             Wave(48, M),
+            Wave(20, T),
             Wave(35, M),
             Wave(35, M, R),
             Wave(35, M, M),
-            Wave(35, T),
             Wave(35, M, M, R),
             Wave(35, T, M),
             Wave(40, T, T)),
-        // The mortar's splash makes every push here long: a base of 1,500 and a few tanks let battles end either way.
+        // The mortar's splash makes every push here long. Past six minutes the waves swell, so a battle neither side
+        // can finish ends in a loss rather than running on to the time limit.
         Era(Evolutions.RenaissanceAge,
             Wave(12, M),
             Wave(48, M),
+            Wave(40, T),
             Wave(40, M, R),
             Wave(40, M),
-            Wave(40, T),
             Wave(40, M, M),
             Wave(40, R),
             Wave(40, M),
-            Wave(40, M, M)),
-        // The modern player's unlocks cost more than a whole era earns, so it fights with melee units: single soldiers
-        // and a tank now and then, which upgraded melee units can beat.
+            Wave(40, M, M),
+            Wave(40, T, M, R),
+            Wave(40, T, T, M, R),
+            Wave(40, T, T, M, M, R, R),
+            Wave(30, T, T, T, M, M, R, R),
+            Wave(30, T, T, T, M, M, M, R, R, R)),
+        // Single soldiers and a tank now and then, which upgraded melee units can beat; the era's wins pay for its
+        // costly unlocks.
         Era(Evolutions.ModernAge,
             Wave(12, M),
+            Wave(30, M),
+            Wave(30, T),
             Wave(35, M),
             Wave(35, M),
             Wave(35, M),
-            Wave(35, M),
-            Wave(35, T),
             Wave(35, M),
             Wave(35, M),
             Wave(35, M),
