@@ -5,10 +5,17 @@ using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 // Opens a window, draws N textured quads from one 2048² page with premultiplied blending every frame, and prints
-// the milliseconds from launch to the first frame shown and the frames per second over the last frames.
+// the milliseconds from the process's launch to the first frame shown and the frames per second over the last frames.
 // Usage: QuadReference WIDTH HEIGHT QUADS FRAMES [point|bilinear|nearest-level|trilinear] [COVER]
 // nearest-level: bilinear in the nearest mipmap level, what the game samples with on a software renderer.
 // COVER: how many screens' worth of pixels the quads cover together (the game's crowded battle covers about 7).
+// Counted from the process's start, as the game's launch clock is, so the runtime's own start-up is in both figures.
+TimeSpan processAge;
+using (var self = Process.GetCurrentProcess())
+{
+    processAge = DateTime.UtcNow - self.StartTime.ToUniversalTime();
+}
+
 var launch = Stopwatch.StartNew();
 var width = Arg(0, 540);
 var height = Arg(1, 960);
@@ -67,7 +74,7 @@ for (var frame = 0; frame < frames && !WindowShouldClose(); frame++)
     EndDrawing();
     if (frame == 0)
     {
-        Console.WriteLine($"First frame shown {launch.ElapsedMilliseconds} ms after launch");
+        Console.WriteLine($"First frame shown {(processAge + launch.Elapsed).TotalMilliseconds:F0} ms after launch ({launch.ElapsedMilliseconds} ms after Main)");
     }
 
     times.Add(clock.Elapsed.TotalSeconds);
