@@ -22,7 +22,8 @@ internal static class DesktopRun
             return 1;
         }
 
-        // Art and sound are made while the window opens.
+        // Art and sound are made while the window opens; pages painted at an earlier launch are read instead.
+        GameArt.KeepPagesIn(Path.Join(session.Folders.Cache, "pages"));
         _ = GameApp.PrepareContentAsync();
         var icons = Task.Run(static () => GameIconArt.WindowSizes.Select(static size => (size, GameIconArt.Rgba(size))).ToArray());
         RaylibWindow window;

@@ -8,7 +8,7 @@ namespace EpochLanes.Bench.Art;
 public class ArtPaintingBenchmarks
 {
     [Benchmark]
-    public int Field() => ArtBook.PaintPages(FieldArt.Pages).Sprites.Count;
+    public int Field() => ArtBook.PaintPages(FieldArt.Pages, static (_, paint) => ArtAtlas.Paint(paint)).Sprites.Count;
 
     [Benchmark]
     public int Interface()

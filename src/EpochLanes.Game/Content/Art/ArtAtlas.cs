@@ -22,7 +22,7 @@ public sealed class ArtAtlas : IDisposable
     private readonly SKBitmap? bitmap;
     private readonly SKCanvas? canvas;
     private byte[]? canvasPixels;
-    private readonly Dictionary<string, Piece> pieces = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ArtPiece> pieces = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private Texture? texture;
 
@@ -51,6 +51,9 @@ public sealed class ArtAtlas : IDisposable
     /// <summary>The finished page.</summary>
     /// <exception cref="InvalidOperationException">Before <see cref="Finish"/>.</exception>
     public Texture Texture => texture ?? throw new InvalidOperationException("The art page is still being painted.");
+
+    /// <summary>Where each piece lies, in the order painted.</summary>
+    public IReadOnlyCollection<ArtPiece> Pieces => pieces.Values;
 
     /// <summary>The finished page's sprites; empty before <see cref="Finish"/>.</summary>
     public IReadOnlyDictionary<string, Sprite> Sprites => sprites;
@@ -91,7 +94,14 @@ public sealed class ArtAtlas : IDisposable
 
         x += bleed;
         y += bleed;
-        pieces.Add(name, new Piece(new RectF(x, y, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border));
+        pieces.Add(name, new ArtPiece(name, new RectF(x, y, width, height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border));
+    }
+
+    // A finished page with no surface to paint on.
+    private ArtAtlas(int width, int height, Texture finished)
+    {
+        packer = new AtlasPacker(width, height, 2);
+        texture = finished;
     }
 
     public Sprite Get(string name) =>
@@ -121,12 +131,37 @@ public sealed class ArtAtlas : IDisposable
             texture.BuildMipmaps();
         }
 
-        foreach (var (name, piece) in pieces)
+        MakeSprites();
+        return texture;
+    }
+
+    /// <summary>A page of <paramref name="size"/> painted by <paramref name="paint"/> and finished, its painting surface let go.</summary>
+    public static ArtAtlas Paint(Action<ArtAtlas> paint, int size = PageSize)
+    {
+        ArgumentNullException.ThrowIfNull(paint);
+        var atlas = new ArtAtlas(size);
+        paint(atlas);
+        atlas.Finish();
+        atlas.Dispose();
+        return atlas;
+    }
+
+    /// <summary>
+    /// A finished page from pixels painted before (kept in a cache): its mipmaps are made again and its pieces become
+    /// its sprites. It takes no more art.
+    /// </summary>
+    public static ArtAtlas Restore(int width, int height, byte[] pixels, IEnumerable<ArtPiece> pieces)
+    {
+        ArgumentNullException.ThrowIfNull(pieces);
+        var atlas = new ArtAtlas(width, height, new Texture(width, height, pixels));
+        foreach (var piece in pieces)
         {
-            sprites.Add(name, new Sprite(name, texture, piece.Rect, piece.Pivot, piece.PixelsPerUnit, piece.Border));
+            atlas.pieces.Add(piece.Name, piece);
         }
 
-        return texture;
+        atlas.texture!.BuildMipmaps();
+        atlas.MakeSprites();
+        return atlas;
     }
 
     /// <summary>Lets the painting surface go (done by <see cref="Finish"/> too); the finished texture and sprites stay.</summary>
@@ -137,5 +172,11 @@ public sealed class ArtAtlas : IDisposable
         canvasPixels = null;
     }
 
-    private readonly record struct Piece(RectF Rect, Vector2 Pivot, float PixelsPerUnit, Vector4 Border);
+    private void MakeSprites()
+    {
+        foreach (var (name, piece) in pieces)
+        {
+            sprites.Add(name, new Sprite(name, texture!, piece.Rect, piece.Pivot, piece.PixelsPerUnit, piece.Border));
+        }
+    }
 }

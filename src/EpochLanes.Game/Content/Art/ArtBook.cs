@@ -28,27 +28,15 @@ public sealed class ArtBook
     public IReadOnlyDictionary<string, Sprite> Sprites => sprites;
 
     /// <summary>
-    /// Paints one page per painter, each on its own worker, and finishes them for upload. The painter's surfaces are
-    /// let go once their pixels are in the textures; the sprites and textures stay. Final pages may lose their CPU pixels
-    /// once a backend has its own copy.
+    /// Makes one finished page per painter, each on its own worker: <paramref name="make"/> is given the painter's
+    /// index and the painter, and paints it (or reads it as painted before).
     /// </summary>
-    public static ArtBook PaintPages(IReadOnlyList<Action<ArtAtlas>> painters, bool final = false)
+    public static ArtBook PaintPages(IReadOnlyList<Action<ArtAtlas>> painters, Func<int, Action<ArtAtlas>, ArtAtlas> make)
     {
         ArgumentNullException.ThrowIfNull(painters);
+        ArgumentNullException.ThrowIfNull(make);
         var pages = new ArtAtlas[painters.Count];
-        Parallel.For(0, painters.Count, i =>
-        {
-            var page = new ArtAtlas();
-            painters[i](page);
-            page.Finish();
-            page.Dispose();
-            if (final)
-            {
-                page.Texture.MarkFinal();
-            }
-
-            pages[i] = page;
-        });
+        Parallel.For(0, painters.Count, i => pages[i] = make(i, painters[i]));
         return new ArtBook(pages);
     }
 

@@ -10,13 +10,21 @@ namespace EpochLanes.Game.Content.Art;
 /// </summary>
 public static class GameArt
 {
-    private static readonly Lazy<ArtAtlas> InterfacePage = new(() => PaintPage(PaintInterface, final: true), LazyThreadSafetyMode.ExecutionAndPublication);
-    private static readonly Lazy<ArtAtlas> CardPage = new(() => PaintPage(CardArt.PaintAll, final: true), LazyThreadSafetyMode.ExecutionAndPublication);
-    private static readonly Lazy<ArtBook> FieldPages = new(() => ArtBook.PaintPages(FieldArt.Pages, final: true), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtAtlas> InterfacePage = new(() => PaintPage("interface", PaintInterface, final: true), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtAtlas> CardPage = new(() => PaintPage("cards", CardArt.PaintAll, final: true), LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtBook> FieldPages = new(() => ArtBook.PaintPages(FieldArt.Pages, (i, paint) => PaintPage($"field-{i}", paint, final: true)), LazyThreadSafetyMode.ExecutionAndPublication);
 
     // The character pages stay readable until the portraits have been painted from them.
     private static readonly Lazy<ArtAtlas>[] UnitPages = [.. Enumerable.Range(0, UnitArt.PageCount)
-        .Select(page => new Lazy<ArtAtlas>(() => PaintPage(a => UnitArt.PaintPage(a, page), final: false), LazyThreadSafetyMode.ExecutionAndPublication))];
+        .Select(page => new Lazy<ArtAtlas>(() => PaintPage($"characters-{page}", a => UnitArt.PaintPage(a, page), final: false), LazyThreadSafetyMode.ExecutionAndPublication))];
+
+    private static ArtPageStore? store;
+
+    /// <summary>
+    /// From now on pages are read from <paramref name="folder"/> when painted there before by this content, and kept
+    /// there once painted. Called before any page is asked for; without it every page is painted.
+    /// </summary>
+    public static void KeepPagesIn(string folder) => store = new ArtPageStore(folder, ArtPageStore.ContentKey);
 
     /// <summary>Panels, buttons, bars, icons and the loading backdrop.</summary>
     public static ArtAtlas Interface => InterfacePage.Value;
@@ -68,6 +76,18 @@ public static class GameArt
         }
     }
 
+    /// <summary>The portraits are painted: nothing reads the character pages on the CPU any more.</summary>
+    internal static void CharacterPagesPainted()
+    {
+        foreach (var page in UnitPages)
+        {
+            if (page.IsValueCreated)
+            {
+                page.Value.Texture.MarkFinal();
+            }
+        }
+    }
+
     /// <summary>Paints an era's character page on a worker thread.</summary>
     public static Task<ArtAtlas> PaintUnitsAsync(Evolutions era)
     {
@@ -94,12 +114,20 @@ public static class GameArt
         CelebrationArt.PaintAll(atlas);
     }
 
-    private static ArtAtlas PaintPage(Action<ArtAtlas> paint, bool final)
+    /// <summary>A finished page, read from the kept pages when it is there, painted (and kept) when not.</summary>
+    internal static ArtAtlas ReadOrPaint(string name, int size, Action<ArtAtlas> paint)
     {
-        var atlas = new ArtAtlas();
-        paint(atlas);
-        atlas.Finish();
-        atlas.Dispose();
+        if (store is not null && !ContentMode.LayoutOnly)
+        {
+            return store.ReadOrPaint(name, size, paint);
+        }
+
+        return ArtAtlas.Paint(paint, size);
+    }
+
+    private static ArtAtlas PaintPage(string name, Action<ArtAtlas> paint, bool final)
+    {
+        var atlas = ReadOrPaint(name, ArtAtlas.PageSize, paint);
         if (final)
         {
             atlas.Texture.MarkFinal();

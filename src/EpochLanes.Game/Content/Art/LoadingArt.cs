@@ -6,14 +6,7 @@ public static class LoadingArt
     /// <summary>Room for the 540 × 960 skyline and the bar's pieces.</summary>
     public const int PageSize = 1024;
 
-    private static readonly Lazy<ArtAtlas> Page = new(static () =>
-    {
-        var atlas = new ArtAtlas(PageSize);
-        UiArt.PaintLoading(atlas);
-        atlas.Finish();
-        atlas.Dispose();
-        return atlas;
-    }, LazyThreadSafetyMode.ExecutionAndPublication);
+    private static readonly Lazy<ArtAtlas> Page = new(static () => GameArt.ReadOrPaint("loading", PageSize, UiArt.PaintLoading), LazyThreadSafetyMode.ExecutionAndPublication);
 
     public static ArtAtlas Atlas => Page.Value;
 }

@@ -29,7 +29,15 @@ public static class CharacterPortraits
 
     private static ArtAtlas PaintPage()
     {
-        var atlas = new ArtAtlas(PageSize);
+        // Kept from a launch before, the page needs no rigs; either way nothing reads the character pages on the CPU after this.
+        var atlas = GameArt.ReadOrPaint("portraits", PageSize, PaintPortraits);
+        atlas.Texture.MarkFinal();
+        GameArt.CharacterPagesPainted();
+        return atlas;
+    }
+
+    private static void PaintPortraits(ArtAtlas atlas)
+    {
         var pins = new List<GCHandle>();
         var images = new Dictionary<Texture, SKImage>();
         SKImage ImageOf(Texture texture)
@@ -51,12 +59,6 @@ public static class CharacterPortraits
             }
 
             atlas.Finish();
-            atlas.Texture.MarkFinal();
-            foreach (var painted in images.Keys)
-            {
-                // Nothing reads the character pages on the CPU after this.
-                painted.MarkFinal();
-            }
         }
         finally
         {
@@ -70,8 +72,5 @@ public static class CharacterPortraits
                 pin.Free();
             }
         }
-
-        atlas.Dispose();
-        return atlas;
     }
 }
