@@ -11,6 +11,8 @@ public sealed class GameSounds
 
     private GameSounds()
     {
+        // The music's loop takes about as long as every other clip together: it is made on a worker of its own meanwhile.
+        var loop = Task.Run(BattleMusic.Loop);
         ButtonClick = EffectSounds.ButtonClick();
         HoverTick = EffectSounds.HoverTick();
         EpicButtonClick = EffectSounds.EpicButtonClick();
@@ -22,7 +24,6 @@ public sealed class GameSounds
         LevelWon = EffectSounds.LevelWon();
         LevelLost = EffectSounds.LevelLost();
         BattleMusicStart = BattleMusic.Start();
-        BattleMusicLoop = BattleMusic.Loop();
         Blunt = Make(EffectSounds.Blunt);
         Throw = Make(EffectSounds.Throw);
         Spear = Make(EffectSounds.Spear);
@@ -34,6 +35,7 @@ public sealed class GameSounds
         CannonFired = Make(EffectSounds.CannonFired);
         CannonHit = Make(EffectSounds.CannonHit);
         Rifle = Make(EffectSounds.Rifle);
+        BattleMusicLoop = loop.GetAwaiter().GetResult();
     }
 
     public static GameSounds Instance => All.Value;

@@ -34,8 +34,8 @@ public sealed class SoundBuffer
         var phase = 0d;
         for (var i = 0; i < count && first + i < Samples.Length; i++)
         {
-            var t = i / (float)count;
-            var frequency = from * MathF.Pow(to / from, t);
+            // A steady tone needs no power per sample: the glide's factor would be exactly one.
+            var frequency = from == to ? from : from * MathF.Pow(to / from, i / (float)count);
             phase += frequency / Rate;
             Samples[first + i] += Oscillator.Sample(wave, phase) * gain * envelope.At(i / (float)Rate, duration);
         }
