@@ -27,6 +27,7 @@ public sealed class GameStaticsTests
     {
         ["BalanceDefaults.builtIn"] = "the built-in balance values, read once from the game's embedded file: the same for every run",
         ["CharacterPortraits.page"] = "the painted portrait page: the same art for every run, painted once per process",
+        ["GameArt.store"] = "where painted pages are kept between launches: set once by the desktop host, before any page is made",
         ["CharacterRigs.Templates"] = "the rig templates built from the content tables: the same for every run",
         ["ContentMode.layoutOnly"] = "whether the process shows and plays anything: set once by the simulator before any content is made",
         ["MissionController.spawnFormatName"] = "a text cache, checked at every use against the name it was built from",
