@@ -291,23 +291,31 @@ public static class CampaignCheck
     /// <summary>The same battles with one more level of each upgrade.</summary>
     private sealed record UpgradeTable(List<BattleReport> Base, List<BattleReport> Food, List<BattleReport> Gold, List<BattleReport> Health)
     {
-        /// <summary>A change in the mean battle time of half a second, or of a tenth of a point in the mean health left, counts.</summary>
+        /// <summary>
+        /// Food and base health fight: a change in the mean battle time of half a second, of a tenth of a point in the
+        /// mean health left, or in the wins counts. The miner does not fight: its level counts when it changes the mean
+        /// coins a battle earns by at least one coin.
+        /// </summary>
         public IEnumerable<CheckRow> Rows()
         {
-            yield return Row("food", Food);
-            yield return Row("coins", Gold);
-            yield return Row("base health", Health);
+            yield return Row("food", Food, false);
+            yield return Row("coins", Gold, true);
+            yield return Row("base health", Health, false);
         }
 
-        private CheckRow Row(string _upgrade, List<BattleReport> _more)
+        private CheckRow Row(string _upgrade, List<BattleReport> _more, bool _byCoins)
         {
             var time = _more.Average(b => b.BattleSeconds) - Base.Average(b => b.BattleSeconds);
             var health = _more.Average(b => b.PlayerBaseHealth) - Base.Average(b => b.PlayerBaseHealth);
             var won = _more.Count(b => b.Outcome == BattleOutcome.Won) - Base.Count(b => b.Outcome == BattleOutcome.Won);
+            var coins = _more.Average(b => (double)b.Coins) - Base.Average(b => (double)b.Coins);
+            var fights = Math.Abs(time) >= 0.5f || Math.Abs(health) >= 0.1f || won != 0;
             return new CheckRow(
                 string.Create(CultureInfo.InvariantCulture, $"one more {_upgrade} level changes a {SimulationTable.EraName(UpgradeEra)} battle"),
-                Math.Abs(time) >= 0.5f || Math.Abs(health) >= 0.1f || won != 0,
-                string.Create(CultureInfo.InvariantCulture, $"level {UpgradeBaseLevel}->{UpgradeBaseLevel + 1}: time {time:+0.0;-0.0} s, base health left {health:+0.0;-0.0}, wins {won:+0;-0;0}"));
+                _byCoins ? Math.Abs(coins) >= 1d : fights,
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"level {UpgradeBaseLevel}->{UpgradeBaseLevel + 1}: time {time:+0.0;-0.0} s, base health left {health:+0.0;-0.0}, wins {won:+0;-0;0}, coins {coins:+0;-0;0}"));
         }
     }
 }
