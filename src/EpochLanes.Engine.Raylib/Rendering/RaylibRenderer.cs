@@ -11,7 +11,7 @@ using RectF = EpochLanes.Engine.Core.RectF;
 
 namespace EpochLanes.Engine.Raylib.Rendering;
 
-/// <summary>Draws the frame's draw list straight into the letterboxed picture at the window's resolution.</summary>
+/// <summary>Draws the frame's draw list into the letterboxed picture at the window's resolution; at Low, in a large window, the world first goes into a smaller picture that is then scaled up.</summary>
 /// <remarks>
 /// Call after BeginDrawing, then <see cref="EndFrame"/>. Everything is premultiplied: textures, the font atlas and the tints.
 /// When the driver can be flushed, a frame is handed over as soon as it is drawn and may be shown when the next one starts
@@ -33,6 +33,13 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private int framesToCollect = -1;
     private bool reportedClipFault;
     private Letterbox letterbox;
+
+    // The picture being drawn into: the window's, or the world's smaller one.
+    private Letterbox drawTo;
+    private WorldTarget? worldTarget;
+    private bool inTarget;
+    private int quadsDrawn;
+    private int textsDrawn;
     private QuadStream? stream;
     private bool textSinceSend;
     private bool framePending;
@@ -69,6 +76,7 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         Present();
         font.BeginFrame();
         letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        drawTo = letterbox;
         ClearBackground(RaylibColor.Black);
         framePending = true;
         if (letterbox.Scale <= 0f)
@@ -84,17 +92,6 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             LetterboxBars.Draw(drawList.Bars, letterbox, textures.Get(bars), GetScreenWidth(), GetScreenHeight());
         }
 
-        clipDepth = 0;
-        var viewport = ToPixels(new RectF(0f, 0f, letterbox.CanvasWidth, letterbox.CanvasHeight));
-        clips[0] = viewport;
-        ApplyClip(viewport);
-        // The scissor holds the clear to the picture; the bars stay black.
-        ClearBackground(Premultiply(clearColor with { A = 1f }));
-
-        // Text still goes through Raylib's own batch, which places it by this transform.
-        Rlgl.PushMatrix();
-        Rlgl.Translatef(letterbox.OffsetX, letterbox.OffsetY, 0f);
-        Rlgl.Scalef(letterbox.Scale, letterbox.Scale, 1f);
         if (stream is null)
         {
             stream = new QuadStream();
@@ -107,27 +104,91 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
                 : "Drawing: each frame is shown when drawn");
         }
 
-        textures.UseSampling(TextureSamplingChooser.Choose(Device.Quality.Filtering, softwareRenderer, letterbox.Scale));
         stream.BeginFrame();
         stream.DrawCalls = 0;
         batch.Clear();
         textSinceSend = false;
+        quadsDrawn = 0;
+        textsDrawn = 0;
 
-        var quads = 0;
-        var texts = 0;
-        foreach (ref readonly var c in drawList.Commands)
+        var clear = Premultiply(clearColor with { A = 1f });
+        var commands = drawList.Commands;
+        var quality = Device.Quality.Filtering;
+        var worldScale = WorldTargetChooser.Choose(quality, letterbox.Scale);
+        var overWorld = 0;
+        if (worldScale < letterbox.Scale && drawList.WorldCount > 0)
+        {
+            // The world into its smaller picture, then that picture over the window's; the rest at the window's size.
+            var world = new Letterbox(worldScale, 0f, 0f, letterbox.CanvasWidth, letterbox.CanvasHeight);
+            worldTarget ??= new WorldTarget();
+            worldTarget.Begin((int)MathF.Round(world.CanvasWidth * worldScale), (int)MathF.Round(world.CanvasHeight * worldScale), clear);
+            inTarget = true;
+            DrawCommands(commands[..drawList.WorldCount], world, TextureSamplingChooser.Choose(quality, softwareRenderer, worldScale));
+            EndScissorMode();
+            inTarget = false;
+            worldTarget.End();
+            var picture = letterbox.Viewport;
+            // A software renderer would stop here to finish the world just drawn: it shows the last frame's instead.
+            worldTarget.DrawOnto(picture.X, picture.Y, picture.Width, picture.Height, showLast: softwareRenderer);
+            overWorld = drawList.WorldCount;
+        }
+        else
+        {
+            worldTarget?.Forget();
+
+            // The scissor holds the clear to the picture; the bars stay black.
+            ApplyClip(ToPixels(new RectF(0f, 0f, letterbox.CanvasWidth, letterbox.CanvasHeight)));
+            ClearBackground(clear);
+        }
+
+        DrawCommands(commands[overWorld..], letterbox, TextureSamplingChooser.Choose(quality, softwareRenderer, letterbox.Scale));
+        EndScissorMode();
+
+        EndBlendMode();
+        Rlgl.DrawRenderBatchActive();
+        if (flush is not null)
+        {
+            flush();
+        }
+
+        LastQuadCount = quadsDrawn;
+        LastQuadDrawCalls = stream.DrawCalls;
+        LastTextCount = textsDrawn;
+        CollectReleasedPages();
+        if (++framesSinceSweep >= SweepInterval)
+        {
+            framesSinceSweep = 0;
+            textures.Sweep();
+            font.Sweep();
+        }
+    }
+
+    // Draws a stretch of the draw list into the picture laid out by `into`: the window's, or the world's smaller one.
+    private void DrawCommands(ReadOnlySpan<DrawCommand> commands, in Letterbox into, TextureSampling sampling)
+    {
+        drawTo = into;
+        textures.UseSampling(sampling);
+        clipDepth = 0;
+        clips[0] = ToPixels(new RectF(0f, 0f, into.CanvasWidth, into.CanvasHeight));
+        ApplyClip(clips[0]);
+
+        // Text still goes through Raylib's own batch, which places it by this transform.
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(into.OffsetX, into.OffsetY, 0f);
+        Rlgl.Scalef(into.Scale, into.Scale, 1f);
+        foreach (ref readonly var c in commands)
         {
             switch (c.Kind)
             {
                 case DrawKind.Quad when c.Texture is not null:
                     DrawQuad(c);
-                    quads++;
+                    quadsDrawn++;
                     break;
                 case DrawKind.Text when c.Text is not null:
                     SendQuads();
                     DrawText(c);
                     textSinceSend = true;
-                    texts++;
+                    textsDrawn++;
                     break;
                 case DrawKind.Upload when c.Texture is not null:
                     textures.Prepare(c.Texture);
@@ -146,25 +207,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         }
 
         SendQuads();
-        Rlgl.PopMatrix();
-        EndScissorMode();
-        EndBlendMode();
         Rlgl.DrawRenderBatchActive();
-        if (flush is not null)
-        {
-            flush();
-        }
-
-        LastQuadCount = quads;
-        LastQuadDrawCalls = stream.DrawCalls;
-        LastTextCount = texts;
-        CollectReleasedPages();
-        if (++framesSinceSweep >= SweepInterval)
-        {
-            framesSinceSweep = 0;
-            textures.Sweep();
-            font.Sweep();
-        }
+        textSinceSend = false;
+        Rlgl.PopMatrix();
     }
 
     /// <summary>Ends the window's frame: shows the picture now, or when the next frame starts drawing if it is deferred and <paramref name="showNow"/> is false.</summary>
@@ -187,6 +232,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     public void Dispose()
     {
         textures.Dispose();
+        worldTarget?.Dispose();
+        worldTarget = null;
         stream?.Dispose();
         stream = null;
     }
@@ -233,12 +280,12 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private void DrawQuad(in DrawCommand c)
     {
         var texture = textures.Get(c.Texture!);
-        batch.Add(c, texture, Premultiply(c.Color), 0f, letterbox);
+        batch.Add(c, texture, Premultiply(c.Color), 0f, drawTo);
         if (c.Flash > 0f && stream!.CanFlash)
         {
             // A second pass of the same quad, its shape in white, as strong as the flash and the tint's opacity.
             var amount = ToByte(c.Flash * Math.Clamp(c.Color.A, 0f, 1f));
-            batch.Add(c, texture, new RaylibColor(amount, amount, amount, amount), 1f, letterbox);
+            batch.Add(c, texture, new RaylibColor(amount, amount, amount, amount), 1f, drawTo);
         }
     }
 
@@ -262,9 +309,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private void DrawText(in DrawCommand c)
     {
         // Start each run on a whole window pixel; the glyphs inside keep the font's spacing.
-        var s = letterbox.Scale;
-        var x = (MathF.Round(letterbox.OffsetX + (c.P0.X * s)) - letterbox.OffsetX) / s;
-        var y = (MathF.Round(letterbox.OffsetY + (c.P0.Y * s)) - letterbox.OffsetY) / s;
+        var s = drawTo.Scale;
+        var x = (MathF.Round(drawTo.OffsetX + (c.P0.X * s)) - drawTo.OffsetX) / s;
+        var y = (MathF.Round(drawTo.OffsetY + (c.P0.Y * s)) - drawTo.OffsetY) / s;
         fixed (byte* utf8 = c.Text!.Utf8)
         {
             font.Draw(utf8, new Vector2(x, y), c.FontSize, s, Premultiply(c.Color));
@@ -309,14 +356,26 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         }
     }
 
-    private static void ApplyClip(PixelRect r) => BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+    private void ApplyClip(PixelRect r)
+    {
+        if (!inTarget)
+        {
+            BeginScissorMode(r.X, r.Y, r.Width, r.Height);
+            return;
+        }
+
+        // Raylib's scissor takes a render texture's rows bottom to top.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(r.X, worldTarget!.Height - (r.Y + r.Height), r.Width, r.Height);
+    }
 
     private PixelRect ToPixels(RectF canvas)
     {
-        var x0 = (int)MathF.Round(letterbox.OffsetX + (canvas.X * letterbox.Scale));
-        var y0 = (int)MathF.Round(letterbox.OffsetY + (canvas.Y * letterbox.Scale));
-        var x1 = (int)MathF.Round(letterbox.OffsetX + (canvas.Right * letterbox.Scale));
-        var y1 = (int)MathF.Round(letterbox.OffsetY + (canvas.Bottom * letterbox.Scale));
+        var x0 = (int)MathF.Round(drawTo.OffsetX + (canvas.X * drawTo.Scale));
+        var y0 = (int)MathF.Round(drawTo.OffsetY + (canvas.Y * drawTo.Scale));
+        var x1 = (int)MathF.Round(drawTo.OffsetX + (canvas.Right * drawTo.Scale));
+        var y1 = (int)MathF.Round(drawTo.OffsetY + (canvas.Bottom * drawTo.Scale));
         return new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 

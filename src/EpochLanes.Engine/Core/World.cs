@@ -116,9 +116,21 @@ public sealed class World
         if (Draws)
         {
             DrawList.Clear();
+            var worldEnded = false;
             foreach (var pass in drawPasses)
             {
+                if (!worldEnded && pass.DrawOrder > WorldSpritePass.Order)
+                {
+                    DrawList.EndWorld();
+                    worldEnded = true;
+                }
+
                 pass.Build(DrawList);
+            }
+
+            if (!worldEnded)
+            {
+                DrawList.EndWorld();
             }
 
             backend?.Render(DrawList, ClearColor);

@@ -14,6 +14,9 @@ public sealed class DrawList
 
     public int Count { get; private set; }
 
+    /// <summary>Commands before this one are the world seen through the camera; the ones after lie over it.</summary>
+    public int WorldCount { get; private set; }
+
     /// <summary>What the letterbox bars show; it stays from frame to frame until set again.</summary>
     public LetterboxArt Bars { get; set; }
 
@@ -33,7 +36,11 @@ public sealed class DrawList
 
         written = Count;
         Count = 0;
+        WorldCount = 0;
     }
+
+    /// <summary>Everything added so far is the world's; what follows lies over it.</summary>
+    public void EndWorld() => WorldCount = Count;
 
     public void AddQuad(Texture texture, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector4 uv, Color tint) =>
         AddQuad(texture, p0, p1, p2, p3, uv, tint, 0f);

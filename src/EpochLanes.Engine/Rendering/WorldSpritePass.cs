@@ -17,7 +17,10 @@ public sealed class WorldSpritePass : IDrawPass
 
     public static WorldSpritePass Instance => World.Current.SpritePass;
 
-    public int DrawOrder => 0;
+    /// <summary>Passes up to this order draw the world; later ones lie over it.</summary>
+    public const int Order = 0;
+
+    public int DrawOrder => Order;
 
     public int RendererCount => count;
 
