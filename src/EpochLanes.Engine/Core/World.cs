@@ -65,6 +65,12 @@ public sealed class World
     /// <summary>False for a world nobody looks at (the simulator): frames build no draw list and render nothing.</summary>
     public bool Draws { get; set; } = true;
 
+    /// <summary>
+    /// False for a world nobody plays by keys or gamepad (the simulator): no control holds the focus, so the frame
+    /// skips the hit tests that keep it on something the pointer could press.
+    /// </summary>
+    public bool KeepsFocus { get; set; } = true;
+
     /// <summary>Starts a fresh world: every object, routine and timer is gone. Tests and hosts call it.</summary>
     public static World Reset()
     {

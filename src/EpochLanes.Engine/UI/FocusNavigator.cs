@@ -31,6 +31,11 @@ internal sealed class FocusNavigator(UiPass pass)
     {
         get
         {
+            if (!World.Current.KeepsFocus)
+            {
+                return null;
+            }
+
             if (current is null || !Counts(current))
             {
                 Maintain();
@@ -45,6 +50,11 @@ internal sealed class FocusNavigator(UiPass pass)
     /// <summary>Once a frame: puts the focus back on something that counts, if it no longer does.</summary>
     public void Maintain()
     {
+        if (!World.Current.KeepsFocus)
+        {
+            return;
+        }
+
         if (current is not null && Counts(current))
         {
             if (autoPicked && !current.MainAction && FindMain() is { } main)
@@ -78,6 +88,11 @@ internal sealed class FocusNavigator(UiPass pass)
 
     public void Focus(Selectable? control)
     {
+        if (!World.Current.KeepsFocus)
+        {
+            return;
+        }
+
         if (control is not null && Counts(control))
         {
             Set(control, picked: false);

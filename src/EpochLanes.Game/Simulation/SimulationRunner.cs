@@ -101,6 +101,7 @@ public static class SimulationRunner
         GameStatics.Reset(_clock);
         host.World.Audio.Muted = true;
         host.World.Draws = false;
+        host.World.KeepsFocus = false;
         GameApp.StartServices(new GameBootOptions { Mute = true, Adverts = HouseAdvertMode.Instant });
         return host;
     }

@@ -158,6 +158,22 @@ public sealed class KeyNavigationTests
         Assert.Equal(seen[^1], player.Focused);
     }
 
+    [Fact]
+    public void A_world_nobody_plays_by_keys_holds_no_focus_yet_takes_the_pointer_s_clicks()
+    {
+        var host = MainScene();
+        host.World.KeepsFocus = false;
+
+        host.PressKey(Key.Tab);
+        host.PressKey(Key.Enter);
+        Assert.Null(UiFocus.Current);
+        Assert.False(UiFocus.Visible);
+        Assert.Equal(GameState.Menus, TempData.currentGameState);
+
+        host.Click(MainMenuBuilder.PlayName);
+        Assert.Equal(GameState.Playing, TempData.currentGameState);
+    }
+
     private static HeadlessHost MainScene()
     {
         var (host, _) = TestGame.Start();
