@@ -41,7 +41,7 @@ public static class BattleReportBuilder
         var root = UiBuilder.Rect(Name, _parent);
         UiBuilder.Blocker("Report Veil", root.Owner, UiBuilder.Veil);
         var top = new Vector2(0.5f, 0f);
-        var panel = UiBuilder.DialogPanel("Report Panel", root.Owner, new Vector2(0.5f, 0.5f), new Vector2(Width, Height), new Vector2(0f, 70f)).Owner;
+        var panel = UiBuilder.DialogPanel("Report Panel", root.Owner, new Vector2(0.5f, 0.5f), new Vector2(Width, Height), new Vector2(0f, BarsBuilder.ContentTop + (Height * 0.5f) - 960f)).Owner;
         var report = root.Owner.AddComponent<BattleReport>();
 
         UiBuilder.Text(UiBuilder.Placed("Report Title", panel, top, new Vector2(Width - (2f * Inset), 90f), new Vector2(0f, 40f)), "BATTLE REPORT", UiBuilder.HeadingSize, UiBuilder.Gold);

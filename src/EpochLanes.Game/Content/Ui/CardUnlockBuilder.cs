@@ -22,6 +22,9 @@ public static class CardUnlockBuilder
     /// <summary>The room under each revealed card for its name and effect.</summary>
     public const float CaptionHeight = 96f;
 
+    // A share of the card's width each side; the cards stand 36 apart and are at most 300 wide.
+    private const float CaptionOverhang = 0.05f;
+
     public static MenuCardUnlock Build(SceneObject _parent)
     {
         var (screen, root) = ScreenBuilder.Create<MenuCardUnlock>(ScreenName, _parent, "CardUnlock", BottomNavSelected.Hidden);
@@ -64,16 +67,17 @@ public static class CardUnlockBuilder
     }
 
     /// <summary>Two lines under the card, a little wider than it: the name, then the rarity and what the card does.</summary>
+    /// <remarks>Each line reaches less far past the card than half the gap to the next card, so neighbours' lines never meet.</remarks>
     private static void Caption(CardGridCard _card)
     {
         var name = UiBuilder.Rect(CaptionName, _card.SceneObject);
-        name.SetAnchors(new Vector2(-0.1f, 1f), new Vector2(1.1f, 1f));
+        name.SetAnchors(new Vector2(-CaptionOverhang, 1f), new Vector2(1f + CaptionOverhang, 1f));
         name.OffsetMin = new Vector2(0f, 10f);
         name.OffsetMax = new Vector2(0f, 52f);
         _card.nameCaption = Line(name, 34f, Color.White);
 
         var effect = UiBuilder.Rect(EffectName, _card.SceneObject);
-        effect.SetAnchors(new Vector2(-0.1f, 1f), new Vector2(1.1f, 1f));
+        effect.SetAnchors(new Vector2(-CaptionOverhang, 1f), new Vector2(1f + CaptionOverhang, 1f));
         effect.OffsetMin = new Vector2(0f, 54f);
         effect.OffsetMax = new Vector2(0f, CaptionHeight);
         _card.effectCaption = Line(effect, 30f, UiBuilder.Muted);

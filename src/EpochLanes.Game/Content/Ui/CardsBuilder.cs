@@ -82,8 +82,8 @@ public static class CardsBuilder
     {
         var height = CollectionBottom - CollectionTop;
         var panel = UiBuilder.Panel("Collection Panel", _root, new Vector2(0.5f, 0f), new Vector2(PanelWidth, height), new Vector2(0f, CollectionTop + (height * 0.5f)));
-        UiBuilder.Text(UiBuilder.Placed("Collection Heading", panel.Owner, new Vector2(0f, 0f), new Vector2(240f, 70f), new Vector2(48f, 22f)), "YOUR CARDS", UiBuilder.SmallSize, UiBuilder.Muted, TextAnchor.MiddleLeft);
-        _screen.collectionCountText = UiBuilder.Text(UiBuilder.Placed(CountName, panel.Owner, new Vector2(0f, 0f), new Vector2(160f, 70f), new Vector2(280f, 22f)), string.Empty, UiBuilder.SmallSize, Color.White, TextAnchor.MiddleLeft);
+        UiBuilder.Text(UiBuilder.Placed("Collection Heading", panel.Owner, new Vector2(0f, 0f), new Vector2(270f, 70f), new Vector2(48f, 22f)), "YOUR CARDS", UiBuilder.SmallSize, UiBuilder.Muted, TextAnchor.MiddleLeft);
+        _screen.collectionCountText = UiBuilder.Text(UiBuilder.Placed(CountName, panel.Owner, new Vector2(0f, 0f), new Vector2(160f, 70f), new Vector2(330f, 22f)), string.Empty, UiBuilder.SmallSize, Color.White, TextAnchor.MiddleLeft);
         _screen.nextCardText = UiBuilder.Text(UiBuilder.Placed(NextCardName, panel.Owner, new Vector2(1f, 0f), new Vector2(520f, 70f), new Vector2(-48f, 22f)), string.Empty, UiBuilder.SmallSize, UiBuilder.Gold, TextAnchor.MiddleRight);
 
         var view = UiBuilder.Rect("Cards Scroll", panel.Owner);

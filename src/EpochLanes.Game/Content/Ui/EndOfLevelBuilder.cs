@@ -68,7 +68,7 @@ public static class EndOfLevelBuilder
         screen.closeButtonText = close.SceneObject.Find("Label")!.GetComponent<Text>();
         screen.closeButton = close;
 
-        var report = UiBuilder.Button(ReportName, root, top, new Vector2(560f, UiBuilder.ButtonHeight), ButtonStyle.Slate, "REPORT", new Vector2(0f, 1690f), UiBuilder.BodySize);
+        var report = UiBuilder.Button(ReportName, root, top, new Vector2(560f, UiBuilder.ButtonHeight), ButtonStyle.Slate, "REPORT", new Vector2(0f, 1755f), UiBuilder.BodySize);
         UiBuilder.KeyHint(report.SceneObject, "R");
         report.SceneObject.AddComponent<ButtonClickAudio>();
         screen.reportButton = report;

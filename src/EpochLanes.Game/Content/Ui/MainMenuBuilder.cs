@@ -27,7 +27,7 @@ public static class MainMenuBuilder
         var (screen, root) = ScreenBuilder.Create<MenuMain>(ScreenName, _parent, "MainMenu", BottomNavSelected.MainMenu);
         screen.showTopBarPlusButtons = true;
 
-        UiBuilder.OutlinedText("Game Title", root, Top, new Vector2(984f, 150f), "Epoch Lanes", 120f, UiBuilder.Gold, 6f, new Vector2(0f, 380f));
+        UiBuilder.OutlinedText("Game Title", root, Top, new Vector2(700f, 150f), "Epoch Lanes", 120f, UiBuilder.Gold, 6f, new Vector2(0f, 380f));
         UiBuilder.OutlinedText("Game Tagline", root, Top, new Vector2(984f, 60f), "Five ages. One lane.", UiBuilder.BodySize, Color.White, 3f, new Vector2(0f, 482f));
 
         screen.settingsButton = UiBuilder.IconButton(SettingsName, root, new Vector2(1f, 0f), new Vector2(130f, 130f), ButtonStyle.Slate, "icon/gear", new Vector2(-UiBuilder.SafeMargin - 65f, BarsBuilder.ContentTop + 65f));

@@ -45,7 +45,7 @@ public static class ResultCelebrationBuilder
         UiBuilder.Image(banner, ui.Get(CelebrationArt.Banner));
         banner.Owner.SetSiblingIndex(titleHolder.SiblingIndex);
 
-        var tip = UiBuilder.Text(UiBuilder.Placed(TipName, _root, top, new Vector2(940f, 120f), new Vector2(0f, 1600f)), string.Empty, UiBuilder.BodySize, UiBuilder.Gold);
+        var tip = UiBuilder.Text(UiBuilder.Placed(TipName, _root, top, new Vector2(940f, 104f), new Vector2(0f, 1566f)), string.Empty, UiBuilder.BodySize, UiBuilder.Gold);
         tip.SceneObject.SetActive(false);
 
         var stage = UiBuilder.Rect(StageName, _root).Owner;
