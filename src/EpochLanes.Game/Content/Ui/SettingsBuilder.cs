@@ -46,6 +46,7 @@ public static class SettingsBuilder
     private const float KnobSize = 72f;
     private const float LinkHeight = 104f;
     private const float SwitchX = 344f;
+    private const float RowBleed = 18f;
 
     // A label runs from the panel's left edge to just short of the switch.
     private const float LabelWidth = 668f;
@@ -123,7 +124,8 @@ public static class SettingsBuilder
     /// </remarks>
     private static FastToggle Row(SceneObject _parent, string _name, string _label, float _y, string? _note = null)
     {
-        var row = UiBuilder.Centred(_name, _parent, Top, new Vector2(888f, 100f), new Vector2(0f, _y));
+        // A little wider than the label and switch, so the focus ring keeps clear of both.
+        var row = UiBuilder.Centred(_name, _parent, Top, new Vector2(888f + (2f * RowBleed), 100f), new Vector2(0f, _y));
         UiBuilder.Image(row, null, Color.Clear, raycast: true);
         var middle = new Vector2(0.5f, 0.5f);
         UiBuilder.Text(UiBuilder.Centred(_name + " Label", row.Owner, middle, new Vector2(LabelWidth, 72f), new Vector2(LabelX, _note is null ? 0f : -24f)), _label, UiBuilder.BodySize, Color.White, TextAnchor.MiddleLeft);
@@ -132,7 +134,7 @@ public static class SettingsBuilder
             UiBuilder.Text(UiBuilder.Centred(_name + " Note", row.Owner, middle, new Vector2(LabelWidth, 44f), new Vector2(LabelX, 32f)), _note, UiBuilder.SmallSize, UiBuilder.Muted, TextAnchor.MiddleLeft);
         }
 
-        var (_, on) = UiBuilder.SwitchTrack("Switch", row.Owner, new Vector2(1f, 0.5f), new Vector2(-100f, 0f), false);
+        var (_, on) = UiBuilder.SwitchTrack("Switch", row.Owner, new Vector2(1f, 0.5f), new Vector2(-100f - RowBleed, 0f), false);
         var toggle = row.Owner.AddComponent<FastToggle>();
         toggle.objectToToggle = on;
         return toggle;
