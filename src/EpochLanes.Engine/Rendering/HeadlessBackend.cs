@@ -1,3 +1,4 @@
+using System.Numerics;
 using EpochLanes.Engine.Core;
 
 namespace EpochLanes.Engine.Rendering;
@@ -6,6 +7,7 @@ namespace EpochLanes.Engine.Rendering;
 public sealed class HeadlessBackend : IRenderBackend
 {
     private readonly List<TextRun> runs = [];
+    private readonly List<QuadMark> quadMarks = [];
     private readonly TextList texts;
 
     public HeadlessBackend()
@@ -36,6 +38,7 @@ public sealed class HeadlessBackend : IRenderBackend
         LastClearColor = clearColor;
         LastBars = drawList.Bars;
         runs.Clear();
+        quadMarks.Clear();
         var quads = 0;
         var flashed = 0;
         var strongest = 0f;
@@ -44,6 +47,7 @@ public sealed class HeadlessBackend : IRenderBackend
             if (c.Kind == DrawKind.Quad)
             {
                 quads++;
+                quadMarks.Add(new QuadMark(Bounds(c), runs.Count));
                 if (c.Flash > 0f)
                 {
                     flashed++;
@@ -60,6 +64,43 @@ public sealed class HeadlessBackend : IRenderBackend
         LastFlashedQuadCount = flashed;
         LastStrongestFlash = strongest;
     }
+
+    /// <summary>Whether a quad of the last frame drawn after the last run of this text covers the point: something lies over that text there.</summary>
+    public bool IsCoveredAfter(string text, Vector2 point)
+    {
+        var last = -1;
+        for (var i = 0; i < runs.Count; i++)
+        {
+            if (string.Equals(runs[i].Text, text, StringComparison.Ordinal))
+            {
+                last = i;
+            }
+        }
+
+        if (last < 0)
+        {
+            throw new InvalidOperationException($"The last frame drew no \"{text}\".");
+        }
+
+        foreach (var mark in quadMarks)
+        {
+            if (mark.RunsBefore > last && mark.Bounds.Contains(point))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static RectF Bounds(in DrawCommand c)
+    {
+        var min = Vector2.Min(Vector2.Min(c.P0, c.P1), Vector2.Min(c.P2, c.P3));
+        var max = Vector2.Max(Vector2.Max(c.P0, c.P1), Vector2.Max(c.P2, c.P3));
+        return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    private readonly record struct QuadMark(RectF Bounds, int RunsBefore);
 
     // A run is rewritten only while a frame's draw list is built, so reading it after the frame gives that frame's text.
     private sealed class TextList(List<TextRun> runs) : IReadOnlyList<string>

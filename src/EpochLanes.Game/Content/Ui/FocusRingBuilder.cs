@@ -11,6 +11,9 @@ public static class FocusRingBuilder
     public const string CanvasName = "Focus Ring Layer";
     public const string RingName = "Focus Ring";
 
+    /// <summary>The ringed control's key chip, shown again over the ring's line, which crosses it.</summary>
+    public const string ChipName = "Focus Ring Key Chip";
+
     /// <summary>Over the services' consent dialog and advert card too.</summary>
     public const int SortOrder = ServiceViewsBuilder.CardSortOrder + 400;
 
@@ -21,8 +24,15 @@ public static class FocusRingBuilder
         var place = UiBuilder.Placed(RingName, canvas.SceneObject, Vector2.Zero, new Vector2(100f, 100f));
         var image = UiBuilder.Image(place, GameArt.Interface.Get(UiArt.FocusRing));
         image.Enabled = false;
+        var chip = UiBuilder.Placed(ChipName, canvas.SceneObject, Vector2.Zero, new Vector2(52f, 46f));
+        var chipArt = UiBuilder.KeyChipArt(chip);
+        var chipLabel = UiBuilder.KeyChipLabel(chip, "Esc");
+        chipArt.Enabled = false;
+        chipLabel.Enabled = false;
         var widget = canvas.SceneObject.AddComponent<FocusRing>();
         widget.ring = image;
+        widget.chip = chipArt;
+        widget.chipLabel = chipLabel;
         return widget;
     }
 }

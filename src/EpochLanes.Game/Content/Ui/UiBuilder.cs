@@ -185,14 +185,8 @@ public static class UiBuilder
         ArgumentException.ThrowIfNullOrEmpty(key);
         var width = Math.Max(52f, 28f + (18f * Math.Max(key.Length, pad?.Length ?? 0)));
         var chip = Placed("Key Hint", control, new Vector2(1f, 0f), new Vector2(width, 46f), new Vector2(-14f, -20f));
-        var art = Image(chip, GameArt.Interface.Get(UiArt.KeyChip));
-        var label = Rect("Key", chip.Owner);
-        label.SetEdges(6f, 2f, 6f, 4f);
-        var text = Text(label, key, 28f, Muted);
-        text.BestFit = true;
-        text.MaxFontSize = 28f;
-        text.MinFontSize = 16f;
-        text.WordWrap = false;
+        var art = KeyChipArt(chip);
+        var text = KeyChipLabel(chip, key);
         var hint = chip.Owner.AddComponent<KeyHintChip>();
         hint.keyName = key;
         hint.padName = pad ?? key switch
@@ -204,6 +198,23 @@ public static class UiBuilder
         hint.chip = art;
         hint.label = text;
         return chip;
+    }
+
+    /// <summary>The chip's plate, filling the chip's rectangle.</summary>
+    public static Image KeyChipArt(RectTransform chip) => Image(chip, GameArt.Interface.Get(UiArt.KeyChip));
+
+    /// <summary>The key's name on a chip, shrunk to fit a long name.</summary>
+    public static Text KeyChipLabel(RectTransform chip, string key)
+    {
+        ArgumentNullException.ThrowIfNull(chip);
+        var label = Rect("Key", chip.Owner);
+        label.SetEdges(6f, 2f, 6f, 4f);
+        var text = Text(label, key, 28f, Muted);
+        text.BestFit = true;
+        text.MaxFontSize = 28f;
+        text.MinFontSize = 16f;
+        text.WordWrap = false;
+        return text;
     }
 
     /// <summary>A text centred at a point of its parent, ringed by a dark outline and a drop shadow, for titles over the battlefield.</summary>

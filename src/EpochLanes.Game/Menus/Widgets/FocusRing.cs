@@ -19,7 +19,14 @@ public sealed class FocusRing : Component
 
     public Image? ring;
 
+    /// <summary>A copy of the ringed control's key chip drawn over the ring, so the line never hides the key's name.</summary>
+    public Image? chip;
+
+    public Text? chipLabel;
+
     private float phase;
+    private Selectable? chipOwner;
+    private KeyHintChip? ownerChip;
 
     /// <summary>The control ringed this frame; null while the ring is hidden.</summary>
     public Selectable? Ringed { get; private set; }
@@ -36,6 +43,7 @@ public sealed class FocusRing : Component
         ring.Enabled = Ringed is not null;
         if (Ringed?.Transform is not RectTransform target)
         {
+            ShowChip(null);
             return;
         }
 
@@ -44,6 +52,49 @@ public sealed class FocusRing : Component
         place.SetSize(area.Width + (2f * Margin), area.Height + (2f * Margin));
         phase = (phase + (GameTime.UnscaledDeltaTime * PulsesPerSecond)) % 1f;
         ring.Color = ring.Color.WithAlpha(0.8f + (0.2f * MathF.Cos(phase * MathF.Tau)));
+        if (chipOwner != Ringed)
+        {
+            chipOwner = Ringed;
+            ownerChip = ChipOf(Ringed);
+        }
+
+        ShowChip(ownerChip);
+    }
+
+    private static KeyHintChip? ChipOf(Selectable control)
+    {
+        var children = control.SceneObject.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].GetComponent<KeyHintChip>() is { } hint)
+            {
+                return hint;
+            }
+        }
+
+        return null;
+    }
+
+    private void ShowChip(KeyHintChip? source)
+    {
+        if (chip is null || chipLabel is null)
+        {
+            return;
+        }
+
+        // The chip hides itself for a key the gamepad has no button for; its copy follows.
+        var from = source is { IsActiveAndEnabled: true, chip.IsActiveAndEnabled: true, label: not null } ? source.chip.Transform as RectTransform : null;
+        chip.Enabled = from is not null;
+        chipLabel.Enabled = from is not null;
+        if (from is null || chip.Transform is not RectTransform place)
+        {
+            return;
+        }
+
+        var area = from.Rect;
+        place.AnchoredPosition = new Vector2(area.X, area.Y);
+        place.SetSize(area.Width, area.Height);
+        chipLabel.Value = source!.label!.Value;
     }
 
     private static bool FillsScreen(RectF _area)
