@@ -174,6 +174,30 @@ public sealed class KeyNavigationTests
         Assert.Equal(GameState.Playing, TempData.currentGameState);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void Tab_passes_by_the_padlocks_of_locked_tabs_and_the_tab_of_the_screen_showing(int ended)
+    {
+        var (host, _) = TestGame.Start();
+        SaveData.BattlesEnded = ended;
+        TestGame.LoadMainScene(host);
+        host.Step(2, 0.2f);
+
+        var seen = new List<string>();
+        for (var i = 0; i < 40 && UiFocus.Current is { } control && !seen.Contains(control.SceneObject.Name); i++)
+        {
+            seen.Add(control.SceneObject.Name);
+            host.PressKey(Key.Tab);
+        }
+
+        Assert.All(seen, name => Assert.DoesNotContain("Lock", name, StringComparison.Ordinal));
+        Assert.DoesNotContain(BarsBuilder.MainMenuTabName, seen);
+        Assert.Contains(MainMenuBuilder.PlayName, seen);
+        Assert.Contains(MainMenuBuilder.SettingsName, seen);
+    }
+
     private static HeadlessHost MainScene()
     {
         var (host, _) = TestGame.Start();

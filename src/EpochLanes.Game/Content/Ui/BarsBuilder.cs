@@ -100,6 +100,9 @@ public static class BarsBuilder
         UiBuilder.Image(back, GameArt.Interface.Get(UiArt.TabSlot), raycast: true);
         var place = back.Owner.AddComponent<LockedTab>();
         place.button = back.Owner.AddComponent<Button>();
+
+        // A padlock answers only the pointer, with its note: keys and the gamepad pass it by.
+        place.button.Focusable = false;
         var padlock = UiBuilder.Icon("Lock", back.Owner, new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), "icon/lock");
         padlock.Color = new Color(1f, 1f, 1f, 0.45f);
         place.lockIcon = padlock.SceneObject;
@@ -150,7 +153,8 @@ public static class BarsBuilder
         button.SceneObject.AddComponent<ButtonClickAudio>();
 
         var selected = UiBuilder.Centred(_name + " Selected", _parent, place, TabSize + new Vector2(8f, 16f), new Vector2(0f, -10f));
-        UiBuilder.Image(selected, UiBuilder.ButtonSprite(ButtonStyle.Gold));
+        // The tab of the screen showing takes the pointer and passes no press on: keys and the gamepad pass it by.
+        UiBuilder.Image(selected, UiBuilder.ButtonSprite(ButtonStyle.Gold), raycast: true);
         TabFace(selected.Owner, _icon, _label, UiBuilder.DarkText);
         selected.Owner.SetActive(false);
         return (button, selected.Owner);
