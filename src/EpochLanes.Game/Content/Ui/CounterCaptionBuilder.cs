@@ -14,7 +14,8 @@ public static class CounterCaptionBuilder
     public const string Wallet = "WALLET";
     public const string ThisBattle = "THIS BATTLE";
 
-    public static void Add(SceneObject _counter, string _caption)
+    /// <returns>The chip.</returns>
+    public static SceneObject Add(SceneObject _counter, string _caption)
     {
         ArgumentNullException.ThrowIfNull(_counter);
         var width = 40f + (17f * _caption.Length);
@@ -22,5 +23,6 @@ public static class CounterCaptionBuilder
         UiBuilder.Image(chip, GameArt.Interface.Get(UiArt.KeyChip));
         var label = UiBuilder.Text(UiBuilder.Rect("Label", chip.Owner), _caption, 24f, UiBuilder.Muted);
         label.WordWrap = false;
+        return chip.Owner;
     }
 }

@@ -82,17 +82,18 @@ public static class HudBuilder
         var coins = UiBuilder.Text(UiBuilder.Rect(CoinsCollectedName, coinsPill.Owner), string.Empty, UiBuilder.HeadingSize, UiBuilder.Gold);
         coins.WordWrap = false;
         screen.coinsCollectedText = coins;
-        CounterCaptionBuilder.Add(coinsPill.Owner, CounterCaptionBuilder.ThisBattle);
+        var caption = CounterCaptionBuilder.Add(coinsPill.Owner, CounterCaptionBuilder.ThisBattle);
 
         screen.pauseButton = UiBuilder.IconButton(PauseName, root, new Vector2(1f, 0f), new Vector2(130f, 130f), ButtonStyle.Slate, "icon/pause", new Vector2(-UiBuilder.SafeMargin - 65f, BarsBuilder.ContentTop + 55f));
-        UiBuilder.KeyHint(screen.pauseButton.SceneObject, "P", "Start");
+        var pauseHint = UiBuilder.KeyHint(screen.pauseButton.SceneObject, "P", "Start");
         screen.pauseButton.SceneObject.AddComponent<ButtonClickAudio>();
 
         // The speed sits beside the pause button: both change how the battle's clock runs.
         screen.speedButton = UiBuilder.Button(SpeedName, root, new Vector2(1f, 0f), new Vector2(130f, 130f), ButtonStyle.Slate, MenuHud.NormalSpeedLabel, new Vector2(-UiBuilder.SafeMargin - 65f - 154f, BarsBuilder.ContentTop + 55f), UiBuilder.HeadingSize);
         screen.speedText = screen.speedButton.SceneObject.Find("Label")!.GetComponent<Text>();
-        UiBuilder.KeyHint(screen.speedButton.SceneObject, "F", "LB");
+        var speedHint = UiBuilder.KeyHint(screen.speedButton.SceneObject, "F", "LB");
         screen.speedButton.SceneObject.AddComponent<ButtonClickAudio>();
+        screen.topEdgeChips = [caption, pauseHint.Owner, speedHint.Owner];
 
         BuildMission(screen, root);
 

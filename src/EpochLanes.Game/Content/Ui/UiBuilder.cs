@@ -184,7 +184,7 @@ public static class UiBuilder
         ArgumentNullException.ThrowIfNull(control);
         ArgumentException.ThrowIfNullOrEmpty(key);
         var width = Math.Max(52f, 28f + (18f * Math.Max(key.Length, pad?.Length ?? 0)));
-        var chip = Placed("Key Hint", control, new Vector2(1f, 0f), new Vector2(width, 46f), new Vector2(-14f, -20f));
+        var chip = Placed(KeyHintChip.ObjectName, control, new Vector2(1f, 0f), new Vector2(width, 46f), new Vector2(-14f, -20f));
         var art = KeyChipArt(chip);
         var text = KeyChipLabel(chip, key);
         var hint = chip.Owner.AddComponent<KeyHintChip>();

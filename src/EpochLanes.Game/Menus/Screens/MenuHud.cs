@@ -58,6 +58,9 @@ public sealed class MenuHud : MenuBase
 
     public SceneObject? spawnButtonTutorial;
 
+    /// <summary>The chips standing above the top row's controls, past the top of a panel laid over the screen.</summary>
+    public SceneObject[] topEdgeChips = [];
+
     /// <summary>The coins shown; behind the battle's count until the coins in flight land.</summary>
     public int coinsCollectedToDisplay;
 
@@ -235,6 +238,19 @@ public sealed class MenuHud : MenuBase
     private static void ResumeAfterFailure(QBMsgBoxResponse _response) => TempData.currentGameState = GameState.Playing;
 
     private static void ClaimMission() => MissionController.Instance?.ClaimRewardFromMission();
+
+    /// <summary>Every frame, as the top screen or under another: the pause menu's panel starts where the top row does, and the chips would stand out in the gap above it.</summary>
+    protected override void Update()
+    {
+        var show = MenuManager.Instance?.settingsMenu is not { showEndGameOption: true } pause || !pause.IsMenuShowing();
+        foreach (var chip in topEdgeChips)
+        {
+            if (chip.ActiveSelf != show)
+            {
+                chip.SetActive(show);
+            }
+        }
+    }
 
     private static void PauseOnClick() => GameController.Instance?.PauseGame();
 

@@ -98,6 +98,9 @@ public sealed class MenuSettings : MenuBase
         normalHolder?.SetActive(!showEndGameOption);
         endGameHolder?.SetActive(showEndGameOption);
 
+        // As the pause menu, Resume carries the back key's chip: one "Esc" on the panel is enough.
+        closeButton?.SceneObject.Find(KeyHintChip.ObjectName)?.SetActive(!showEndGameOption);
+
         // Screens draw in the order they lie in; as the pause menu this one must lie over the battle screen.
         SceneObject.SetAsLastSibling();
         base.Show();

@@ -8,6 +8,9 @@ namespace EpochLanes.Game.Menus.Widgets;
 /// <remarks>A key with no button on the pad hides its chip while the pad is in use.</remarks>
 public sealed class KeyHintChip : Component
 {
+    /// <summary>The chip's object, a child of its control.</summary>
+    public const string ObjectName = "Key Hint";
+
     public string keyName = string.Empty;
 
     /// <summary>The pad's button for the same; null when the pad has none.</summary>

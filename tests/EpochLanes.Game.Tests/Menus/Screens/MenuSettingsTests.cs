@@ -67,6 +67,41 @@ public sealed class MenuSettingsTests : IDisposable
         Assert.Equal([HudBuilder.ScreenName], menus.Showing());
     }
 
+    [Fact]
+    public void The_pause_menu_names_the_back_key_once_and_no_chip_of_the_battle_screen_stands_above_its_panel()
+    {
+        var (host, _, _) = MenuGame.Start(profile, static () => SaveData.BattlesEnded = 3);
+        host.Click(MainMenuBuilder.SettingsName);
+        host.Step(MenuGame.Frame);
+        Assert.Equal(1, host.Backend.LastTexts.Count(static t => t == "Esc"));
+        host.Click(SettingsBuilder.CloseName);
+
+        host.Click(MainMenuBuilder.PlayName);
+        host.Run(0.5f, MenuGame.Frame);
+        string[] hud = [CounterCaptionBuilder.ThisBattle, "F", "P"];
+        Assert.All(hud, text => Assert.Contains(text, host.Backend.LastTexts));
+
+        host.Click(HudBuilder.PauseName);
+        host.Step(2, MenuGame.Frame);
+        Assert.Equal(1, host.Backend.LastTexts.Count(static t => t == "Esc"));
+        Assert.All(hud, text => Assert.DoesNotContain(text, host.Backend.LastTexts));
+
+        host.Click(SettingsBuilder.ResumeName);
+        host.Step(2, MenuGame.Frame);
+        Assert.All(hud, text => Assert.Contains(text, host.Backend.LastTexts));
+
+        // After the battle the ordinary screen has the back key's chip on its close button again.
+        GameController.Instance!.EndGame(true);
+        HouseConsent.Choose(ConsentAnswer.Accepted);
+        host.Click(ResultCelebrationBuilder.SkipName);
+        host.Run(3.05f, MenuGame.Frame);
+        host.Click(EndOfLevelBuilder.CollectName);
+        host.Run(3f, MenuGame.Frame);
+        host.Click(MainMenuBuilder.SettingsName);
+        host.Step(MenuGame.Frame);
+        Assert.Equal(1, host.Backend.LastTexts.Count(static t => t == "Esc"));
+    }
+
     public enum Answer
     {
         YesButton,

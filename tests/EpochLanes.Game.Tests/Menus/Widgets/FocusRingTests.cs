@@ -4,6 +4,7 @@ using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Menus.Widgets;
 using EpochLanes.Game.Services;
 
 namespace EpochLanes.Game.Tests.Menus.Widgets;
@@ -54,7 +55,7 @@ public sealed class FocusRingTests
     private static void AssertChipUncovered(HeadlessHost _host, string _control, string _key)
     {
         Assert.True(_host.Find(FocusRingBuilder.RingName).GetComponent<Image>()!.IsActiveAndEnabled, "the ring is not showing");
-        var chip = (RectTransform)_host.Find(_control).Find("Key Hint")!.Transform;
+        var chip = (RectTransform)_host.Find(_control).Find(KeyHintChip.ObjectName)!.Transform;
         Assert.False(_host.Backend.IsCoveredAfter(_key, chip.Rect.Center), $"something is drawn over the \"{_key}\" chip of {_control}");
     }
 }
