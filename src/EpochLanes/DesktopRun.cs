@@ -23,8 +23,9 @@ internal static class DesktopRun
         }
 
         // Art and sound are made while the window opens; pages painted at an earlier launch are read instead.
+        // Even starting that work takes the main thread a while, which the window is not kept waiting for.
         GameArt.KeepPagesIn(Path.Join(session.Folders.Cache, "pages"));
-        _ = GameApp.PrepareContentAsync();
+        _ = Task.Run(GameApp.PrepareContentAsync);
         var icons = Task.Run(static () => GameIconArt.WindowSizes.Select(static size => (size, GameIconArt.Rgba(size))).ToArray());
         RaylibWindow window;
         try
