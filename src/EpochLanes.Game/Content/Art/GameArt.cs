@@ -43,7 +43,7 @@ public static class GameArt
 
     /// <summary>
     /// The pages painted so far, what the main menu shows first (the interface, the battlefield behind it), then the
-    /// cards and the characters. Allocates nothing.
+    /// characters (the loading screen's marchers) and the cards. Allocates nothing.
     /// </summary>
     public static void PaintedPages(List<Texture> _into)
     {
@@ -62,17 +62,17 @@ public static class GameArt
             }
         }
 
-        if (CardPage.IsValueCreated)
-        {
-            _into.Add(CardPage.Value.Texture);
-        }
-
         foreach (var page in UnitPages)
         {
             if (page.IsValueCreated)
             {
                 _into.Add(page.Value.Texture);
             }
+        }
+
+        if (CardPage.IsValueCreated)
+        {
+            _into.Add(CardPage.Value.Texture);
         }
     }
 
@@ -87,6 +87,9 @@ public static class GameArt
             }
         }
     }
+
+    /// <summary>True for a page that neither the loading screen nor the main menu shows: the cards.</summary>
+    public static bool ShownAfterTheMenu(Texture _page) => CardPage.IsValueCreated && ReferenceEquals(_page, CardPage.Value.Texture);
 
     /// <summary>Paints an era's character page on a worker thread.</summary>
     public static Task<ArtAtlas> PaintUnitsAsync(Evolutions era)

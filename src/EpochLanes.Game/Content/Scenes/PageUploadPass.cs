@@ -2,13 +2,15 @@ using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Rendering;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Game.Content.Art;
+using EpochLanes.Game.Enums;
 
 namespace EpochLanes.Game.Content.Scenes;
 
 /// <summary>
 /// Hands each art page to the backend as soon as it is painted, one a frame while the game loads, rather than all at
 /// the first frame that draws them; and again once it is final, so a backend with its own copy lets the CPU one go.
-/// Only painted pages are ever waited for: a page still being painted never holds a frame up.
+/// Only painted pages are ever waited for: a page still being painted never holds a frame up. What neither the loading
+/// screen nor the main menu shows waits until the main menu is up, so it does not hold the menu up either.
 /// </summary>
 public sealed class PageUploadPass : IDrawPass
 {
@@ -48,8 +50,14 @@ public sealed class PageUploadPass : IDrawPass
 
         painted.Clear();
         GameArt.PaintedPages(painted);
+        var menuShown = World.Current.ActiveScene.Id == SceneIds.MainGame;
         foreach (var page in painted)
         {
+            if (!menuShown && GameArt.ShownAfterTheMenu(page))
+            {
+                continue;
+            }
+
             if (!page.HasPixels)
             {
                 sentFinal.Add(page);
