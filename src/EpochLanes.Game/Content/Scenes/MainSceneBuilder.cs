@@ -39,30 +39,25 @@ public static class MainSceneBuilder
             yield return 0.7f * (1f - (1f / (1f + (step * 0.05f))));
         }
 
+        // What is left is quick: in two steps, the menu shows two frames after the art is ready rather than seven,
+        // each step a loading screen frame's work.
         var field = painting.GetAwaiter().GetResult();
         characters.GetAwaiter().GetResult();
         cards.GetAwaiter().GetResult();
-        yield return 0.72f;
-
         var tables = GameSystemsBuilder.Build();
-        yield return 0.75f;
 
         var cameraObject = new SceneObject(CameraName);
         cameraObject.Transform.LocalPosition = FieldLayout.CameraPosition;
         var camera = cameraObject.AddComponent<Camera>();
         camera.BackgroundColor = Color.Black;
         cameraObject.AddComponent<CameraController>();
-        yield return 0.85f;
 
         var environment = new SceneObject(EnvironmentName);
         environment.Transform.LocalPosition = FieldLayout.EnvironmentPosition;
         BattlefieldBuilder.Build(field, environment, tables);
-        yield return 0.9f;
+        yield return 0.85f;
 
         MenusBuilder.Build();
-        yield return 0.95f;
-
         AudioBuilder.Build(synthesis.GetAwaiter().GetResult());
-        yield return 1f;
     }
 }
