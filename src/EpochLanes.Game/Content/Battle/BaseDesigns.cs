@@ -14,7 +14,7 @@ public static class BaseDesigns
         new(Evolutions.StoneAge, 120f, 1_000),
         new(Evolutions.FarmAge, 360f, 4_500),
         new(Evolutions.MedievalAge, 1_000f, 8_000),
-        new(Evolutions.RenaissanceAge, 1_100f, 30_000),
+        new(Evolutions.RenaissanceAge, 1_100f, 40_000),
         new(Evolutions.ModernAge, 6_000f, 450_000),
     ];
 

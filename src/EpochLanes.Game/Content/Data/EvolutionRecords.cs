@@ -19,7 +19,7 @@ public static class EvolutionRecords
         Era(Evolutions.FarmAge, "Farm Age", 5_000),
         Era(Evolutions.MedievalAge, "Medieval Age", 22_000),
         Era(Evolutions.RenaissanceAge, "Renaissance Age", 55_000),
-        Era(Evolutions.ModernAge, "Modern Age", 300_000),
+        Era(Evolutions.ModernAge, "Modern Age", 400_000),
     ];
 
     private static EvolutionData.Data Era(Evolutions _era, string _name, int _costToEvolve) => new()

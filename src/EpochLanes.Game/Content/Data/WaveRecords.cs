@@ -67,7 +67,9 @@ public static class WaveRecords
             Wave(40, T, T, M, R),
             Wave(40, T, T, M, M, R, R),
             Wave(30, T, T, T, M, M, R, R),
-            Wave(30, T, T, T, M, M, M, R, R, R)),
+            Wave(30, T, T, T, M, M, M, R, R, R),
+            Wave(30, T, T, T, T, M, M, M, M, R, R, R, R),
+            Wave(30, T, T, T, T, M, M, M, M, R, R, R, R)),
         // Single soldiers and a tank now and then, which upgraded melee units can beat; the era's wins pay for its
         // costly unlocks.
         Era(Evolutions.ModernAge,
