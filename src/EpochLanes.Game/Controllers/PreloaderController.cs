@@ -27,7 +27,10 @@ public sealed class PreloaderController : Component
     public const float ConsentCounterStep = 0.5f;
     public const float ConsentCounterLimit = 4f;
 
-    private static readonly string[] LoadingTexts = ["Loading.", "Loading..", "Loading..."];
+    /// <summary>The widest the loading text gets, for laying it out.</summary>
+    public const string LongestLoadingText = "Loading...";
+
+    private static readonly string[] LoadingTexts = ["Loading.", "Loading..", LongestLoadingText];
 
     public Slider? loadingBarSlider;
     public Text? loadingText;

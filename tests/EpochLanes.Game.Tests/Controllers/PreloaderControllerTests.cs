@@ -130,6 +130,24 @@ public sealed class PreloaderControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_word_stays_put_and_centred_on_the_screen_while_its_dots_grow()
+    {
+        Launch(NeverDone);
+        var text = host.Find(PreloaderSceneBuilder.LoadingTextName).GetComponent<Text>()!;
+        var seen = new List<(string Value, float Left, float Width)>();
+        for (var i = 0; i < 3; i++)
+        {
+            seen.Add((text.Value, text.RectTransform!.Rect.X + text.Layout.GlyphRuns[0].X, text.Layout.Width));
+            host.Step(0.51f);
+        }
+
+        Assert.Equal(["Loading.", "Loading..", "Loading..."], seen.Select(s => s.Value));
+        Assert.Single(seen.Select(s => s.Left).Distinct());
+        var (_, left, width) = seen[^1];
+        Assert.InRange(left + (width * 0.5f) - Canvas.ReferenceRect.Center.X, -1f, 1f);
+    }
+
+    [Fact]
     public void A_marcher_of_each_era_steps_in_one_a_frame_after_the_first_and_all_walk()
     {
         Launch(NeverDone);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Rendering;
+using EpochLanes.Engine.Text;
 using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Content.Rigs;
 using EpochLanes.Game.Content.Ui;
@@ -62,8 +63,12 @@ public static class PreloaderSceneBuilder
         UiBuilder.OutlinedText("Subtitle", root, new Vector2(0.5f, 0.3f), new Vector2(984f, 60f), "From the Stone Age to the Modern Age", UiBuilder.SmallSize, UiBuilder.Muted, 3f, new Vector2(0f, 120f));
 
         var bar = UiBuilder.ProgressBar(BarName, root, new Vector2(0.5f, 0.86f), new Vector2(720f, 56f), art: art);
+        // As wide as the longest text and written from its left edge, so the word stays put while its dots grow.
         var text = UiBuilder.Placed(LoadingTextName, root, new Vector2(0.5f, 0.86f), new Vector2(720f, 64f), new Vector2(0f, 90f));
-        var loading = UiBuilder.Text(text, "Loading.", UiBuilder.BodySize);
+        var loading = UiBuilder.Text(text, PreloaderController.LongestLoadingText, UiBuilder.BodySize, anchor: TextAnchor.MiddleLeft);
+        loading.WordWrap = false;
+        text.SetWidth(MathF.Ceiling(loading.Layout.Width));
+        loading.Value = "Loading.";
 
         var controllerObject = new SceneObject("Preloader");
         controllerObject.SetActive(false);
