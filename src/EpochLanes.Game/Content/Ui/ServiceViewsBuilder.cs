@@ -1,6 +1,7 @@
 using System.Numerics;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Rendering;
+using EpochLanes.Engine.Text;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Content.Art;
 using EpochLanes.Game.Services;
@@ -15,6 +16,8 @@ public static class ServiceViewsBuilder
     public const string ConsentAcceptName = "Consent Accept";
     public const string ConsentDeclineName = "Consent Decline";
     public const string ConsentCloseName = "Consent Close";
+    public const string ConsentTitleName = "Consent Title";
+    public const string ConsentBodyName = "Consent Body";
     public const string CardName = "House Advert Card";
     public const string CardCountdownName = "Advert Countdown";
     public const string CardCloseName = "Advert Close";
@@ -58,15 +61,20 @@ public static class ServiceViewsBuilder
         var root = Layer(ConsentName, _parent, ConsentSortOrder);
         Blocker("Consent Veil", root, Veil);
 
-        var panel = UiBuilder.Placed("Consent Panel", root, new Vector2(0.5f, 0.5f), new Vector2(940f, 1100f));
+        // A column from the top: the title, the text right under it, the answer kept (when asked again), the choices.
+        var top = new Vector2(0.5f, 0f);
+        var panel = UiBuilder.Placed("Consent Panel", root, new Vector2(0.5f, 0.5f), new Vector2(940f, 925f));
         UiBuilder.Image(panel, ui.Get(UiArt.DialogPanel), raycast: true);
         var box = panel.Owner;
-        UiBuilder.Text(UiBuilder.Placed("Consent Title", box, new Vector2(0.5f, 0.1f), new Vector2(840f, 90f)), "Adverts and privacy", UiBuilder.HeadingSize);
-        UiBuilder.Text(UiBuilder.Placed("Consent Body", box, new Vector2(0.5f, 0.42f), new Vector2(840f, 560f)), ConsentText, UiBuilder.BodySize);
-        var current = UiBuilder.Text(UiBuilder.Placed("Consent Current", box, new Vector2(0.5f, 0.63f), new Vector2(840f, 64f)), string.Empty, UiBuilder.BodySize, Muted);
-        var accept = Button(ConsentAcceptName, box, new Vector2(0.5f, 0.74f), new Vector2(600f, 130f), ui.Get(UiArt.ButtonGold), "Accept", UiBuilder.DarkText);
+        UiBuilder.Text(UiBuilder.Placed(ConsentTitleName, box, top, new Vector2(700f, 90f), new Vector2(0f, 60f)), "Adverts and privacy", UiBuilder.HeadingSize);
+        var body = UiBuilder.Text(UiBuilder.Placed(ConsentBodyName, box, top, new Vector2(840f, 300f), new Vector2(0f, 175f)), ConsentText, UiBuilder.BodySize, anchor: TextAnchor.UpperCenter);
+        body.BestFit = true;
+        body.MaxFontSize = UiBuilder.BodySize;
+        body.MinFontSize = UiBuilder.SmallSize;
+        var current = UiBuilder.Text(UiBuilder.Placed("Consent Current", box, top, new Vector2(840f, 64f), new Vector2(0f, 485f)), string.Empty, UiBuilder.BodySize, Muted);
+        var accept = Button(ConsentAcceptName, box, top, new Vector2(600f, 130f), new Vector2(0f, 590f), ui.Get(UiArt.ButtonGold), "Accept", UiBuilder.DarkText);
         accept.MainAction = true;
-        var decline = Button(ConsentDeclineName, box, new Vector2(0.5f, 0.89f), new Vector2(600f, 120f), ui.Get(UiArt.ButtonSlate), "Decline", Color.White);
+        var decline = Button(ConsentDeclineName, box, top, new Vector2(600f, 120f), new Vector2(0f, 745f), ui.Get(UiArt.ButtonSlate), "Decline", Color.White);
 
         // Only a form asked again can be closed without an answer: it keeps the one stored.
         var close = UiBuilder.IconButton(ConsentCloseName, box, new Vector2(1f, 0f), new Vector2(120f, 120f), ButtonStyle.Slate, "icon/close", new Vector2(-84f, 84f));
@@ -107,9 +115,8 @@ public static class ServiceViewsBuilder
         var countdown = UiBuilder.Text(UiBuilder.Placed(CardCountdownName, box, top, new Vector2(820f, 70f), new Vector2(0f, 1150f)), string.Empty, UiBuilder.HeadingSize, UiBuilder.Gold);
         reel.progress = UiBuilder.ProgressBar("Advert Progress", box, top, new Vector2(700f, 28f), new Vector2(0f, 1230f));
 
-        var close = Button(CardCloseName, root, top, new Vector2(420f, 130f), ui.Get(UiArt.ButtonSlate), "Close", Color.White);
+        var close = Button(CardCloseName, root, top, new Vector2(420f, 130f), new Vector2(0f, 1620f), ui.Get(UiArt.ButtonSlate), "Close", Color.White);
         close.MainAction = true;
-        ((RectTransform)close.Transform).AnchoredPosition = new Vector2(0f, 1620f);
         UiBuilder.Text(UiBuilder.Placed("Advert Close Hint", root, top, new Vector2(900f, 50f), new Vector2(0f, 1770f)),
             "Closing before the end forfeits the reward", UiBuilder.SmallSize, Muted);
 
@@ -182,9 +189,9 @@ public static class ServiceViewsBuilder
     private static void Blocker(string _name, SceneObject _parent, Color _color) =>
         UiBuilder.Image(UiBuilder.Rect(_name, _parent), null, _color, raycast: true);
 
-    private static Button Button(string _name, SceneObject _parent, Vector2 _anchor, Vector2 _size, Sprite _sprite, string _label, Color _labelColor)
+    private static Button Button(string _name, SceneObject _parent, Vector2 _anchor, Vector2 _size, Vector2 _offset, Sprite _sprite, string _label, Color _labelColor)
     {
-        var rect = UiBuilder.Placed(_name, _parent, _anchor, _size);
+        var rect = UiBuilder.Placed(_name, _parent, _anchor, _size, _offset);
         UiBuilder.Image(rect, _sprite, raycast: true);
         var button = rect.Owner.AddComponent<Button>();
         UiBuilder.Text(UiBuilder.Rect("Label", rect.Owner), _label, UiBuilder.BodySize, _labelColor);
