@@ -12,6 +12,9 @@ internal static class CommandLine
     /// <summary>The exit code for a command line that could not be understood.</summary>
     public const int UsageErrorExitCode = 2;
 
+    /// <summary>The line under a mistake on the command line.</summary>
+    public const string HelpHint = "Run with --help for all options.";
+
     public const int MinWindowSide = 100;
     public const int MaxWindowSide = 16384;
 
@@ -121,11 +124,11 @@ internal static class CommandLine
             return 0;
         }
 
-        return Report(result.Request == OptionRequest.Help, result.Error, Usage, output, error);
+        return Report(result.Request == OptionRequest.Help, result.Error, Usage, HelpHint, output, error);
     }
 
-    /// <summary>Prints the usage for help (exit 0) or an error with the usage (exit 2); null when there is nothing to report.</summary>
-    internal static int? Report(bool helpRequested, string? problem, string usage, TextWriter output, TextWriter error)
+    /// <summary>Prints the usage for help (exit 0), or what is wrong and where to read more, in two lines that stay in sight (exit 2); null when there is nothing to report.</summary>
+    internal static int? Report(bool helpRequested, string? problem, string usage, string helpHint, TextWriter output, TextWriter error)
     {
         ArgumentNullException.ThrowIfNull(output);
         ArgumentNullException.ThrowIfNull(error);
@@ -138,8 +141,7 @@ internal static class CommandLine
         if (problem is not null)
         {
             error.WriteLine(problem);
-            error.WriteLine();
-            error.WriteLine(usage);
+            error.WriteLine(helpHint);
             return UsageErrorExitCode;
         }
 

@@ -146,6 +146,9 @@ internal static class SimulateCommandLine
 
     public static string Usage => Table.Usage;
 
+    /// <summary>The line under a mistake in the simulator's options.</summary>
+    public const string HelpHint = "Run simulate --help for all options.";
+
     public static ParseOutcome<SimulateRequest> Parse(IReadOnlyList<string> args) => Table.Parse(args, new SimulateRequest());
 
     /// <summary>Reads the options; prints the usage when asked or when they are wrong and returns the exit code, else null to simulate what <paramref name="request"/> asks.</summary>
@@ -153,7 +156,7 @@ internal static class SimulateCommandLine
     {
         var result = Parse(args);
         request = result.Options ?? new SimulateRequest();
-        return CommandLine.Report(result.Request == OptionRequest.Help, result.Error, Usage, output, error);
+        return CommandLine.Report(result.Request == OptionRequest.Help, result.Error, Usage, HelpHint, output, error);
     }
 
     /// <summary>An option for single battles, refused with --campaign, which always starts from a fresh profile.</summary>

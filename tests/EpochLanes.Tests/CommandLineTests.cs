@@ -87,7 +87,7 @@ public sealed class CommandLineTests
     [InlineData("--frames and --battle-frames both say when to quit", "--dev", "--battle", "1", "--frames", "9", "--battle-frames", "60")]
     [InlineData("--crowd is a number of units from 2 to 400, not '401'", "--dev", "--battle", "1", "--crowd", "401")]
     [InlineData("--crowd is a number of units from 2 to 400, not '1'", "--dev", "--battle", "1", "--crowd", "1")]
-    public void Bad_input_prints_the_error_and_the_usage_to_stderr_and_exits_with_2(string message, params string[] args)
+    public void Bad_input_prints_what_is_wrong_and_where_to_read_more_to_stderr_and_exits_with_2(string message, params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
@@ -95,9 +95,26 @@ public sealed class CommandLineTests
         var exit = CommandLine.Handle(args, output, error, out _);
 
         Assert.Equal(2, exit);
-        Assert.StartsWith(message, error.ToString(), StringComparison.Ordinal);
-        Assert.Contains(CommandLine.Usage, error.ToString(), StringComparison.Ordinal);
+        var lines = error.ToString().Split(Environment.NewLine);
+        Assert.Equal(3, lines.Length);
+        Assert.StartsWith(message, lines[0], StringComparison.Ordinal);
+        Assert.Equal([CommandLine.HelpHint, ""], lines[1..]);
         Assert.Empty(output.ToString());
+    }
+
+    [Theory]
+    [InlineData("--fram", "Unknown option '--fram'; did you mean --frames?")]
+    [InlineData("frames", "Unknown option 'frames'; did you mean --frames?")]
+    [InlineData("--Mute", "Unknown option '--Mute'; did you mean --mute?")]
+    [InlineData("--screenshoot", "Unknown option '--screenshoot'; did you mean --screenshot?")]
+    [InlineData("--batle-frames", "Unknown option '--batle-frames'; did you mean --battle-frames?")]
+    [InlineData("-x", "Unknown option '-x'")]
+    [InlineData("--speed", "Unknown option '--speed'")]
+    public void A_slip_in_an_option_s_name_names_the_option_meant(string arg, string message)
+    {
+        var error = new StringWriter();
+        CommandLine.Handle([arg], new StringWriter(), error, out _);
+        Assert.Equal(message + Environment.NewLine + CommandLine.HelpHint + Environment.NewLine, error.ToString());
     }
 
     [Theory]

@@ -95,7 +95,9 @@ public sealed class SimulateCommandLineTests
     [InlineData("--stats does not go with --seeds or --figures, which print a row a campaign", "--campaign", "--seeds", "1-5", "--stats")]
     [InlineData("--json does not go with --seeds or --figures, which print a row a campaign", "--campaign", "--figures", "--json", "x.json")]
     [InlineData("--plot does not go with --seeds or --figures, which print a row a campaign", "--campaign", "--seeds", "1-5", "--plot", "x.png")]
-    public void Bad_input_prints_the_error_and_the_usage_to_stderr_and_exits_with_2(string message, params string[] args)
+    [InlineData("Unknown simulate option '--battels'; did you mean --battles?", "--battels", "3")]
+    [InlineData("Unknown simulate option '--polcy'; did you mean --policy?", "--polcy", "rush")]
+    public void Bad_input_prints_what_is_wrong_and_where_to_read_more_to_stderr_and_exits_with_2(string message, params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
@@ -103,8 +105,7 @@ public sealed class SimulateCommandLineTests
         var exit = SimulateCommandLine.Handle(args, output, error, out _);
 
         Assert.Equal(2, exit);
-        Assert.StartsWith(message + Environment.NewLine, error.ToString(), StringComparison.Ordinal);
-        Assert.Contains(SimulateCommandLine.Usage, error.ToString(), StringComparison.Ordinal);
+        Assert.Equal(message + Environment.NewLine + SimulateCommandLine.HelpHint + Environment.NewLine, error.ToString());
         Assert.Empty(output.ToString());
     }
 

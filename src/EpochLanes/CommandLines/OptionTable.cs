@@ -72,7 +72,8 @@ internal sealed class OptionTable<TOptions>
             var option = Find(args[i]);
             if (option is null)
             {
-                return ParseOutcome<TOptions>.Fail(unknown(args[i]));
+                var near = Nearest(args[i]);
+                return ParseOutcome<TOptions>.Fail(near is null ? unknown(args[i]) : $"{unknown(args[i])}; did you mean {near}?");
             }
 
             var value = "";
@@ -116,6 +117,52 @@ internal sealed class OptionTable<TOptions>
         }
 
         return null;
+    }
+
+    /// <summary>The option a slip of a few letters away from <paramref name="arg"/>, the closest first in the table; null when none is that close.</summary>
+    internal string? Nearest(string arg)
+    {
+        string? best = null;
+        var bestDistance = int.MaxValue;
+        foreach (var option in options)
+        {
+            foreach (var name in option.Aliases.Prepend(option.Name))
+            {
+                var distance = EditDistance(arg, name);
+                if (distance < bestDistance && distance <= name.Length / 3)
+                {
+                    best = name;
+                    bestDistance = distance;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>How many letters must be put in, taken out or changed to turn one word into the other, whatever their case.</summary>
+    private static int EditDistance(string a, string b)
+    {
+        var previous = new int[b.Length + 1];
+        var current = new int[b.Length + 1];
+        for (var j = 0; j <= b.Length; j++)
+        {
+            previous[j] = j;
+        }
+
+        for (var i = 1; i <= a.Length; i++)
+        {
+            current[0] = i;
+            for (var j = 1; j <= b.Length; j++)
+            {
+                var change = char.ToLowerInvariant(a[i - 1]) == char.ToLowerInvariant(b[j - 1]) ? 0 : 1;
+                current[j] = Math.Min(Math.Min(current[j - 1] + 1, previous[j] + 1), previous[j - 1] + change);
+            }
+
+            (previous, current) = (current, previous);
+        }
+
+        return previous[b.Length];
     }
 
     private static bool TryValue(IReadOnlyList<string> args, ref int i, out string value)
