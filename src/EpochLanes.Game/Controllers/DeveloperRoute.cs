@@ -58,7 +58,7 @@ public sealed class DeveloperRoute : Component
                 menus.DisplayUpgradesMenu();
                 break;
             case Evolution:
-                StageEra(Evolutions.MedievalAge, 25_000, _beaten: 2);
+                StageEra(Evolutions.MedievalAge, CostOfEraAfter(Evolutions.MedievalAge) + 5_000, _beaten: 2);
                 menus.DisplayEvolutionMenu();
                 break;
             case Prestige:
@@ -66,7 +66,7 @@ public sealed class DeveloperRoute : Component
                 menus.DisplayEvolutionMenu();
                 break;
             case Evolving:
-                StageEra(Evolutions.MedievalAge, Math.Max(EvolutionData.GetDataForId(Evolutions.RenaissanceAge).costToEvolve, 0), _beaten: 2);
+                StageEra(Evolutions.MedievalAge, CostOfEraAfter(Evolutions.MedievalAge), _beaten: 2);
                 menus.DisplayEvolutionMenu();
                 menus.evolutionMenu?.EvolveOnClick();
                 break;
@@ -93,6 +93,9 @@ public sealed class DeveloperRoute : Component
                 break;
         }
     }
+
+    /// <summary>The coins evolving out of an era takes, as the content prices it.</summary>
+    private static int CostOfEraAfter(Evolutions _era) => Math.Max(EvolutionData.GetDataForId(_era + 1).costToEvolve, 0);
 
     /// <summary>A player some way into an era, with a few upgrades bought and coins to spend.</summary>
     private static void StageEra(Evolutions _era, int _coins, int _beaten)

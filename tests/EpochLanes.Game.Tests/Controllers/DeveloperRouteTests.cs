@@ -1,4 +1,6 @@
 using EpochLanes.Engine.Core;
+using EpochLanes.Engine.UI;
+using EpochLanes.Game.Content.Ui;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Menus.Screens;
@@ -40,6 +42,19 @@ public sealed class DeveloperRouteTests
 
         Assert.Equal(["Main Menu", screen], menus.Stack());
         Assert.Equal(route == DeveloperRoute.Prestige, MenuEvolution.CanPrestige);
+    }
+
+    [Fact]
+    public void The_evolution_route_opens_with_the_coins_to_evolve_and_its_button_evolves()
+    {
+        var (host, _, _) = MenuGame.Start();
+        new SceneObject("Route").AddComponent<DeveloperRoute>().route = DeveloperRoute.Evolution;
+        host.Step(MenuGame.Frame);
+        var era = SaveData.PlayerEvolution;
+
+        host.Click(EvolutionBuilder.EvolveName);
+
+        Assert.Equal(era + 1, SaveData.PlayerEvolution);
     }
 
     [Fact]
