@@ -22,8 +22,8 @@ public static class CardUnlockBuilder
     /// <summary>The room under each revealed card for its name and effect.</summary>
     public const float CaptionHeight = 96f;
 
-    // A share of the card's width each side; the cards stand 36 apart and are at most 300 wide.
-    private const float CaptionOverhang = 0.05f;
+    private const float CardGap = 36f;
+    private const float CaptionOverhang = (CardGap * 0.5f) - 2f;
 
     public static MenuCardUnlock Build(SceneObject _parent)
     {
@@ -40,7 +40,7 @@ public static class CardUnlockBuilder
 
         var area = UiBuilder.Centred(GridName, root, new Vector2(0.5f, 0f), new Vector2(940f, 1040f), new Vector2(0f, 380f + 520f));
         var grid = area.Owner.AddComponent<GridLayoutGroup>();
-        grid.Spacing = new Vector2(36f, CaptionHeight + 24f);
+        grid.Spacing = new Vector2(CardGap, CaptionHeight + 24f);
         grid.ChildAlignment = TextAnchor.MiddleCenter;
         screen.revealGrid = grid;
 
@@ -67,19 +67,19 @@ public static class CardUnlockBuilder
     }
 
     /// <summary>Two lines under the card, a little wider than it: the name, then the rarity and what the card does.</summary>
-    /// <remarks>Each line reaches less far past the card than half the gap to the next card, so neighbours' lines never meet.</remarks>
+    /// <remarks>Each line reaches just short of half the gap to the next card past each side, so neighbours' lines never meet.</remarks>
     private static void Caption(CardGridCard _card)
     {
         var name = UiBuilder.Rect(CaptionName, _card.SceneObject);
-        name.SetAnchors(new Vector2(-CaptionOverhang, 1f), new Vector2(1f + CaptionOverhang, 1f));
-        name.OffsetMin = new Vector2(0f, 10f);
-        name.OffsetMax = new Vector2(0f, 52f);
+        name.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        name.OffsetMin = new Vector2(-CaptionOverhang, 10f);
+        name.OffsetMax = new Vector2(CaptionOverhang, 52f);
         _card.nameCaption = Line(name, 34f, Color.White);
 
         var effect = UiBuilder.Rect(EffectName, _card.SceneObject);
-        effect.SetAnchors(new Vector2(-CaptionOverhang, 1f), new Vector2(1f + CaptionOverhang, 1f));
-        effect.OffsetMin = new Vector2(0f, 54f);
-        effect.OffsetMax = new Vector2(0f, CaptionHeight);
+        effect.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        effect.OffsetMin = new Vector2(-CaptionOverhang, 54f);
+        effect.OffsetMax = new Vector2(CaptionOverhang, CaptionHeight);
         _card.effectCaption = Line(effect, 30f, UiBuilder.Muted);
     }
 
