@@ -52,6 +52,15 @@ public sealed class KeyNavigationTests
         player.Wait(4f);
         player.ExpectFocus(EndOfLevelBuilder.CollectName);
 
+        // The battle's report, reached by moving to its button (a gamepad has no R), and closed again.
+        player.MoveTo(EndOfLevelBuilder.ReportName);
+        player.Press();
+        Assert.True(menus.endOfLevelMenu!.report!.IsOpen);
+        player.Check();
+        player.Back();
+        Assert.False(menus.endOfLevelMenu.report.IsOpen);
+        player.MoveTo(EndOfLevelBuilder.CollectName);
+
         // The coins fly into the wallet before the main menu comes back.
         player.Press(_check: false);
         player.Wait(3f);
@@ -134,6 +143,17 @@ public sealed class KeyNavigationTests
         Assert.False(QBMsgBox.IsShowingDialog());
         Assert.False(Device.QuitRequested);
         player.ExpectFocus(MainMenuBuilder.SettingsName);
+
+        // Last, evolving: the new era's scene plays over the main menu, whose Play has the focus once it is over.
+        var era = SaveData.PlayerEvolution;
+        player.MoveTo(BarsBuilder.UpgradesTabName);
+        player.Press();
+        player.ExpectFocus(EvolutionBuilder.EvolveName);
+        player.Press(_check: false);
+        player.Wait(4f);
+        Assert.Equal(era + 1, SaveData.PlayerEvolution);
+        Assert.Equal([MainMenuBuilder.ScreenName], menus.Showing());
+        player.ExpectFocus(MainMenuBuilder.PlayName);
     }
 
     [Fact]
