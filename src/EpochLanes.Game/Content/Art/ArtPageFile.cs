@@ -18,6 +18,8 @@ public static class ArtPageFile
     private const int MaxSide = 4096;
     private const int MaxPiecesBytes = 4 * 1024 * 1024;
 
+    private const string TemporaryEnd = ".tmp";
+
     private static readonly byte[] Magic = "EPAGE\0\0\u0001"u8.ToArray();
     private static readonly int HeaderLength = Magic.Length + KeyLength + (4 * sizeof(int));
 
@@ -49,7 +51,8 @@ public static class ArtPageFile
         hash.AppendData(pixels);
 
         // Per process, so two copies of the game sharing a cache never write into one temporary file.
-        var temporary = $"{path}.{Environment.ProcessId}.tmp";
+        var temporary = $"{path}.{Environment.ProcessId}{TemporaryEnd}";
+        ClearLeftovers(path, temporary);
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
@@ -212,6 +215,24 @@ public static class ArtPageFile
         catch (Exception e) when (e is EndOfStreamException or IOException or DecoderFallbackException)
         {
             return null;
+        }
+    }
+
+    // A game that quit while writing leaves its temporary file behind, as big as a page: gone at the next write.
+    private static void ClearLeftovers(string path, string ours)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder))
+        {
+            return;
+        }
+
+        foreach (var leftover in Directory.EnumerateFiles(folder, Path.GetFileName(path) + ".*" + TemporaryEnd))
+        {
+            if (leftover != ours)
+            {
+                TryDelete(leftover);
+            }
         }
     }
 

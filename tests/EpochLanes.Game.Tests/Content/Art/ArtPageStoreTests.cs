@@ -118,15 +118,23 @@ public sealed class ArtPageStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_write_cut_off_before_its_rename_leaves_the_kept_page_as_it_was()
+    public void A_write_cut_off_before_its_rename_leaves_the_kept_page_as_it_was_and_its_leftover_goes_at_the_next_write()
     {
         var painted = Store().ReadOrPaint("page", Size, PaintRed);
-        File.WriteAllBytes(Path.Join(temp.Path, "page.page.12345.tmp"), [1, 2, 3]);
+        var leftover = Path.Join(temp.Path, "page.page.12345.tmp");
+        var otherPages = Path.Join(temp.Path, "other.page.12345.tmp");
+        File.WriteAllBytes(leftover, [1, 2, 3]);
+        File.WriteAllBytes(otherPages, [1, 2, 3]);
 
         var read = Store().ReadOrPaint("page", Size, PaintRed);
-
         Assert.Equal(1, paintings);
         AssertSamePicture(painted, read);
+        Assert.True(File.Exists(leftover));
+
+        _ = Store(OtherContent).ReadOrPaint("page", Size, PaintRed);
+        Assert.False(File.Exists(leftover));
+        Assert.True(File.Exists(otherPages));
+        Assert.Equal(["other.page.12345.tmp", "page.page"], Directory.GetFiles(temp.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
     }
 
     private static byte[] Damage(byte[] bytes, string damage)
