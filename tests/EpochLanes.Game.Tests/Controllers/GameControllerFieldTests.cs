@@ -1,4 +1,6 @@
+using System.Globalization;
 using EpochLanes.Engine.Core;
+using EpochLanes.Game.Content.Battle;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
@@ -27,7 +29,7 @@ public sealed class GameControllerFieldTests
         Assert.Empty(Field.playerUnits);
         Assert.True(oldBase.IsDestroyed);
         Assert.True(Field.playerSpawn!.healthBar!.Shown);
-        Assert.Equal("120", Field.opponentSpawn!.healthText!.Text);
+        Assert.Equal(BaseDesigns.For(Evolutions.StoneAge).HealthFor(false).ToString("N0", CultureInfo.CurrentCulture), Field.opponentSpawn!.healthText!.Text);
         Assert.NotNull(Field.spawnedMiner);
         Assert.NotNull(Field.opponentTower);
         Assert.Equal(towerUnlocked, Field.playerTower is not null);

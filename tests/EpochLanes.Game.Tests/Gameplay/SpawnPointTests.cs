@@ -1,4 +1,6 @@
+using System.Globalization;
 using EpochLanes.Engine.Core;
+using EpochLanes.Game.Content.Battle;
 using EpochLanes.Game.Data;
 using EpochLanes.Game.Enums;
 using static EpochLanes.Game.Tests.TestBattle;
@@ -57,9 +59,11 @@ public sealed class SpawnPointTests
     [Fact]
     public void The_bases_show_their_health_in_battle_keep_it_through_a_pause_and_show_none_in_the_menus()
     {
+        var opponent = BaseDesigns.For(Evolutions.StoneAge).HealthFor(false).ToString("N0", CultureInfo.CurrentCulture);
         var battle = Build();
         battle.Run(1);
         Assert.DoesNotContain("120", battle.Host.Backend.LastTexts);
+        Assert.DoesNotContain(opponent, battle.Host.Backend.LastTexts);
 
         battle.Play();
         Field.playerSpawn!.Damage(20f);
@@ -67,7 +71,7 @@ public sealed class SpawnPointTests
         battle.Run(3);
 
         Assert.Contains("100", battle.Host.Backend.LastTexts);
-        Assert.Contains("120", battle.Host.Backend.LastTexts);
+        Assert.Contains(opponent, battle.Host.Backend.LastTexts);
         Assert.True(Field.playerSpawn.healthBar!.Shown);
     }
 
@@ -81,8 +85,10 @@ public sealed class SpawnPointTests
 
         Field.CreateSpawnPoints();
 
+        // The opponent's base has a record of its own, and neither the upgrades nor the cards reach it.
         Assert.Equal((120f + 30f) * 1.5f, Field.playerSpawn!.startingHealth);
-        Assert.Equal(120f, Field.opponentSpawn!.startingHealth);
+        Assert.Equal(BaseDesigns.For(Evolutions.StoneAge).OpponentStartingHealth, Field.opponentSpawn!.startingHealth);
+        Assert.NotEqual(120f, Field.opponentSpawn.startingHealth);
         Assert.True(SceneObject.Exists(Field.backdrop));
     }
 }

@@ -19,7 +19,7 @@ public static class BaseTemplates
         var design = BaseDesigns.For(_era);
         var root = SceneObject.CreateTemplate($"Base {_era} {(_player ? "Player" : "Opponent")}");
         var spawn = root.AddComponent<SpawnPoint>();
-        spawn.startingHealth = design.StartingHealth;
+        spawn.startingHealth = design.HealthFor(_player);
         spawn.battleWinAmount = design.BattleWinAmount;
 
         var look = SceneObject.CreateTemplate(LookName);

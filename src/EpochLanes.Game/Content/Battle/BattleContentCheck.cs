@@ -157,6 +157,11 @@ public static class BattleContentCheck
                 _problems.Add($"{at}: StartingHealth {design.StartingHealth} is outside 1 to {MaxBaseHealth}");
             }
 
+            if (design.OpponentStartingHealth is { } opponent && !(opponent >= 1f && opponent <= MaxBaseHealth))
+            {
+                _problems.Add($"{at}: OpponentStartingHealth {opponent} is outside 1 to {MaxBaseHealth}");
+            }
+
             if (design.BattleWinAmount < 0 || design.BattleWinAmount > MaxWinAmount)
             {
                 _problems.Add($"{at}: BattleWinAmount {design.BattleWinAmount} is outside 0 to {MaxWinAmount}");

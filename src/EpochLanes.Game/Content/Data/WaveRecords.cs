@@ -7,7 +7,7 @@ namespace EpochLanes.Game.Content.Data;
 /// <summary>The opponent's waves for every era: seconds of battle time to wait, then the units summoned together.</summary>
 /// <remarks>
 /// Tuned with the battle simulator against its bot: a fresh profile wins the Stone Age in under three minutes,
-/// against a lone clubber early and a push later. From the Farm Age on, a player who has just arrived in an era, with
+/// against two clubbers early and a handful more as its push sets out. From the Farm Age on, a player who has just arrived in an era, with
 /// no upgrades, loses to that era's opponent; one who spends as the upgrades screen suggests beats it after a few
 /// tries (simulate --campaign), later eras after more tries than earlier ones. Once a list runs out the opponent
 /// sends three tanks a minute. Every era after the first opens with a unit at twelve seconds, so the field is never
@@ -21,17 +21,21 @@ public static class WaveRecords
 
     public static List<OpponentWaveController.EvolutionWaveData> CreateWaves() =>
     [
-        // The first battle opens with a lone clubber, met by the player's first summon about twenty seconds in; then
-        // the opponent waits while a fresh player saves the food for a push that survives the tower, and that push
-        // wins in under three minutes. The opponent cannot be busier here: with its tower felling a clubber every few
-        // seconds and a unit's worth of food every seventeen, each clubber it sends before the push costs the player
-        // a unit and a fifth of a minute, and two more already make some first battles run past three minutes.
+        // The first battle opens with two clubbers, met by the player's first two summons; then the opponent waits
+        // while a fresh player saves the food for a push, and sends four more just as the push sets out, to be met in
+        // the field. The Stone Age's opposing camp is small (BaseDesigns), so the push that gets past its tower wins
+        // in under three minutes. Each clubber the opponent sends costs the player about one of its own, a fifth of a
+        // minute of food, so a busier opening here makes the first battle run past three minutes.
         Era(Evolutions.StoneAge,
             Wave(12, M),
-            Wave(198, M),
-            Wave(40, M, R),
-            Wave(45, M, M),
-            Wave(45, T)),
+            Wave(4, M),
+            Wave(114, M),
+            Wave(4, M),
+            Wave(4, M),
+            Wave(4, M),
+            Wave(30, M, R),
+            Wave(30, M, M),
+            Wave(30, T)),
         Era(Evolutions.FarmAge,
             Wave(12, M),
             Wave(48, M),

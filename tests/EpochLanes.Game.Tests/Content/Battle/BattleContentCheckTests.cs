@@ -24,6 +24,8 @@ public sealed class BattleContentCheckTests
         { "UnitDesigns: no record has Id ModernTower", t => t.units.RemoveAt(19) },
         { "ProjectileDesigns record 2 (Arrow): SpeedMultiplier 0 is outside", t => t.projectiles[2] = t.projectiles[2] with { SpeedMultiplier = 0f } },
         { "BaseDesigns record 3 (RenaissanceAge): StartingHealth 0 is outside", t => t.bases[3] = t.bases[3] with { StartingHealth = 0f } },
+        { "BaseDesigns record 0 (StoneAge): OpponentStartingHealth 0.5 is outside", t => t.bases[0] = t.bases[0] with { OpponentStartingHealth = 0.5f } },
+        { "BaseDesigns record 1 (FarmAge): OpponentStartingHealth NaN is outside", t => t.bases[1] = t.bases[1] with { OpponentStartingHealth = float.NaN } },
         { "BaseDesigns: no record has Era ModernAge", t => t.bases.RemoveAt(4) },
     };
 
