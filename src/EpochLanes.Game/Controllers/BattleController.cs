@@ -174,6 +174,20 @@ public sealed class BattleController : SceneSingleton<BattleController>
         return projectile;
     }
 
+    /// <summary>Destroys the projectiles put away for later shots: the next battle makes its own, as the first did.</summary>
+    public void DropIdleProjectiles()
+    {
+        foreach (var idle in idleProjectiles.Values)
+        {
+            foreach (var projectile in idle)
+            {
+                SceneObject.Destroy(projectile.SceneObject);
+            }
+        }
+
+        idleProjectiles.Clear();
+    }
+
     /// <summary>Takes a projectile off the field: put away for its template's next shot, or destroyed when it has none.</summary>
     public void Retire(Projectile _projectile)
     {

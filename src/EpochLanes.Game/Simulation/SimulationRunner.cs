@@ -1,11 +1,15 @@
 using System.Diagnostics;
 using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Hosting;
+using EpochLanes.Engine.Storage;
+using EpochLanes.Engine.Timing;
 using EpochLanes.Game.Content.Scenes;
 using EpochLanes.Game.Controllers;
 using EpochLanes.Game.Data;
+using EpochLanes.Game.Data.QBSave;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Gameplay;
+using EpochLanes.Game.Menus;
 using EpochLanes.Game.Services;
 using EpochLanes.Game.Utility;
 
@@ -15,7 +19,10 @@ namespace EpochLanes.Game.Simulation;
 /// Fights battles without a window: the real main scene on a memory profile, a stepped clock, a seeded random
 /// generator and no sound, with a bot on the player's side against the opponent's waves.
 /// </summary>
-/// <remarks>Every battle starts from a fresh launch, so a battle's row depends only on the options and its seed.</remarks>
+/// <remarks>
+/// Every battle starts as from a fresh launch, so a battle's row depends only on the options and its seed: the first
+/// builds the main scene, and each later one finds it set back to what that launch left.
+/// </remarks>
 public static class SimulationRunner
 {
     /// <summary>Loading that takes this long in real time has gone wrong.</summary>
@@ -32,9 +39,21 @@ public static class SimulationRunner
         // Seeds past the largest integer would wrap negative and repeat other runs' battles.
         ArgumentOutOfRangeException.ThrowIfGreaterThan(_options.Seed, SimulationOptions.HighestFirstSeed(_options.Battles), nameof(_options));
         var reports = new List<BattleReport>(_options.Battles);
+        HeadlessHost? host = null;
         for (var i = 0; i < _options.Battles; i++)
         {
-            var report = RunBattle(_options, _options.Seed + i, _trace);
+            var seed = _options.Seed + i;
+            var clock = new SteppedClock(Epoch.AddMilliseconds(seed));
+            if (host is null)
+            {
+                host = Open(_options, seed, clock);
+            }
+            else
+            {
+                Renew(host, clock, _options);
+            }
+
+            var report = Fight(host, clock, _options, seed, _trace);
             reports.Add(report);
             _onBattle?.Invoke(report);
         }
@@ -42,17 +61,51 @@ public static class SimulationRunner
         return reports;
     }
 
+    /// <summary>One battle from a fresh launch.</summary>
     public static BattleReport RunBattle(SimulationOptions _options, int _seed, BattleTrace? _trace = null)
     {
         ArgumentNullException.ThrowIfNull(_options);
-        var start = Epoch.AddMilliseconds(_seed);
-        var clock = new SteppedClock(start);
-        var host = Launch(_seed, clock);
+        var clock = new SteppedClock(Epoch.AddMilliseconds(_seed));
+        return Fight(Open(_options, _seed, clock), clock, _options, _seed, _trace);
+    }
+
+    private static HeadlessHost Open(SimulationOptions _options, int _seed, SteppedClock _clock)
+    {
+        var host = Launch(_seed, _clock);
         SetUpProfile(_options);
         LoadMainScene(host, _options.FrameSeconds);
+        return host;
+    }
+
+    /// <summary>
+    /// Sets the loaded scene back to what a fresh launch leaves: the last battle's field and shots gone, its state
+    /// ended (a battle called off at the time limit is still under way), a fresh profile, the main menu up.
+    /// </summary>
+    private static void Renew(HeadlessHost _host, SteppedClock _clock, SimulationOptions _options)
+    {
+        var battle = BattleController.Instance ?? throw new InvalidOperationException("The main scene has no battle controller.");
+        TempData.ResetForNewRun();
+        battle.ClearAllPlayers();
+
+        // Shots kept from the last battle would fly again in place of new ones, and update in another order.
+        battle.DropIdleProjectiles();
+        Clock.Provider = _clock;
+        Preferences.Store = new MemoryPreferencesStore();
+        QBSaveUtility.ResetQBSaveClasses();
+        SetUpProfile(_options);
+        (MenuManager.Instance ?? throw new InvalidOperationException("The main scene has no menus.")).ClearToMainMenu(true);
+        _host.Step(_options.FrameSeconds);
+
+        // A player's battles follow the target refresh's beat from one to the next; a fresh launch starts it anew.
+        battle.timeUntilRefreshTargets = BattleController.RefreshInterval;
+    }
+
+    private static BattleReport Fight(HeadlessHost _host, SteppedClock _clock, SimulationOptions _options, int _seed, BattleTrace? _trace)
+    {
+        var start = Epoch.AddMilliseconds(_seed);
 
         // The battle's clock and random numbers start afresh, whatever loading used of them.
-        clock.Set(start);
+        _clock.Set(start);
         GameRandom.Reseed(_seed);
         var game = GameController.Instance ?? throw new InvalidOperationException("The main scene has no game controller.");
         game.StartGame();
@@ -71,8 +124,8 @@ public static class SimulationRunner
         _trace?.Begin($"seed {_seed}: the player in the {SimulationTable.EraName(_options.PlayerEra ?? _options.Era)}, the opponent in the {SimulationTable.EraName(_options.Era)}");
         while (TempData.currentGameState == GameState.Playing && battleSeconds < _options.MaxBattleSeconds)
         {
-            clock.Advance(frame);
-            host.Step(_options.FrameSeconds);
+            _clock.Advance(frame);
+            _host.Step(_options.FrameSeconds);
             battleSeconds += TempData.deltaTime;
             if (TempData.currentGameState == GameState.Playing)
             {
@@ -82,6 +135,9 @@ public static class SimulationRunner
 
         var outcome = opponentBase.isDead ? BattleOutcome.Won : playerBase.isDead ? BattleOutcome.Lost : BattleOutcome.TimedOut;
         _trace?.End(battleSeconds, outcome);
+
+        // The next battle brings its own bot, as a fresh launch would.
+        SceneObject.Destroy(bot.SceneObject);
         return new BattleReport(
             _options.Era,
             _seed,

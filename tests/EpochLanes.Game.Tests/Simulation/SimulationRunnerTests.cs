@@ -35,6 +35,37 @@ public sealed class SimulationRunnerTests
         Assert.All(fast, b => Assert.True(b.PlayerUnits > 0 && b.OpponentUnits > 0, $"seed {b.Seed} saw no fighting"));
     }
 
+    [Theory]
+    // The fifth starts on another beat of the target refresh than a fresh launch gives it.
+    [InlineData(Evolutions.StoneAge, Evolutions.StoneAge, false, 7, 5, 900f)]
+    // Shots put away in the first would fly again in the second.
+    [InlineData(Evolutions.FarmAge, Evolutions.MedievalAge, true, 55, 2, 900f)]
+    // Each is called off at the time limit with the battle still under way.
+    [InlineData(Evolutions.MedievalAge, Evolutions.MedievalAge, false, 100, 3, 40f)]
+    public void Battles_fought_one_after_another_in_the_loaded_scene_are_those_fought_each_from_a_fresh_launch(
+        Evolutions era, Evolutions playerEra, bool fast, int seed, int battles, float maxSeconds)
+    {
+        var options = new SimulationOptions
+        {
+            Era = era,
+            PlayerEra = playerEra,
+            FastBattles = fast,
+            Battles = battles,
+            Seed = seed,
+            MaxBattleSeconds = maxSeconds,
+            FoodLevel = 5,
+            UnlockedRanged = true,
+            UnlockedTower = fast,
+            UnlockedTank = era == Evolutions.MedievalAge,
+        };
+
+        var inOneScene = SimulationRunner.RunBattles(options);
+        var fresh = Enumerable.Range(seed, battles).Select(s => SimulationRunner.RunBattle(options, s)).ToList();
+
+        Assert.Equal(SimulationTable.Format(fresh), SimulationTable.Format(inOneScene));
+        Assert.Equal(fresh, inOneScene);
+    }
+
     [Fact]
     public void Seeds_end_at_the_largest_integer_rather_than_wrap_negative()
     {
