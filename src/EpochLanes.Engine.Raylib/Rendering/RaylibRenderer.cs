@@ -21,7 +21,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
 {
     private const int SweepInterval = 600;
 
-    // Frames after the last let-go page before the memory is handed back: pages of one screen arrive over a few frames.
+    // Frames after the last let-go page, or after the game said it was done with a battle, before the memory is handed
+    // back: pages of one screen arrive over a few frames, and a battle's objects go at the end of its frame.
     private const int CollectDelay = 30;
 
     private readonly RaylibFont font;
@@ -31,6 +32,8 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
     private int clipDepth;
     private int framesSinceSweep;
     private int framesToCollect = -1;
+    private bool releaseAsked;
+    private bool pagesLetGo;
     private bool reportedClipFault;
     private Letterbox letterbox;
 
@@ -87,11 +90,6 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         BeginBlendMode(BlendMode.AlphaPremultiply);
         // Mirrored sprites turn their corners round; nothing in 2D needs culling.
         Rlgl.DisableBackfaceCulling();
-        if (drawList.Bars.Texture is { } bars)
-        {
-            LetterboxBars.Draw(drawList.Bars, letterbox, textures.Get(bars), GetScreenWidth(), GetScreenHeight());
-        }
-
         if (stream is null)
         {
             stream = new QuadStream();
@@ -102,6 +100,14 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
             Log.Info(flush is not null
                 ? "Drawing: each frame goes to the driver when drawn; the window may show it as the next one starts"
                 : "Drawing: each frame is shown when drawn");
+        }
+
+        // Before anything is drawn, so every page goes to the card with the levels the window's picture samples; the
+        // world's smaller picture, when there is one, samples coarser levels still.
+        textures.KeepLevelsFor(TextureSamplingChooser.Choose(Device.Quality.Filtering, softwareRenderer, letterbox.Scale), letterbox.Scale);
+        if (drawList.Bars.Texture is { } bars)
+        {
+            LetterboxBars.Draw(drawList.Bars, letterbox, textures.Get(bars), GetScreenWidth(), GetScreenHeight());
         }
 
         stream.BeginFrame();
@@ -193,6 +199,9 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
                 case DrawKind.Upload when c.Texture is not null:
                     textures.Prepare(c.Texture);
                     break;
+                case DrawKind.ReleaseMemory:
+                    releaseAsked = true;
+                    break;
                 case DrawKind.PushClip:
                     SendQuads();
                     PushClip(c.Clip);
@@ -251,21 +260,28 @@ public sealed unsafe class RaylibRenderer : IRenderBackend, IDisposable
         presentWait += Stopwatch.GetElapsedTime(start);
     }
 
-    // Pages let go are large objects that a game allocating nothing per frame would keep for good: collect them once
-    // the uploads of a screen are over, and hand the memory back.
+    // Pages let go are large objects, and a battle leaves garbage and freed C heap behind, that a game allocating nothing
+    // per frame would keep for good: collect them once the uploads of a screen or the battle are over, and hand the
+    // memory back.
     private void CollectReleasedPages()
     {
-        if (textures.TakeReleased())
+        var pages = textures.TakeReleased();
+        if (pages || releaseAsked)
         {
+            releaseAsked = false;
             framesToCollect = CollectDelay;
+            pagesLetGo |= pages;
         }
         else if (framesToCollect > 0 && --framesToCollect == 0)
         {
             framesToCollect = -1;
+            var start = Stopwatch.GetTimestamp();
             var before = GC.GetTotalMemory(forceFullCollection: false);
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeapTrim.Run();
-            Log.Info($"Memory: painted pages on the graphics card let go; managed heap {before >> 20} MB before, {GC.GetTotalMemory(forceFullCollection: false) >> 20} MB after");
+            var took = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            Log.Info($"Memory: {(pagesLetGo ? "painted pages on the graphics card let go" : "handed back")}; managed heap {before >> 20} MB before, {GC.GetTotalMemory(forceFullCollection: false) >> 20} MB after; resident {Environment.WorkingSet >> 20} MB; {took:0} ms");
+            pagesLetGo = false;
         }
     }
 

@@ -1,3 +1,4 @@
+using EpochLanes.Engine.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Texture = EpochLanes.Engine.Rendering.Texture;
@@ -6,8 +7,12 @@ namespace EpochLanes.Engine.Raylib.Rendering;
 
 /// <summary>
 /// The GPU copies of the engine's textures: uploaded on first sight, again when their version changes, freed once collected.
-/// A final texture's CPU pixels are let go once it is on the card.
+/// A final texture's CPU pixels are let go once it is on the card, and only the levels the sampling reads go there.
 /// </summary>
+/// <remarks>
+/// A software renderer keeps its textures in the game's own memory, where the full-size levels of the pages are most of
+/// the window's: at half size, sampling the nearest level never reads them.
+/// </remarks>
 internal sealed unsafe class RaylibTextureCache : IDisposable
 {
     private readonly Dictionary<int, Entry> entries = [];
@@ -16,6 +21,8 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
     private uint lastId;
     private int lastVersion;
     private TextureSampling sampling = TextureSampling.Trilinear;
+    private int unsampledLevels;
+    private bool reportedCoarser;
 
     public int Count => entries.Count;
 
@@ -40,7 +47,8 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
 
         if (!entries.TryGetValue(texture.Id, out var entry))
         {
-            entry = new Entry(new WeakReference<Texture>(texture), Upload(texture, sampling), texture.Version);
+            var first = FirstLevel(texture, unsampledLevels);
+            entry = new Entry(new WeakReference<Texture>(texture), Upload(texture, sampling, first), texture.Version, first);
             entries.Add(texture.Id, entry);
             Released |= texture.ReleasePixels();
         }
@@ -57,7 +65,12 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         }
         else if (texture.IsFinal)
         {
-            // Made final after it was uploaded: the card has it, so the CPU copy can go.
+            // Made final after it was uploaded: the card has it, so the CPU copy can go, and the unsampled levels with it.
+            if (texture.HasPixels && FirstLevel(texture, unsampledLevels) != entry.FirstLevel)
+            {
+                Replace(entry, texture);
+            }
+
             Released |= texture.ReleasePixels();
         }
 
@@ -87,6 +100,45 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         {
             ApplyFilter(uploaded.Gpu, sampling);
         }
+    }
+
+    /// <summary>Keeps on the card the levels that this sampling reads at this share of the canvas's own size, and no finer.</summary>
+    public void KeepLevelsFor(TextureSampling window, float pictureScale)
+    {
+        var unsampled = TextureSamplingChooser.UnsampledLevels(window, pictureScale);
+        if (unsampled == unsampledLevels)
+        {
+            return;
+        }
+
+        var grew = unsampled < unsampledLevels;
+        unsampledLevels = unsampled;
+        if (!grew)
+        {
+            // Pages on the card already keep their finer levels: the picture may grow back.
+            return;
+        }
+
+        foreach (var uploaded in entries.Values)
+        {
+            if (uploaded.FirstLevel <= unsampled || !uploaded.Source.TryGetTarget(out var texture))
+            {
+                continue;
+            }
+
+            // The picture grew: pages whose pixels are still here go up again with their finer levels.
+            if (texture.HasPixels)
+            {
+                Replace(uploaded, texture);
+            }
+            else if (!reportedCoarser)
+            {
+                reportedCoarser = true;
+                Log.Info("Drawing: the window grew past the size the pages went to the graphics card at; they are drawn from that size until the next start");
+            }
+        }
+
+        lastTexture = null;
     }
 
     /// <summary>Frees the GPU copies of textures nobody holds any more.</summary>
@@ -121,12 +173,26 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         lastTexture = null;
     }
 
-    private static Texture2D Upload(Texture texture, TextureSampling sampling)
+    // Levels may be left off only where they are made on the CPU and the texture never changes: a final one.
+    private static int FirstLevel(Texture texture, int unsampled) =>
+        texture.IsFinal && texture.Mipmaps is not null ? Math.Min(unsampled, texture.LevelCount - 1) : 0;
+
+    private static Texture2D Upload(Texture texture, TextureSampling sampling, int firstLevel)
     {
-        var gpu = RaylibUpload.WithMipmaps(texture.Pixels, texture.Width, texture.Height, texture.Mipmaps);
+        var gpu = firstLevel > 0
+            ? RaylibUpload.FromLevel(texture.Width, texture.Height, texture.Mipmaps!, firstLevel)
+            : RaylibUpload.WithMipmaps(texture.Pixels, texture.Width, texture.Height, texture.Mipmaps);
         ApplyFilter(gpu, sampling);
         SetTextureWrap(gpu, TextureWrap.Clamp);
         return gpu;
+    }
+
+    private void Replace(Entry entry, Texture texture)
+    {
+        UnloadTexture(entry.Gpu);
+        entry.FirstLevel = FirstLevel(texture, unsampledLevels);
+        entry.Gpu = Upload(texture, sampling, entry.FirstLevel);
+        lastTexture = null;
     }
 
     private static void ApplyFilter(Texture2D gpu, TextureSampling sampling)
@@ -146,12 +212,15 @@ internal sealed unsafe class RaylibTextureCache : IDisposable
         }
     }
 
-    private sealed class Entry(WeakReference<Texture> source, Texture2D gpu, int version)
+    private sealed class Entry(WeakReference<Texture> source, Texture2D gpu, int version, int firstLevel)
     {
         public WeakReference<Texture> Source { get; } = source;
 
-        public Texture2D Gpu { get; } = gpu;
+        public Texture2D Gpu { get; set; } = gpu;
 
         public int Version { get; set; } = version;
+
+        /// <summary>The texture's level that is the card's full-size one.</summary>
+        public int FirstLevel { get; set; } = firstLevel;
     }
 }

@@ -15,6 +15,21 @@ internal static class TextureSamplingChooser
     /// <summary>From this share of the canvas's own size up, the full-size level alone serves.</summary>
     public const float FullSizeFrom = 0.75f;
 
+    /// <summary>
+    /// How many of a page's largest levels the card never samples, so need not hold: with the nearest level sampled,
+    /// those finer than the one a sprite drawn at its painted size picks at this scale (the full-size level at half size).
+    /// </summary>
+    public static int UnsampledLevels(TextureSampling sampling, float pictureScale)
+    {
+        if (sampling != TextureSampling.NearestLevel || !(pictureScale > 0f) || pictureScale >= 1f)
+        {
+            return 0;
+        }
+
+        // The nearest level to log2(1 / scale), as the card picks it.
+        return (int)MathF.Floor(MathF.Log2(1f / pictureScale) + 0.5f);
+    }
+
     public static TextureSampling Choose(TextureFiltering quality, bool softwareRenderer, float pictureScale)
     {
         if (quality == TextureFiltering.Bilinear || softwareRenderer)

@@ -23,6 +23,7 @@ public sealed class World
     private readonly List<Component> destroyComponents = [];
     private readonly List<IDrawPass> drawPasses = [];
     private long nextSequence;
+    private bool memoryReleaseAsked;
 
     private World()
     {
@@ -79,6 +80,12 @@ public sealed class World
         current = new World();
         return current;
     }
+
+    /// <summary>
+    /// Says that what a stretch of play allocated is done with (a battle has ended): the next frame asks the backend to
+    /// hand the freed memory back to the system, since a game that allocates nothing per frame would otherwise keep it.
+    /// </summary>
+    public void RequestMemoryRelease() => memoryReleaseAsked = true;
 
     public void AddDrawPass(IDrawPass pass)
     {
@@ -137,6 +144,12 @@ public sealed class World
             if (!worldEnded)
             {
                 DrawList.EndWorld();
+            }
+
+            if (memoryReleaseAsked)
+            {
+                memoryReleaseAsked = false;
+                DrawList.AddMemoryRelease();
             }
 
             backend?.Render(DrawList, ClearColor);

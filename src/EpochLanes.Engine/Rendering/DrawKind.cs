@@ -17,4 +17,7 @@ public enum DrawKind : byte
 
     /// <summary>Puts <see cref="DrawCommand.Texture"/> on the card ahead of its first use; draws nothing.</summary>
     Upload,
+
+    /// <summary>A quiet moment: the backend may hand memory freed since the last one back to the system; draws nothing.</summary>
+    ReleaseMemory,
 }

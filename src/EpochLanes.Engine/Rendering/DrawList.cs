@@ -116,6 +116,9 @@ public sealed class DrawList
         c.Texture = texture;
     }
 
+    /// <summary>Tells the backend that now is a good time to give freed memory back; draws nothing.</summary>
+    public void AddMemoryRelease() => Next().Kind = DrawKind.ReleaseMemory;
+
     public void PushClip(RectF clip)
     {
         ref var c = ref Next();

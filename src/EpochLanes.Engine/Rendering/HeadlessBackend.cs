@@ -19,6 +19,9 @@ public sealed class HeadlessBackend : IRenderBackend
 
     public int LastQuadCount { get; private set; }
 
+    /// <summary>Frames that asked the backend to give freed memory back (<see cref="DrawKind.ReleaseMemory"/>).</summary>
+    public int MemoryReleases { get; private set; }
+
     /// <summary>Quads of the last frame lit towards white, and the strongest such light.</summary>
     public int LastFlashedQuadCount { get; private set; }
 
@@ -57,6 +60,10 @@ public sealed class HeadlessBackend : IRenderBackend
             else if (c.Kind == DrawKind.Text && c.Text is not null)
             {
                 runs.Add(c.Text);
+            }
+            else if (c.Kind == DrawKind.ReleaseMemory)
+            {
+                MemoryReleases++;
             }
         }
 

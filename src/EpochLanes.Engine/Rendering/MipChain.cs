@@ -32,6 +32,25 @@ public static class MipChain
         return total;
     }
 
+    /// <summary>Where <paramref name="level"/> (1 or more) starts in the packed levels of <see cref="Build"/>, and its size.</summary>
+    public static (int Offset, int Width, int Height) Level(int width, int height, int level)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(level, LevelCount(width, height));
+        var offset = 0;
+        for (var i = 0; ; i++)
+        {
+            width = Math.Max(1, width / 2);
+            height = Math.Max(1, height / 2);
+            if (i + 1 == level)
+            {
+                return (offset, width, height);
+            }
+
+            offset += width * height * 4;
+        }
+    }
+
     /// <summary>The levels after the full-size one, packed one after another.</summary>
     public static byte[] Build(ReadOnlySpan<byte> level0, int width, int height)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using EpochLanes.Engine.Core;
 using EpochLanes.Engine.Timing;
 using EpochLanes.Engine.UI;
 using EpochLanes.Game.Data;
@@ -281,6 +282,9 @@ public sealed class GameController : SceneSingleton<GameController>
 
         ShowResult(_victory);
         QBFirebaseManager.Analytics.LogEvent("Battle", "action", "Ended");
+
+        // The battle's units, shots and effects are done with: a quiet moment to give their memory back.
+        World.Current.RequestMemoryRelease();
     }
 
     /// <summary>Every card's boost, in percent, joins the battle's attack or health multiplier.</summary>

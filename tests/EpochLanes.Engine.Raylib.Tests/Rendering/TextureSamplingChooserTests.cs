@@ -21,6 +21,20 @@ public sealed class TextureSamplingChooserTests
         Assert.Equal(expected, TextureSamplingChooser.Choose(quality, software, scale).ToString());
 
     [Theory]
+    [InlineData(nameof(TextureSampling.NearestLevel), 0.5f, 1)]
+    [InlineData(nameof(TextureSampling.NearestLevel), 0.5625f, 1)]
+    [InlineData(nameof(TextureSampling.NearestLevel), 0.7f, 1)]
+    [InlineData(nameof(TextureSampling.NearestLevel), 0.72f, 0)]
+    [InlineData(nameof(TextureSampling.NearestLevel), 0.25f, 2)]
+    [InlineData(nameof(TextureSampling.NearestLevel), 0.3f, 2)]
+    [InlineData(nameof(TextureSampling.NearestLevel), 0f, 0)]
+    [InlineData(nameof(TextureSampling.Bilinear), 0.5f, 0)]
+    [InlineData(nameof(TextureSampling.Trilinear), 0.25f, 0)]
+    [InlineData(nameof(TextureSampling.Anisotropic), 0.25f, 0)]
+    public void Only_the_nearest_level_sampling_leaves_the_levels_finer_than_the_scale_off_the_card(string sampling, float scale, int unsampled) =>
+        Assert.Equal(unsampled, TextureSamplingChooser.UnsampledLevels(Enum.Parse<TextureSampling>(sampling), scale));
+
+    [Theory]
     [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
     [InlineData("softpipe", true)]
     [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]

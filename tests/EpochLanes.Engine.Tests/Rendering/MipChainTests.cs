@@ -16,6 +16,23 @@ public sealed class MipChainTests
         Assert.Equal(bytes, MipChain.Build(new byte[width * height * 4], width, height).Length);
     }
 
+    [Theory]
+    [InlineData(8, 2, 1, 0, 4, 1)]
+    [InlineData(8, 2, 2, 16, 2, 1)]
+    [InlineData(8, 2, 3, 24, 1, 1)]
+    [InlineData(2048, 1040, 1, 0, 1024, 520)]
+    [InlineData(2048, 1040, 2, 1024 * 520 * 4, 512, 260)]
+    public void A_level_is_found_where_the_chain_packs_it(int width, int height, int level, int offset, int levelWidth, int levelHeight)
+    {
+        Assert.Equal((offset, levelWidth, levelHeight), MipChain.Level(width, height, level));
+
+        // The last level ends the chain.
+        var last = MipChain.Level(width, height, MipChain.LevelCount(width, height) - 1);
+        Assert.Equal(MipChain.ByteCount(width, height), last.Offset + (last.Width * last.Height * 4));
+        Assert.Throws<ArgumentOutOfRangeException>(() => MipChain.Level(width, height, 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => MipChain.Level(width, height, MipChain.LevelCount(width, height)));
+    }
+
     [Fact]
     public void Each_level_averages_the_premultiplied_pixels_of_the_one_before_rounding_to_nearest()
     {
