@@ -96,7 +96,7 @@ public static class CampaignCheck
             $"no {LongestQuiet:F0} s with an empty opponent field after {BattleStatistics.OpeningSeconds:F0} s",
             _player,
             c => c.TrueForAll(b => b.Statistics?.LongestEmptyAfterOpening < LongestQuiet),
-            c => c.Max(b => b.Statistics?.LongestEmptyAfterOpening ?? 0f).ToString("F0", CultureInfo.InvariantCulture)));
+            c => string.Join(" ", OpponentEraSet(c).Select(era => LongestQuietAgainst(c, era).ToString("F0", CultureInfo.InvariantCulture)))));
         rows.Add(Every(
             $"opponent's first unit within {FirstOpponentWithin:F0} s",
             _player,
@@ -211,6 +211,12 @@ public static class CampaignCheck
 
         return latest.ToString("F0", CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The longest empty field after the opening in any battle against <paramref name="_era"/>'s waves.</summary>
+    private static float LongestQuietAgainst(List<CampaignBattle> _campaign, Evolutions _era) =>
+        _campaign.Where(b => b.OpponentEra == _era).Max(b => b.Statistics?.LongestEmptyAfterOpening ?? 0f);
+
+    private static List<Evolutions> OpponentEraSet(List<CampaignBattle> _campaign) => [.. _campaign.Select(b => b.OpponentEra).Distinct().Order()];
 
     private static List<Evolutions> EraSet(List<CampaignBattle> _campaign) => [.. _campaign.Select(b => b.PlayerEra).Distinct()];
 
