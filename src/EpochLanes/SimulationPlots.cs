@@ -1,3 +1,4 @@
+using System.Globalization;
 using EpochLanes.Game.Content.Fonts;
 using EpochLanes.Game.Enums;
 using EpochLanes.Game.Simulation;
@@ -27,14 +28,20 @@ internal static class SimulationPlots
     /// <summary>The three pictures of a campaign: <paramref name="_path"/> and two beside it; returns every file written.</summary>
     public static List<string> Campaign(string _path, IReadOnlyList<CampaignBattle> _battles, IReadOnlyList<(string Policy, List<CampaignBattle> Battles)> _policies)
     {
-        var perBattle = NewPlot("Coins earned and battle time per battle", "battle (number in the campaign)", "coins earned");
+        var perBattle = NewPlot("Coins earned and battle time per battle", "battle (number in the campaign)", "coins earned (log scale)");
         var x = _battles.Select(b => (double)b.Number).ToArray();
         EraBands(perBattle, _battles);
-        Line(perBattle, x, [.. _battles.Select(b => (double)b.Earned)], CoinsColour, "coins earned", perBattle.Axes.Left);
+
+        // The last era pays hundreds of times what the first does: on a log scale every era's pay stays readable.
+        var coins = _battles.Select(b => Math.Log10(Math.Max(b.Earned, 1))).ToArray();
+        Line(perBattle, x, coins, CoinsColour, "coins earned", perBattle.Axes.Left);
         Line(perBattle, x, [.. _battles.Select(b => (double)b.BattleSeconds)], TimeColour, "battle time (s)", perBattle.Axes.Right);
         Losses(perBattle, _battles.Where(b => b.Outcome != BattleOutcome.Won).Select(b => ((double)b.Number, (double)b.BattleSeconds)));
         perBattle.Axes.Right.Label.Text = "battle time (s)";
-        perBattle.Axes.SetLimitsY(0, Math.Max(1, _battles.Max(b => (double)b.Earned)) * 1.1, perBattle.Axes.Left);
+        var lowest = Math.Floor(coins.Min());
+        var highest = Math.Ceiling(coins.Max() + 0.05);
+        perBattle.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericManual(LogTicks(lowest, highest));
+        perBattle.Axes.SetLimitsY(lowest, highest, perBattle.Axes.Left);
         perBattle.Axes.SetLimitsY(0, Math.Max(1, _battles.Max(b => (double)b.BattleSeconds)) * 1.1, perBattle.Axes.Right);
         perBattle.Axes.SetLimitsX(0.5, x.Length + 0.5);
         perBattle.ShowLegend(Edge.Right);
@@ -116,6 +123,26 @@ internal static class SimulationPlots
         plot.Axes.SetLimitsX(-1, EraColours.Length * groups);
         plot.ShowLegend(Edge.Right);
         plot.SavePng(_path, Width, Height);
+    }
+
+    /// <summary>Ticks at 1, 2 and 5 times each power of ten between the two powers, placed on a log10 axis.</summary>
+    private static Tick[] LogTicks(double _lowestPower, double _highestPower)
+    {
+        var ticks = new List<Tick>();
+        for (var power = _lowestPower; power <= _highestPower; power++)
+        {
+            foreach (var step in (ReadOnlySpan<double>)[1d, 2d, 5d])
+            {
+                var value = step * Math.Pow(10d, power);
+                var at = Math.Log10(value);
+                if (at <= _highestPower)
+                {
+                    ticks.Add(new Tick(at, value.ToString("N0", CultureInfo.InvariantCulture)));
+                }
+            }
+        }
+
+        return [.. ticks];
     }
 
     private static Plot NewPlot(string _title, string _x, string _y)
