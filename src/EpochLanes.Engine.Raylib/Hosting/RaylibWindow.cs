@@ -66,6 +66,8 @@ public sealed class RaylibWindow : IDisposable
             throw new InvalidOperationException("Could not open a window: is there a display?");
         }
 
+        Device.SoftwareRenderer = GlRendererName.IsSoftware(GlRendererName.Read());
+
         // Escape is the game's back key, never a way out.
         SetExitKey(KeyboardKey.Null);
         RaylibInput.Attach();

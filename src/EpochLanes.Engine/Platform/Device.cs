@@ -99,6 +99,9 @@ public static class Device
     /// <summary>Asks the backend to keep the display from sleeping.</summary>
     public static bool KeepScreenAwake { get; set; }
 
+    /// <summary>True when the window's pictures are drawn by a software rasteriser (as under a virtual display); the window's backend says so once it is open.</summary>
+    public static bool SoftwareRenderer { get; set; }
+
     public static int ScreenWidth => services.ScreenWidth;
 
     public static int ScreenHeight => services.ScreenHeight;
@@ -200,12 +203,13 @@ public static class Device
         return true;
     }
 
-    /// <summary>Back to the desktop services, no quit request, screen may sleep, the standard presets and the default one, no listeners, no documents.</summary>
+    /// <summary>Back to the desktop services, no quit request, screen may sleep, a renderer not known to be software, the standard presets and the default one, no listeners, no documents.</summary>
     public static void Reset()
     {
         services = new DesktopDeviceServices();
         QuitRequested = false;
         KeepScreenAwake = false;
+        SoftwareRenderer = false;
         QualityPresets = StandardQualityPresets;
         qualityLevel = DefaultQualityLevel;
         QualityLevelChanged = null;

@@ -41,9 +41,11 @@ public sealed class QualityController : Component
     {
         if (_qualityLevel.Value == Enums.QualityLevel.Unknown)
         {
-            // Chosen once per install: a later change of memory or platform keeps the first choice.
+            // Chosen once per install: a later change of memory, renderer or platform keeps the first choice. A
+            // software renderer fills pixels as slowly as a low-memory phone, and Low draws a large window's
+            // battlefield with a quarter of the fill.
             _qualityLevel.Value = GameConstants.IsAndroid
-                ? (TempData.IsPotato ? Enums.QualityLevel.Low : Enums.QualityLevel.Medium)
+                ? (TempData.IsPotato || Device.SoftwareRenderer ? Enums.QualityLevel.Low : Enums.QualityLevel.Medium)
                 : Enums.QualityLevel.High;
         }
 

@@ -35,6 +35,27 @@ public sealed class QualityControllerTests
         Assert.Equal(chosen.ToString(), store.GetString("QualityLevel", string.Empty));
     }
 
+    [Theory]
+    [InlineData(16384, true, QualityLevel.Low)]
+    [InlineData(2048, true, QualityLevel.Low)]
+    [InlineData(16384, false, QualityLevel.Medium)]
+    public void The_first_run_on_a_software_renderer_chooses_Low_whatever_the_memory(int memoryMB, bool software, QualityLevel chosen)
+    {
+        Start();
+        device.SystemMemoryMB = memoryMB;
+        Device.SoftwareRenderer = software;
+
+        QualityController.Instance.InitialiseQualitySettings();
+        Assert.Equal(chosen, QualityController.QualityLevel);
+
+        // The choice is the install's: a later start on another renderer keeps it.
+        Start();
+        Device.SoftwareRenderer = !software;
+        QualityController.Instance.InitialiseQualitySettings();
+        Assert.Equal(chosen, QualityController.QualityLevel);
+        Assert.Equal(chosen.ToString(), Device.Quality.Name);
+    }
+
     [Fact]
     public void A_stored_level_is_applied_at_every_start_without_looking_at_memory_again()
     {
