@@ -72,9 +72,10 @@ public static class EndOfLevelBuilder
         UiBuilder.KeyHint(report.SceneObject, "R");
         report.SceneObject.AddComponent<ButtonClickAudio>();
         screen.reportButton = report;
-        screen.report = BattleReportBuilder.Build(root);
-
         screen.celebration = ResultCelebrationBuilder.Build(screen, root, panel.Owner);
+
+        // Last, so the report opens over everything of the screen, the defeat's tip included.
+        screen.report = BattleReportBuilder.Build(root);
 
         var burst = RewardBurstsBuilder.AddBurst(_burstLayer, CoinBurstName, RewardBurstsBuilder.CoinIcon);
         burst.particleCount = 0;

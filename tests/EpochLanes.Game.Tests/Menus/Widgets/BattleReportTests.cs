@@ -81,6 +81,28 @@ public sealed class BattleReportTests
         Assert.Equal([EndOfLevelBuilder.ScreenName], menus.Showing());
     }
 
+    [Fact]
+    public void After_a_lost_battle_the_report_opens_over_the_defeat_s_tip()
+    {
+        var host = MainScene();
+        host.Click(MainMenuBuilder.PlayName);
+        host.Run(2f, MenuGame.Frame);
+        GameController.Instance!.EndGame(false);
+        HouseConsent.Choose(ConsentAnswer.Accepted);
+        host.Click(ResultCelebrationBuilder.SkipName);
+        host.Run(8f, MenuGame.Frame);
+        var tip = host.ReadText(ResultCelebrationBuilder.TipName);
+        Assert.Contains(tip, host.Backend.LastTexts);
+
+        host.Click(EndOfLevelBuilder.ReportName);
+        host.Step(MenuGame.Frame);
+
+        var texts = host.Backend.LastTexts.ToList();
+        var heading = texts.IndexOf("BATTLE REPORT");
+        Assert.True(heading >= 0, "the report is not drawn");
+        Assert.True(texts.LastIndexOf(tip) < heading, $"\"{tip}\" is drawn over the report");
+    }
+
     [Theory]
     [InlineData(0f, "0:00")]
     [InlineData(59.9f, "0:59")]
