@@ -57,35 +57,31 @@ public sealed class CharacterData : SceneSingleton<CharacterData>
     public static Data GetDataForEvolution(Evolutions _evolution, CharacterType _type) => GetDataForId(GetIdForType(_evolution, _type));
 
     /// <summary>Food costs of every era's melee, ranged and tank characters from the balance values; towers keep theirs.</summary>
-    public static void UpdateSummonCosts()
-    {
-        if (Current is not { } table)
-        {
-            return;
-        }
+    public static void UpdateSummonCosts() => Current?.FillSummonCosts();
 
-        foreach (var entry in table.evolutionList)
+    /// <summary>Unlock prices of every era's characters, towers included, from the balance values.</summary>
+    public static void UpdatePurchasePrices() => Current?.FillPurchasePrices();
+
+    /// <summary>This table's food costs from the balance values, whether or not the scene has made it the current one yet.</summary>
+    public void FillSummonCosts()
+    {
+        foreach (var entry in evolutionList)
         {
-            table.SetFoodRequired(entry.meleeId, QBRemoteConfigData.GetSummonCostForUnit(entry.evolution, CharacterType.Melee));
-            table.SetFoodRequired(entry.rangedId, QBRemoteConfigData.GetSummonCostForUnit(entry.evolution, CharacterType.Ranged));
-            table.SetFoodRequired(entry.tankId, QBRemoteConfigData.GetSummonCostForUnit(entry.evolution, CharacterType.Tank));
+            SetFoodRequired(entry.meleeId, QBRemoteConfigData.GetSummonCostForUnit(entry.evolution, CharacterType.Melee));
+            SetFoodRequired(entry.rangedId, QBRemoteConfigData.GetSummonCostForUnit(entry.evolution, CharacterType.Ranged));
+            SetFoodRequired(entry.tankId, QBRemoteConfigData.GetSummonCostForUnit(entry.evolution, CharacterType.Tank));
         }
     }
 
-    /// <summary>Unlock prices of every era's characters, towers included, from the balance values.</summary>
-    public static void UpdatePurchasePrices()
+    /// <summary>This table's unlock prices from the balance values, whether or not the scene has made it the current one yet.</summary>
+    public void FillPurchasePrices()
     {
-        if (Current is not { } table)
+        foreach (var entry in evolutionList)
         {
-            return;
-        }
-
-        foreach (var entry in table.evolutionList)
-        {
-            table.SetUnlockCost(entry.meleeId, QBRemoteConfigData.GetPriceForUnit(entry.evolution, CharacterType.Melee));
-            table.SetUnlockCost(entry.rangedId, QBRemoteConfigData.GetPriceForUnit(entry.evolution, CharacterType.Ranged));
-            table.SetUnlockCost(entry.towerId, QBRemoteConfigData.GetPriceForUnit(entry.evolution, CharacterType.Tower));
-            table.SetUnlockCost(entry.tankId, QBRemoteConfigData.GetPriceForUnit(entry.evolution, CharacterType.Tank));
+            SetUnlockCost(entry.meleeId, QBRemoteConfigData.GetPriceForUnit(entry.evolution, CharacterType.Melee));
+            SetUnlockCost(entry.rangedId, QBRemoteConfigData.GetPriceForUnit(entry.evolution, CharacterType.Ranged));
+            SetUnlockCost(entry.towerId, QBRemoteConfigData.GetPriceForUnit(entry.evolution, CharacterType.Tower));
+            SetUnlockCost(entry.tankId, QBRemoteConfigData.GetPriceForUnit(entry.evolution, CharacterType.Tank));
         }
     }
 

@@ -59,6 +59,23 @@ public sealed class MissionControllerTests
         Assert.Equal(1, updates);
     }
 
+    [Theory]
+    [InlineData(MissionType.DefeatEnemies, 6)]
+    [InlineData(MissionType.SpawnRangedUnits, 5)]
+    [InlineData(MissionType.SpawnTankUnits, 2)]
+    public void A_mission_made_on_the_main_menu_before_any_battle_of_the_run_gets_a_goal_within_reach(MissionType type, int goal)
+    {
+        // Through the loading scene, as the game starts: the main scene is built in the background and woken when shown.
+        (host, clock) = TestGame.Start();
+        SaveData.BattlesEnded = BattlesBeforeMissions;
+        TestGame.LoadMainScene(host);
+        host.Step(2, 0.2f);
+
+        Instance!.GenerateNewMission(type);
+
+        Assert.Equal(goal, CurrentMissionGoal);
+    }
+
     [Fact]
     public void Day_one_runs_its_five_missions_in_order_then_nothing_more_comes_that_day()
     {

@@ -23,9 +23,10 @@ public static class GameSystemsBuilder
         characters.dataList = CharacterRecords.CreateCharacters();
         characters.evolutionList = CharacterRecords.CreateEraRoles();
 
-        // The records carry no balance numbers of their own: fill them in before anything reads one.
-        CharacterData.UpdateSummonCosts();
-        CharacterData.UpdatePurchasePrices();
+        // The records carry no balance numbers of their own: fill them in before anything reads one. A scene built in
+        // the background wakes its components only when it is shown, so the table is filled as itself, not as the current one.
+        characters.FillSummonCosts();
+        characters.FillPurchasePrices();
         tables.AddComponent<EvolutionData>().dataList = EvolutionRecords.CreateEras();
         tables.AddComponent<SpawnData>().dataList = SpawnRecords.CreateBases();
         tables.AddComponent<CardData>().dataList = CardPictures.Attach(CardRecords.CreateCards());
