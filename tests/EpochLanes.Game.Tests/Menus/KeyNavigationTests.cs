@@ -156,6 +156,28 @@ public sealed class KeyNavigationTests
         player.ExpectFocus(MainMenuBuilder.PlayName);
     }
 
+    [Theory]
+    [InlineData(Hands.Keyboard)]
+    [InlineData(Hands.Gamepad)]
+    public void The_pause_menu_opens_on_resume_and_the_switch_row_above_it_is_one_press_up(Hands hands)
+    {
+        var player = new Player(MainScene(), hands);
+        player.ExpectFocus(MainMenuBuilder.PlayName);
+        player.Press();
+        player.Pause();
+        Assert.Equal(GameState.Paused, TempData.currentGameState);
+        player.ExpectFocus(SettingsBuilder.ResumeName);
+
+        player.Press(FocusDirection.Up);
+        player.ExpectFocus(SettingsBuilder.LargerTextName);
+        player.Press();
+        Assert.True(DesktopSettings.LargerText);
+        player.Press(FocusDirection.Down);
+        player.ExpectFocus(SettingsBuilder.ResumeName);
+        player.Press(_check: false);
+        Assert.Equal(GameState.Playing, TempData.currentGameState);
+    }
+
     [Fact]
     public void Tab_and_shift_tab_go_round_the_screen_in_reading_order()
     {
@@ -298,6 +320,20 @@ public sealed class KeyNavigationTests
             {
                 Check();
             }
+        }
+
+        public void Pause()
+        {
+            if (hands == Hands.Keyboard)
+            {
+                host.PressKey(Key.P);
+            }
+            else
+            {
+                host.PressPad(PadButton.Start);
+            }
+
+            host.Step();
         }
 
         public void ToggleSpeed()

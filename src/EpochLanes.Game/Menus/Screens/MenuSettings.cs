@@ -98,6 +98,12 @@ public sealed class MenuSettings : MenuBase
         normalHolder?.SetActive(!showEndGameOption);
         endGameHolder?.SetActive(showEndGameOption);
 
+        // As the pause menu the focus starts on Resume, so the button that paused does not flip the music next.
+        if (musicToggle is not null)
+        {
+            musicToggle.MainAction = !showEndGameOption;
+        }
+
         // As the pause menu, Resume carries the back key's chip: one "Esc" on the panel is enough.
         closeButton?.SceneObject.Find(KeyHintChip.ObjectName)?.SetActive(!showEndGameOption);
 
