@@ -45,8 +45,9 @@ public static class CampaignCheck
             _progress?.Invoke(string.Create(CultureInfo.InvariantCulture, $"seed {seed}: player {player[^1].Count}, melee-only {melee[^1].Count} battles"));
         }
 
-        var upgrades = UpgradeBattles(_firstSeed, _lastSeed, _options);
-        return Weigh(player, melee, newcomer, upgrades);
+        var rows = Weigh(player, melee, newcomer);
+        rows.AddRange(UpgradeBattles(_firstSeed, _lastSeed, _options).Rows());
+        return rows;
     }
 
     /// <summary>The check's table: a heading and one row a criterion, then the upgrade table.</summary>
@@ -72,8 +73,8 @@ public static class CampaignCheck
         return text.ToString();
     }
 
-    private static List<CheckRow> Weigh(
-        List<List<CampaignBattle>> _player, List<List<CampaignBattle>> _melee, List<List<CampaignBattle>> _newcomer, UpgradeTable _upgrades)
+    /// <summary>The campaign rows of the check, one figure a seed in each: every row but the upgrade table's.</summary>
+    internal static List<CheckRow> Weigh(List<List<CampaignBattle>> _player, List<List<CampaignBattle>> _melee, List<List<CampaignBattle>> _newcomer)
     {
         var rows = new List<CheckRow>();
         rows.Add(Every("newcomer wins battle 1 at the first try", _newcomer, c => c[0].Outcome == BattleOutcome.Won, c => Result(c[0])));
@@ -146,7 +147,6 @@ public static class CampaignCheck
             _player,
             c => c[^1].Move == CampaignMove.Prestiged && Hours(c) is >= PrestigeFromHours and <= PrestigeToHours,
             c => Hours(c).ToString("F1", CultureInfo.InvariantCulture) + (c[^1].Move == CampaignMove.Prestiged ? "" : " (none)")));
-        rows.AddRange(_upgrades.Rows());
         return rows;
     }
 
