@@ -71,6 +71,30 @@ public sealed class MilestoneCelebrationTests
         Assert.Equal([UpgradesBuilder.ScreenName], menus.Showing().Where(s => s != "Main Menu").ToArray());
     }
 
+    [Fact]
+    public void With_reduced_motion_the_new_eras_base_and_fighters_stand_in_place_and_fade_in_under_still_rays()
+    {
+        var (host, menus) = Start(1000, () => DesktopSettings.ReduceMotion = true);
+        menus.DisplayEvolutionMenu();
+        host.Click(EvolutionBuilder.EvolveName);
+        var scene = menus.milestoneCelebration!;
+        var pieces = scene.figures.Append(scene.baseImage!).ToList();
+        var rests = pieces.Select(p => p.RectTransform!.AnchoredPosition).ToList();
+        var alphas = new List<float>();
+
+        for (var t = 0f; t < MilestoneCelebration.EvolutionSeconds - 0.2f; t += 0.1f)
+        {
+            host.Run(0.1f, MenuGame.Frame);
+            Assert.Equal(rests, pieces.Select(p => p.RectTransform!.AnchoredPosition));
+            Assert.All(pieces, p => Assert.Equal(1f, p.RectTransform!.LocalScale.X));
+            Assert.Equal(0f, scene.rays!.Angle);
+            alphas.Add(scene.figures[^1].Color.A);
+        }
+
+        Assert.True(scene.IsPlaying);
+        Assert.Equal((0f, 1f), (alphas[0], alphas[^1]));
+    }
+
     private static void End(HeadlessHost _host, Ending _ending, float _secondsLeft)
     {
         switch (_ending)
@@ -90,10 +114,11 @@ public sealed class MilestoneCelebrationTests
         }
     }
 
-    private static (HeadlessHost Host, MenuManager Menus) Start(int _coins)
+    private static (HeadlessHost Host, MenuManager Menus) Start(int _coins, Action? _alsoBeforeStart = null)
     {
         var (host, menus, _) = MenuGame.Start(_beforeStart: () =>
         {
+            _alsoBeforeStart?.Invoke();
             (SaveData.BattlesEnded, SaveData.Coins, SaveData.PlayerEvolution, SaveData.EvolutionsBeaten) = (9, _coins, Evolutions.StoneAge, 0);
             EvolutionData.GetDataForId(Evolutions.FarmAge).costToEvolve = 1000;
         });
