@@ -17,7 +17,7 @@ public sealed class HouseAdvertReel : Component
     /// <summary>The line under the picture, one per advert in turn.</summary>
     public static readonly string[] Features =
     [
-        "Five eras. One lane.",
+        "Five ages. One lane.",
         "From clubs to battle tanks.",
         "Summon. March. Win.",
         "Evolve. Prestige. Go again.",
