@@ -25,6 +25,9 @@ public static class EndOfLevelBuilder
 
     // The dial pays x1.5, x2 or x2.5, so the hint promises no single figure.
     public const string RewardHint = "Watch an advert to multiply your coins";
+
+    /// <summary>The advert button's word: the dial pays x1.5, x2 or x2.5, so nothing about doubling.</summary>
+    public const string AdvertLabel = "MULTIPLY";
     public const string VictoryName = "Victory Title";
     public const string DefeatName = "Defeat Title";
     public const string CoinBurstName = "End Of Level Coins";
@@ -56,7 +59,7 @@ public static class EndOfLevelBuilder
         UiBuilder.Icon("Advert Icon", doubleUp.SceneObject, new Vector2(0f, 0.5f), new Vector2(84f, 84f), "icon/play", new Vector2(86f, -5f));
         var label = UiBuilder.Rect("Label", doubleUp.SceneObject);
         label.SetEdges(140f, 8f, 24f, 18f);
-        var doubleText = UiBuilder.Text(label, "DOUBLE UP", UiBuilder.HeadingSize, UiBuilder.DarkText);
+        var doubleText = UiBuilder.Text(label, AdvertLabel, UiBuilder.HeadingSize, UiBuilder.DarkText);
         doubleText.WordWrap = false;
         doubleUp.SceneObject.AddComponent<ButtonClickAudio>();
         screen.doubleUpButton = doubleUp;

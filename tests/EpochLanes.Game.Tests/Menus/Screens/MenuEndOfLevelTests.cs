@@ -161,6 +161,17 @@ public sealed class MenuEndOfLevelTests
     }
 
     [Fact]
+    public void Wherever_the_pin_stops_the_advert_button_promises_no_doubling()
+    {
+        var (host, _) = ShowResult(100);
+        host.Run(3f, MenuGame.Frame);
+        var button = host.Find(EndOfLevelBuilder.DoubleUpName).Find("Label")!.GetComponent<Text>()!.Value;
+
+        Assert.DoesNotContain("DOUBLE", button, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains(button, host.Backend.LastTexts);
+    }
+
+    [Fact]
     public void While_the_pin_swings_the_multiplier_shown_is_the_one_under_the_pin_drawn_that_frame()
     {
         var (host, menus) = ShowResult(100);
