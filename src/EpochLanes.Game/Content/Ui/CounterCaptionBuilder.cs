@@ -5,14 +5,16 @@ using EpochLanes.Game.Content.Art;
 namespace EpochLanes.Game.Content.Ui;
 
 /// <summary>
-/// Names a coin counter on a small chip across its top edge, so the wallet and a battle's takings never read as one
-/// number: "WALLET" on the top bar's coins, "THIS BATTLE" on the battle screen's.
+/// Names a counter or plate on a small chip across its top edge: "WALLET" on the top bar's coins and "THIS BATTLE" on
+/// the battle screen's, so the two never read as one number, and "OPPONENT" on the main menu's era, which is the
+/// opponent's, not the player's.
 /// </summary>
 public static class CounterCaptionBuilder
 {
     public const string ChipName = "Caption";
     public const string Wallet = "WALLET";
     public const string ThisBattle = "THIS BATTLE";
+    public const string Opponent = "OPPONENT";
 
     /// <returns>The chip.</returns>
     public static SceneObject Add(SceneObject _counter, string _caption)

@@ -44,6 +44,7 @@ public static class MainMenuBuilder
         era.MinFontSize = UiBuilder.SmallSize;
         era.WordWrap = false;
         screen.eraNameText = era;
+        CounterCaptionBuilder.Add(plate.Owner, CounterCaptionBuilder.Opponent);
         screen.prevBattleButton = UiBuilder.IconButton(PrevBattleName, root, Top, new Vector2(130f, 130f), ButtonStyle.Slate, "icon/arrow-left", new Vector2(-369f, eraY));
         screen.nextBattleButton = UiBuilder.IconButton(NextBattleName, root, Top, new Vector2(130f, 130f), ButtonStyle.Slate, "icon/arrow-right", new Vector2(369f, eraY));
         screen.prevBattleButton.SceneObject.AddComponent<ButtonClickAudio>();
