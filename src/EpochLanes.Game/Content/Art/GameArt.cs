@@ -18,13 +18,16 @@ public static class GameArt
     private static readonly Lazy<ArtAtlas>[] UnitPages = [.. Enumerable.Range(0, UnitArt.PageCount)
         .Select(page => new Lazy<ArtAtlas>(() => PaintPage($"characters-{page}", a => UnitArt.PaintPage(a, page), final: false), LazyThreadSafetyMode.ExecutionAndPublication))];
 
-    private static ArtPageStore? store;
+    // Made by the first page asked for, on its worker: the content key loads the hashing code, which the window need
+    // not wait for.
+    private static Lazy<ArtPageStore>? store;
 
     /// <summary>
     /// From now on pages are read from <paramref name="folder"/> when painted there before by this content, and kept
     /// there once painted. Called before any page is asked for; without it every page is painted.
     /// </summary>
-    public static void KeepPagesIn(string folder) => store = new ArtPageStore(folder, ArtPageStore.ContentKey);
+    public static void KeepPagesIn(string folder) =>
+        store = new(() => new ArtPageStore(folder, ArtPageStore.ContentKey), LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Panels, buttons, bars, icons and the loading backdrop.</summary>
     public static ArtAtlas Interface => InterfacePage.Value;
@@ -122,7 +125,7 @@ public static class GameArt
     {
         if (store is not null && !ContentMode.LayoutOnly)
         {
-            return store.ReadOrPaint(name, size, paint);
+            return store.Value.ReadOrPaint(name, size, paint);
         }
 
         return ArtAtlas.Paint(paint, size);
