@@ -82,6 +82,36 @@ public sealed class QBFirebaseManagerTests : IDisposable
         Assert.Equal(lines.Length, log.Count(l => l.StartsWith("warn:", StringComparison.Ordinal)));
     }
 
+    public static TheoryData<string, Func<bool>> Examples => new()
+    {
+        {
+            "stone-age-newcomer",
+            () =>
+            {
+                GetDataForUnit(Enums.Evolutions.StoneAge, Enums.CharacterType.Melee, out var attack, out var health);
+                return (attack, health) == (2f, 13f);
+            }
+        },
+        { "modern-unlocks", () => GetPriceForUnit(Enums.Evolutions.ModernAge, Enums.CharacterType.Tank) == 60_000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Examples))]
+    public void An_example_balance_file_of_the_docs_loads_without_a_warning_and_its_values_are_in_play(string example, Func<bool> inPlay)
+    {
+        BalanceFiles.Write(profile, File.ReadAllText(Path.Join(RepositoryRoot(), "docs", "balance", "examples", example, BalanceFile.FileName)));
+        var host = Launch();
+
+        var log = LogCapture.During(() =>
+        {
+            host.Step(2, 1f / 60f);
+            ReadEverything();
+        });
+
+        Assert.DoesNotContain(log, l => l.StartsWith("warn:", StringComparison.Ordinal));
+        Assert.True(inPlay(), string.Join('\n', log));
+    }
+
     [Fact]
     public void Events_wait_for_set_up_and_go_out_in_order_while_early_page_views_are_dropped()
     {
@@ -119,6 +149,19 @@ public sealed class QBFirebaseManagerTests : IDisposable
         QBFirebaseManager.Analytics.LogEvent("Onboarding", "action", "Open");
 
         Assert.Equal(["Battle action=Ended", "Onboarding action=Open"], AnalyticsFile.Events(profile));
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Join(folder.FullName, "EpochLanes.slnx")))
+            {
+                return folder.FullName;
+            }
+        }
+
+        throw new DirectoryNotFoundException($"No EpochLanes.slnx above {AppContext.BaseDirectory}");
     }
 
     private static void ReadEverything()
