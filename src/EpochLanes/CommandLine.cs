@@ -104,7 +104,8 @@ internal static class CommandLine
                 : null),
         OptionDefinition<AppOptions>.Asking("--version", "print the game's version", OptionRequest.Version),
         OptionDefinition<AppOptions>.Asking("--help", "print this usage", OptionRequest.Help, "-h"),
-    ]);
+    ],
+    [SimulateCommandLine.Name]);
 
     public static string Usage => Table.Usage;
 

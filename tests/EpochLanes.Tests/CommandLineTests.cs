@@ -108,6 +108,7 @@ public sealed class CommandLineTests
     [InlineData("--Mute", "Unknown option '--Mute'; did you mean --mute?")]
     [InlineData("--screenshoot", "Unknown option '--screenshoot'; did you mean --screenshot?")]
     [InlineData("--batle-frames", "Unknown option '--batle-frames'; did you mean --battle-frames?")]
+    [InlineData("simulat", "Unknown option 'simulat'; did you mean simulate?")]
     [InlineData("-x", "Unknown option '-x'")]
     [InlineData("--speed", "Unknown option '--speed'")]
     public void A_slip_in_an_option_s_name_names_the_option_meant(string arg, string message)

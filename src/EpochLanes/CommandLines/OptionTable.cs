@@ -17,13 +17,15 @@ internal sealed class OptionTable<TOptions>
 
     private readonly IReadOnlyList<OptionDefinition<TOptions>> options;
     private readonly Func<string, string> unknown;
+    private readonly IReadOnlyList<string> commands;
 
     /// <summary>
     /// The table of <paramref name="options"/>, in the usage's order, between the usage's <paramref name="heading"/>
     /// and <paramref name="closing"/> lines (empty for none); <paramref name="unknown"/> words the message for a word
-    /// that is no option of the table.
+    /// that is no option of the table; <paramref name="commands"/> are words besides the options that a slip may have
+    /// meant (a subcommand's name).
     /// </summary>
-    public OptionTable(string heading, string closing, Func<string, string> unknown, IReadOnlyList<OptionDefinition<TOptions>> options)
+    public OptionTable(string heading, string closing, Func<string, string> unknown, IReadOnlyList<OptionDefinition<TOptions>> options, IReadOnlyList<string>? commands = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(unknown);
@@ -41,6 +43,7 @@ internal sealed class OptionTable<TOptions>
 
         this.options = options;
         this.unknown = unknown;
+        this.commands = commands ?? [];
         Usage = WriteUsage(heading, closing, options);
     }
 
@@ -124,16 +127,13 @@ internal sealed class OptionTable<TOptions>
     {
         string? best = null;
         var bestDistance = int.MaxValue;
-        foreach (var option in options)
+        foreach (var name in options.SelectMany(o => o.Aliases.Prepend(o.Name)).Concat(commands))
         {
-            foreach (var name in option.Aliases.Prepend(option.Name))
+            var distance = EditDistance(arg, name);
+            if (distance < bestDistance && distance <= name.Length / 3)
             {
-                var distance = EditDistance(arg, name);
-                if (distance < bestDistance && distance <= name.Length / 3)
-                {
-                    best = name;
-                    bestDistance = distance;
-                }
+                best = name;
+                bestDistance = distance;
             }
         }
 
