@@ -67,7 +67,7 @@ public static class MilestoneCelebrationBuilder
 
         var detail = Label(DetailName, stage, 1500f, 140f, UiBuilder.BodySize, Color.White);
         detail.WordWrap = true;
-        UiBuilder.Text(UiBuilder.Placed("Skip Hint", stage, new Vector2(0.5f, 1f), new Vector2(900f, 60f), new Vector2(0f, -120f)), "Click to skip", UiBuilder.SmallSize, UiBuilder.Muted.WithAlpha(0.7f));
+        UiBuilder.Text(UiBuilder.Placed("Skip Hint", stage, new Vector2(0.5f, 1f), new Vector2(900f, 60f), new Vector2(0f, -120f)), Celebration.SkipHint, UiBuilder.SmallSize, UiBuilder.Muted.WithAlpha(0.7f));
         stage.SetActive(false);
 
         var celebration = root.AddComponent<MilestoneCelebration>();

@@ -50,7 +50,7 @@ public static class ResultCelebrationBuilder
 
         var stage = UiBuilder.Rect(StageName, _root).Owner;
         var skip = UiBuilder.Image(UiBuilder.Rect(SkipName, stage), null, Color.White.WithAlpha(0f), raycast: true).SceneObject.AddComponent<Button>();
-        UiBuilder.Text(UiBuilder.Placed("Skip Hint", stage, new Vector2(0.5f, 1f), new Vector2(900f, 60f), new Vector2(0f, -120f)), "Click to skip", UiBuilder.SmallSize, UiBuilder.Muted.WithAlpha(0.7f));
+        UiBuilder.Text(UiBuilder.Placed("Skip Hint", stage, new Vector2(0.5f, 1f), new Vector2(900f, 60f), new Vector2(0f, -120f)), Celebration.SkipHint, UiBuilder.SmallSize, UiBuilder.Muted.WithAlpha(0.7f));
 
         var victory = UiBuilder.Rect("Victory Scene", stage).Owner;
         var pieces = new List<Image>();

@@ -15,6 +15,9 @@ namespace EpochLanes.Game.Menus.Widgets;
 /// </summary>
 public abstract class Celebration : Component
 {
+    /// <summary>The line under the scene: the keyboard skips it too.</summary>
+    public const string SkipHint = "Click or press Enter to skip";
+
     /// <summary>Covers the screen while the scene plays: a click on it skips the scene.</summary>
     public Button? skipArea;
 
