@@ -23,6 +23,7 @@ public static class UpgradesBuilder
     public const string GoldRateName = "Gold Rate";
     public const string GoldCostName = "Gold Cost";
     public const string GoldHolderName = "Gold Row";
+    public const string ArmySectionName = "Army Section";
     public const string EvolutionName = "Evolution Button";
     public const string EvolutionDotName = "Evolution Dot";
     public const string FoodPointerName = "Food Pointer";
@@ -49,15 +50,19 @@ public static class UpgradesBuilder
         (screen.buyGoldButton, screen.goldText, screen.goldCostText, screen.goldHolder) = Row(root, GoldHolderName, "icon/coin", "Coin Mining", BuyGoldName, GoldRateName, GoldCostName, y);
         y += RowHeight + Gap + 6f;
 
-        Heading(root, "ARMY", y);
+        // The army rises into the coin row's place while that row is still hidden, so no empty band lies above it.
+        var army = UiBuilder.Rect(ArmySectionName, root);
+        screen.armySection = army;
+        screen.armyRiseWithoutGoldRow = RowHeight + Gap;
+        Heading(army.Owner, "ARMY", y);
         y += 50f;
-        screen.meleeUnitPurchase = UpgradeRowBuilder.Unit(root, CharacterType.Melee, y, UnitRowHeight);
+        screen.meleeUnitPurchase = UpgradeRowBuilder.Unit(army.Owner, CharacterType.Melee, y, UnitRowHeight);
         y += UnitRowHeight + Gap;
-        screen.rangedUnitPurchase = UpgradeRowBuilder.Unit(root, CharacterType.Ranged, y, UnitRowHeight);
+        screen.rangedUnitPurchase = UpgradeRowBuilder.Unit(army.Owner, CharacterType.Ranged, y, UnitRowHeight);
         y += UnitRowHeight + Gap;
-        screen.tankUnitPurchase = UpgradeRowBuilder.Unit(root, CharacterType.Tank, y, UnitRowHeight);
+        screen.tankUnitPurchase = UpgradeRowBuilder.Unit(army.Owner, CharacterType.Tank, y, UnitRowHeight);
         y += UnitRowHeight + Gap;
-        screen.towerUnitPurchase = UpgradeRowBuilder.Unit(root, CharacterType.Tower, y, UnitRowHeight);
+        screen.towerUnitPurchase = UpgradeRowBuilder.Unit(army.Owner, CharacterType.Tower, y, UnitRowHeight);
         y += UnitRowHeight + Gap + 84f;
 
         var evolution = UpgradeRowBuilder.NavButton(EvolutionName, root, "Evolution", "icon/arrow-right", y, false);

@@ -55,6 +55,11 @@ public sealed class MenuUpgrades : MenuBase
     public Text? goldText;
     public Text? goldCostText;
     public SceneObject? goldHolder;
+
+    /// <summary>The army's heading and unit rows, raised by <see cref="armyRiseWithoutGoldRow"/> while the coin row is hidden.</summary>
+    public RectTransform? armySection;
+
+    public float armyRiseWithoutGoldRow;
     public SceneObject? tutorialPointerFoodPurchase;
     public SceneObject? tutorialPointerMinerPurchase;
     public SceneObject? tutorialPointerEvolutionMenu;
@@ -108,7 +113,10 @@ public sealed class MenuUpgrades : MenuBase
     {
         TempData.upgradesDotActivated = false;
         UpdateUI();
-        goldHolder?.SetActive(SaveData.BattlesEnded >= GoldRowAfterBattles && SaveData.TutorialPurchasedFoodUpgrade);
+        var goldRow = SaveData.BattlesEnded >= GoldRowAfterBattles && SaveData.TutorialPurchasedFoodUpgrade;
+        goldHolder?.SetActive(goldRow);
+        var rise = goldRow ? 0f : armyRiseWithoutGoldRow;
+        armySection?.SetEdges(0f, -rise, 0f, rise);
         tutorialPointerEvolutionMenu?.SetActive(SaveData.BattlesEnded >= EvolutionPointerAfterBattles && SaveData.TutorialPurchasedMinerUpgrade && !SaveData.TutorialSeenEvolutionMenu);
         base.Show();
     }

@@ -208,6 +208,24 @@ public sealed class MenuUpgradesTests
     }
 
     [Fact]
+    public void The_army_follows_the_last_production_row_shown_with_the_same_gap_whether_or_not_the_coin_row_is_up()
+    {
+        var (host, _) = Open(() => (SaveData.BattlesEnded, SaveData.Coins) = (2, 30));
+        var before = GapAboveArmy(host, "Health Row");
+
+        host.Click(UpgradesBuilder.BuyFoodName);
+        host.PressBack();
+        host.Click(BarsBuilder.UpgradesTabName);
+        var after = GapAboveArmy(host, UpgradesBuilder.GoldHolderName);
+
+        Assert.Equal(after, before, 2);
+        Assert.InRange(after, 0f, 80f);
+
+        static float GapAboveArmy(HeadlessHost _host, string _lastRow) =>
+            ((RectTransform)_host.Find("ARMY Heading").Transform).Rect.Y - ((RectTransform)_host.Find(_lastRow).Transform).Rect.Bottom;
+    }
+
+    [Fact]
     public void Unlocking_the_tank_with_exactly_its_price_sounds_swaps_the_row_and_recolours_every_price()
     {
         var price = QBRemoteConfigData.GetPriceForUnit(Evolutions.StoneAge, CharacterType.Tank);
