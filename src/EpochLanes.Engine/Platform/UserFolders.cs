@@ -37,19 +37,38 @@ public sealed record UserFolders(string Data, string Config, string State, strin
         };
     }
 
-    /// <summary>Creates the four folders; on Unix new ones are private to the user.</summary>
+    /// <summary>
+    /// Creates the four folders; on Unix new ones are private to the user. A cache folder that cannot be made stops
+    /// nothing: what goes there is rebuilt whenever it is missing.
+    /// </summary>
+    /// <exception cref="IOException">The profile, settings or state folder cannot be made.</exception>
+    /// <exception cref="UnauthorizedAccessException">The profile, settings or state folder cannot be made.</exception>
     public void EnsureCreated()
     {
-        foreach (var folder in (ReadOnlySpan<string>)[Data, Config, State, Cache])
+        foreach (var folder in (ReadOnlySpan<string>)[Data, Config, State])
         {
-            if (OperatingSystem.IsWindows())
-            {
-                Directory.CreateDirectory(folder);
-            }
-            else
-            {
-                Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            }
+            Create(folder);
+        }
+
+        try
+        {
+            Create(Cache);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Its users say so when they cannot write there.
+        }
+    }
+
+    private static void Create(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else
+        {
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         }
     }
 

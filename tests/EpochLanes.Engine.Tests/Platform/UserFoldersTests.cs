@@ -65,6 +65,28 @@ public sealed class UserFoldersTests
         Assert.All([folders.Data, folders.Config, folders.State, folders.Cache], folder => Assert.True(Directory.Exists(folder), folder));
     }
 
+    [Theory]
+    [InlineData("cache", false)]
+    [InlineData("state", true)]
+    [InlineData("data", true)]
+    public void A_cache_folder_that_cannot_be_made_stops_nothing_but_the_others_must_be_made(string blocked, bool stops)
+    {
+        using var temp = new TempFolder();
+        var root = Path.Combine(temp.Path, "p");
+        var folders = UserFolders.FromProfileRoot(root);
+        Directory.CreateDirectory(root);
+        File.WriteAllText(Path.Combine(root, blocked), "in the way");
+
+        if (stops)
+        {
+            Assert.ThrowsAny<IOException>(folders.EnsureCreated);
+            return;
+        }
+
+        folders.EnsureCreated();
+        Assert.All([folders.Data, folders.Config, folders.State], folder => Assert.True(Directory.Exists(folder), folder));
+    }
+
     private static Func<string, string?> Lookup(string environment)
     {
         var values = environment.Split(';', StringSplitOptions.RemoveEmptyEntries)
