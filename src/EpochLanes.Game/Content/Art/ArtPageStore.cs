@@ -16,6 +16,9 @@ public sealed class ArtPageStore
 
     private readonly byte[] key;
 
+    // One warning for a folder that cannot be written, not one a page.
+    private int warned;
+
     /// <param name="folder">Where the pages are kept; made when missing.</param>
     /// <param name="contentKey">Says which content painted the pages: <see cref="ContentKey"/>, or another for tests.</param>
     public ArtPageStore(string folder, byte[] contentKey)
@@ -70,7 +73,10 @@ public sealed class ArtPageStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Art page '{name}' cannot be kept in {Folder} ({e.Message}); it is painted again at the next launch.");
+            if (Interlocked.Exchange(ref warned, 1) == 0)
+            {
+                Log.Warning($"Art pages cannot be kept in {Folder}, so they are painted again at each launch until they can; for '{name}': {e.Message}");
+            }
         }
     }
 }
