@@ -14,6 +14,9 @@ public sealed class DrawList
 
     public int Count { get; private set; }
 
+    /// <summary>How many frames this list has begun; a reader of a past frame's commands checks it has not moved.</summary>
+    public int Frame { get; private set; }
+
     /// <summary>Commands before this one are the world seen through the camera; the ones after lie over it.</summary>
     public int WorldCount { get; private set; }
 
@@ -37,6 +40,7 @@ public sealed class DrawList
         written = Count;
         Count = 0;
         WorldCount = 0;
+        Frame++;
     }
 
     /// <summary>Everything added so far is the world's; what follows lies over it.</summary>

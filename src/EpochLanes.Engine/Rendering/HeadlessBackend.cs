@@ -7,7 +7,9 @@ namespace EpochLanes.Engine.Rendering;
 public sealed class HeadlessBackend : IRenderBackend
 {
     private readonly List<TextRun> runs = [];
-    private readonly List<QuadMark> quadMarks = [];
+    private DrawList? lastList;
+    private int lastListFrame;
+    private int lastListCount;
     private readonly TextList texts;
 
     public HeadlessBackend()
@@ -41,7 +43,9 @@ public sealed class HeadlessBackend : IRenderBackend
         LastClearColor = clearColor;
         LastBars = drawList.Bars;
         runs.Clear();
-        quadMarks.Clear();
+        lastList = drawList;
+        lastListFrame = drawList.Frame;
+        lastListCount = drawList.Count;
         var quads = 0;
         var flashed = 0;
         var strongest = 0f;
@@ -50,7 +54,6 @@ public sealed class HeadlessBackend : IRenderBackend
             if (c.Kind == DrawKind.Quad)
             {
                 quads++;
-                quadMarks.Add(new QuadMark(Bounds(c), runs.Count));
                 if (c.Flash > 0f)
                 {
                     flashed++;
@@ -89,9 +92,20 @@ public sealed class HeadlessBackend : IRenderBackend
             throw new InvalidOperationException($"The last frame drew no \"{text}\".");
         }
 
-        foreach (var mark in quadMarks)
+        // The quads are read back from the draw list itself, which holds the last frame until the next one is begun.
+        if (lastList is null || lastList.Frame != lastListFrame)
         {
-            if (mark.RunsBefore > last && mark.Bounds.Contains(point))
+            throw new InvalidOperationException("The last frame's draw list has been begun again since it was drawn.");
+        }
+
+        var runsBefore = 0;
+        foreach (ref readonly var c in lastList.Commands[..lastListCount])
+        {
+            if (c.Kind == DrawKind.Text && c.Text is not null)
+            {
+                runsBefore++;
+            }
+            else if (c.Kind == DrawKind.Quad && runsBefore > last && Bounds(c).Contains(point))
             {
                 return true;
             }
@@ -106,8 +120,6 @@ public sealed class HeadlessBackend : IRenderBackend
         var max = Vector2.Max(Vector2.Max(c.P0, c.P1), Vector2.Max(c.P2, c.P3));
         return new RectF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
-
-    private readonly record struct QuadMark(RectF Bounds, int RunsBefore);
 
     // A run is rewritten only while a frame's draw list is built, so reading it after the frame gives that frame's text.
     private sealed class TextList(List<TextRun> runs) : IReadOnlyList<string>
