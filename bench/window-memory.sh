@@ -3,16 +3,19 @@
 # the peak (VmHWM), the resident set once the main menu is up, and at the end of every battle, and the growth from
 # the first battle's end to the last one's, per battle (each read two seconds after the battle's end).
 #
-#   bench/window-memory.sh [BATTLES] [GAME]
+#   bench/window-memory.sh [BATTLES] [GAME] [warm|cold]
 #
 # BATTLES defaults to 10. GAME is the game's executable (default: the Release build of this checkout, which the
-# script builds first); pass a copy of another build to measure it side by side. Needs xvfb-run. Battles are counted
-# from the analytics journal's "Ended" events; the game is sent SIGTERM after the last one.
+# script builds first); pass a copy of another build to measure it side by side. warm (the default) first starts the
+# game once on the profile, as a player's every launch after the first finds its painted pages cached; cold measures
+# a first launch, which paints them. Needs xvfb-run. Battles are counted from the analytics journal's "Ended" events;
+# the game is sent SIGTERM after the last one.
 set -euo pipefail
 
 battles=${1:-10}
 root=$(cd "$(dirname "$0")/.." && pwd)
 game=${2:-}
+start=${3:-warm}
 if [[ -z "$game" ]]; then
     dotnet build "$root/src/EpochLanes" -c Release -warnaserror -v quiet -nologo >/dev/null
     game="$root/src/EpochLanes/bin/Release/net10.0/EpochLanes"
@@ -21,8 +24,16 @@ fi
 profile=$(mktemp -d /tmp/window-memory.XXXXXX)
 trap '[[ -n "${KEEP_PROFILE:-}" ]] || rm -rf "$profile"' EXIT
 
-# About two minutes a battle at 60 fps, with room to spare; the script stops the game itself.
-frames=$((battles * 12000 + 6000))
+if [[ "$start" == warm ]]; then
+    xvfb-run -a -s "-screen 0 1600x1400x24" \
+        "$game" --profile "$profile" --window 540x960 --mute --frames 600 >/dev/null 2>&1
+    # Only this run's battles count.
+    find "$profile" \( -name analytics.jsonl -o -name epoch-lanes.log \) -delete
+fi
+
+# About two minutes a battle, drawn as fast as the machine goes (100–200 fps here), with room to spare; the script
+# stops the game itself.
+frames=$((battles * 60000 + 10000))
 xvfb-run -a -s "-screen 0 1600x1400x24" \
     "$game" --profile "$profile" --autoplay --window 540x960 --mute --adverts instant --frames "$frames" \
     >"$profile/stdout.txt" 2>&1 &
