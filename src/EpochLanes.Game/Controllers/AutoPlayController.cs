@@ -15,7 +15,7 @@ namespace EpochLanes.Game.Controllers;
 
 /// <summary>
 /// With --autoplay, plays battle after battle as a player would: claims a finished mission and presses play on the
-/// main menu, and on the result doubles the coins with the advert every other battle (pressing when the dial shows
+/// main menu, and on the result multiplies the coins with the advert every other battle (pressing when the dial shows
 /// its best) or collects them as they are; once the shop opens it takes the free gems there too. Back on the main
 /// menu it spends as the campaign bot does: upgrades, unlocks, evolving and prestige. Without menus it starts the
 /// battles itself.
@@ -37,8 +37,8 @@ public sealed class AutoPlayController : SceneSingleton<AutoPlayController>
     /// <summary>Battles started so far.</summary>
     public int BattlesStarted { get; private set; }
 
-    /// <summary>Results doubled with the advert, and collected as they were.</summary>
-    public int ResultsDoubled { get; private set; }
+    /// <summary>Results multiplied with the advert, and collected as they were.</summary>
+    public int ResultsMultiplied { get; private set; }
 
     public int ResultsCollected { get; private set; }
 
@@ -193,7 +193,7 @@ public sealed class AutoPlayController : SceneSingleton<AutoPlayController>
 
             if (Press(_result.doubleUpButton))
             {
-                ResultsDoubled++;
+                ResultsMultiplied++;
                 yield break;
             }
         }

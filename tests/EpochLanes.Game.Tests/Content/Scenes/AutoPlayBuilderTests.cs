@@ -48,7 +48,7 @@ public sealed class AutoPlayBuilderTests
         // After the first battle it doubles up: the dial freezes at its best or when the bot tires of waiting.
         host.Run(0.4f + AutoPlayController.DialPatience + 0.5f, Frame);
         var bot = host.Find(AutoPlayBuilder.ObjectName).GetComponent<AutoPlayController>()!;
-        Assert.Equal((1, 0), (bot.ResultsDoubled, bot.ResultsCollected));
+        Assert.Equal((1, 0), (bot.ResultsMultiplied, bot.ResultsCollected));
         host.Run(10f, Frame);
         Assert.Equal(GameState.Playing, TempData.currentGameState);
 
@@ -61,7 +61,7 @@ public sealed class AutoPlayBuilderTests
         // The second result is collected as it is.
         GameController.Instance!.EndGame(true);
         host.Run(20f, Frame);
-        Assert.Equal((1, 1), (bot.ResultsDoubled, bot.ResultsCollected));
+        Assert.Equal((1, 1), (bot.ResultsMultiplied, bot.ResultsCollected));
         Assert.Equal(3, SaveData.BattlesStarted);
     }
 }
