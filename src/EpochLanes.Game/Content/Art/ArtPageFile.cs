@@ -244,7 +244,7 @@ public static class ArtPageFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Left behind; the next write of this process replaces it.
+            // Left behind; the next write of this page, by any copy of the game, clears it.
         }
     }
 }
