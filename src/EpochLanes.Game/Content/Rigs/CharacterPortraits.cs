@@ -71,6 +71,9 @@ public static class CharacterPortraits
             {
                 pin.Free();
             }
+
+            // The last page painted: what SkiaSharp cached for painting (blurred masks and the like) is of no more use.
+            SKGraphics.PurgeAllCaches();
         }
     }
 }
