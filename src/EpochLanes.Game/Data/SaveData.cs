@@ -35,6 +35,7 @@ public static class SaveData
     private static readonly QBSaveBool _tutorialPurchasedMinerUpgrade = new("TutorialPurchasedMinerUpgrade", false);
     private static readonly QBSaveBool _tutorialSeenEvolutionMenu = new("TutorialSeenEvolutionMenu", false);
     private static readonly QBSaveBool _tutorialClaimedMissionReward = new("TutorialClaimedMissionReward", false);
+    private static readonly QBSaveBool _tutorialGatheredArmy = new("TutorialGatheredArmy", false);
 
     /// <summary>Raised after every assignment of <see cref="Coins"/> or <see cref="Gems"/>, even one that changes nothing.</summary>
     public static event Action? currencyUpdated;
@@ -212,6 +213,13 @@ public static class SaveData
     {
         get => _tutorialClaimedMissionReward.Value;
         set => _tutorialClaimedMissionReward.Value = value;
+    }
+
+    /// <summary>The player has once had a group of units out together: the battle's coaching hint is no longer needed.</summary>
+    public static bool TutorialGatheredArmy
+    {
+        get => _tutorialGatheredArmy.Value;
+        set => _tutorialGatheredArmy.Value = value;
     }
 
     /// <summary>Drops every subscriber, for a fresh run in the same process.</summary>

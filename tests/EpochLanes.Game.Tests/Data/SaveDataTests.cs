@@ -40,6 +40,7 @@ public sealed class SaveDataTests
         ("TutorialPurchasedMinerUpgrade", "TutorialPurchasedMinerUpgrade", false, true),
         ("TutorialSeenEvolutionMenu", "TutorialSeenEvolutionMenu", false, true),
         ("TutorialClaimedMissionReward", "TutorialClaimedMissionReward", false, true),
+        ("TutorialGatheredArmy", "TutorialGatheredArmy", false, true),
     ];
 
     [Fact]

@@ -24,6 +24,8 @@ public static class HudBuilder
     public const string MissionHolderName = "Hud Mission Holder";
     public const string MissionCountName = "Hud Mission Count";
     public const string MissionClaimName = "Hud Mission Claim";
+    public const string CoachName = "Coach Hint";
+    public const string CoachTextName = "Coach Hint Line";
 
     /// <summary>The summon buttons, melee, ranged and tank; each press target is the holder's name followed by " Purchase".</summary>
     public static readonly string[] SpawnNames = ["Spawn Melee", "Spawn Ranged", "Spawn Tank"];
@@ -113,6 +115,8 @@ public static class HudBuilder
         pointer.Owner.SetActive(false);
         screen.spawnButtonTutorial = pointer.Owner;
 
+        BuildCoach(root);
+
         var particles = UiBuilder.Rect("Coin Particles", root).Owner.AddComponent<KillBurstParticle>();
         particles.particleSprite = GameArt.Interface.Get(RewardBurstsBuilder.CoinIcon);
         // Smaller than the screens' rewards: a crowd of kills would hide the fight under coins.
@@ -120,6 +124,31 @@ public static class HudBuilder
         particles.endPoint = coinsPill;
         screen.killParticle = particles;
         return screen;
+    }
+
+    /// <summary>The first battles' hint, across the sky under the counters: clear of the food and of the summon row.</summary>
+    private static void BuildCoach(SceneObject _root)
+    {
+        var rect = UiBuilder.Panel(CoachName, _root, Top, new Vector2(1080f - (2f * UiBuilder.SafeMargin), 240f), new Vector2(0f, BarsBuilder.ContentTop + 150f + 120f));
+        var group = rect.Owner.AddComponent<UiGroup>();
+        var button = rect.Owner.AddComponent<Button>();
+        button.Quiet = true;
+        button.Focusable = false;
+        button.HoverLift = 0f;
+        button.HoverBrighten = 0f;
+        button.PressedScale = 1f;
+        button.PressedDrop = 0f;
+        button.PressedTint = Color.White;
+        var lineRect = UiBuilder.Rect(CoachTextName, rect.Owner);
+        lineRect.SetEdges(40f, 24f, 40f, 24f);
+        var line = UiBuilder.Text(lineRect, CoachHint.Line, UiBuilder.BodySize, Color.White);
+        line.BestFit = true;
+        line.MaxFontSize = UiBuilder.BodySize;
+        line.MinFontSize = UiBuilder.SmallSize;
+        var coach = _root.AddComponent<CoachHint>();
+        coach.panel = button;
+        coach.group = group;
+        rect.Owner.SetActive(false);
     }
 
     /// <summary>The daily mission, compact, on the right under the pause button; hidden until there is one.</summary>
