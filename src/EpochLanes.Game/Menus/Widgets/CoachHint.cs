@@ -19,7 +19,7 @@ namespace EpochLanes.Game.Menus.Widgets;
 /// </remarks>
 public sealed class CoachHint : Component
 {
-    public const string Line = "Lone fighters fall to the tower. Save food, then send four or five together!";
+    public const string Line = "Lone fighters fall to the tower. Stop raiders at home, then send four or five together!";
 
     /// <summary>Battles of a profile in which the hint may come.</summary>
     public const int BattlesCoached = 3;
