@@ -87,6 +87,7 @@ public static class GameApp
         DesktopServices.Configure(new ServiceSettings
         {
             Folders = options.Folders,
+            BalanceFilePath = options.BalanceFilePath,
             Adverts = options.Adverts,
             Developer = options.Developer,
             StorePageUrl = options.StorePageUrl ?? links.RatePage,

@@ -11,6 +11,9 @@ public sealed record GameBootOptions
     /// <summary>Where the profile, settings, logs and cache live; null when running headless.</summary>
     public UserFolders? Folders { get; init; }
 
+    /// <summary>A balance file read in place of the config folder's; null reads the folder's, if any.</summary>
+    public string? BalanceFilePath { get; init; }
+
     /// <summary>A developer run.</summary>
     public bool Developer { get; init; }
 

@@ -138,6 +138,13 @@ internal static class SimulateCommandLine
             ValueReaders.Text("a file name"),
             (r, path) => r with { TracePath = path },
             check: r => r.IsCampaign ? "--trace does not go with --campaign: trace one of its battles with --era and --policy" : null),
+        Both(
+            "--balance", "FILE", "play with the balance values of FILE, a balance.json as the game reads from its config folder, "
+            + "in place of the built-in ones; a value it cannot use keeps its built-in one, which --verbose tells",
+            ValueReaders.Text("a file name"),
+            (o, path) => o with { BalancePath = path },
+            (o, path) => o with { BalancePath = path },
+            r => r.Battles.BalancePath is { } path && !File.Exists(path) ? $"--balance: there is no file at {path}" : null),
         OptionDefinition<SimulateRequest>.Flag(
             "--verbose", "write the game's log to stderr as it plays",
             r => r with { Battles = r.Battles with { Verbose = true }, Campaign = r.Campaign with { Verbose = true } }),

@@ -131,6 +131,11 @@ internal static class SimulateSweep
         yield return options.MaxBattleSeconds.ToString("R", CultureInfo.InvariantCulture);
         yield return "--max-battles";
         yield return options.MaxBattles.ToString(CultureInfo.InvariantCulture);
+        if (options.BalancePath is { } balance)
+        {
+            yield return "--balance";
+            yield return Path.GetFullPath(balance);
+        }
     }
 
     // Run as "dotnet EpochLanes.dll", the child needs the assembly named; an apphost or a published build runs itself.

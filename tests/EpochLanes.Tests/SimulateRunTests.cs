@@ -38,6 +38,36 @@ public sealed class SimulateRunTests
     }
 
     [Fact]
+    public void A_balance_file_given_to_the_simulator_is_played_with_and_a_missing_one_is_refused()
+    {
+        var folder = Directory.CreateTempSubdirectory("epoch-lanes-balance-");
+        try
+        {
+            var balance = Path.Join(folder.FullName, "balance.json");
+            File.WriteAllText(balance, """{"FoodSpeedMultiplier": 0}""");
+
+            int PlayerMelee(params string[] extra)
+            {
+                var json = Path.Join(folder.FullName, $"battles-{extra.Length}.jsonl");
+                Assert.Null(SimulateCommandLine.Handle(["--max-time", "60", "--json", json, .. extra], TextWriter.Null, TextWriter.Null, out var request));
+                Assert.Equal(0, SimulateRun.Run(request, TextWriter.Null, TextWriter.Null));
+                return JsonDocument.Parse(File.ReadAllText(json)).RootElement.GetProperty("playerSummoned").GetProperty("melee").GetInt32();
+            }
+
+            Assert.True(PlayerMelee() > 0);
+            Assert.Equal(0, PlayerMelee("--balance", balance));
+
+            var error = new StringWriter();
+            Assert.Equal(2, SimulateCommandLine.Handle(["--balance", Path.Join(folder.FullName, "none.json")], TextWriter.Null, error, out _));
+            Assert.Contains("--balance: there is no file at", error.ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_trace_file_holds_each_battle_from_its_heading_to_its_result()
     {
         var folder = Directory.CreateTempSubdirectory("epoch-lanes-trace-");

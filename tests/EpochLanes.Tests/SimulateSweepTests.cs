@@ -16,6 +16,17 @@ public sealed class SimulateSweepTests
         Assert.Contains("3 campaigns: 0 prestiged, 3 stopped before it", one, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_sweep_hands_its_balance_file_to_every_campaign_by_its_full_path()
+    {
+        var options = new Game.Simulation.CampaignOptions { Seed = 4, BalancePath = "balance.json" };
+
+        var args = SimulateSweep.ChildArguments(options).ToList();
+
+        Assert.Equal(Path.GetFullPath("balance.json"), args[args.IndexOf("--balance") + 1]);
+        Assert.DoesNotContain("--balance", SimulateSweep.ChildArguments(options with { BalancePath = null }));
+    }
+
     private static async Task<string> Sweep(string jobs)
     {
         using var game = GameProcess.StartWithoutDisplay([], "simulate", "--campaign", "--seeds", "4-6", "--max-battles", "2", "--jobs", jobs);

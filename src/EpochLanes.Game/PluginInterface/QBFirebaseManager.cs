@@ -59,14 +59,16 @@ public static class QBFirebaseManager
             return;
         }
 
-        var folders = DesktopServices.Settings.Folders;
-        if (folders is null)
+        var settings = DesktopServices.Settings;
+        var path = settings.BalanceFilePath
+            ?? (settings.Folders is { } folders ? Path.Join(folders.Config, BalanceFile.FileName) : null);
+        if (path is null)
         {
             Log.Info("No config folder in this run; the built-in balance values stand.");
         }
         else
         {
-            RemoteConfig.Activate(BalanceFile.Read(Path.Join(folders.Config, BalanceFile.FileName), [.. dataInstance.ConfigKeys.Values]));
+            RemoteConfig.Activate(BalanceFile.Read(path, [.. dataInstance.ConfigKeys.Values]));
         }
 
         dataInstance.ReloadData();

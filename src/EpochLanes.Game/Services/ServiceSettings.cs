@@ -8,6 +8,9 @@ public sealed record ServiceSettings
     /// <summary>Where the balance file is read from and the analytics are written to; null keeps both off.</summary>
     public UserFolders? Folders { get; init; }
 
+    /// <summary>A balance file read in place of the config folder's (simulate --balance); null reads the folder's.</summary>
+    public string? BalanceFilePath { get; init; }
+
     public HouseAdvertMode Adverts { get; init; }
 
     /// <summary>A developer run (--dev).</summary>

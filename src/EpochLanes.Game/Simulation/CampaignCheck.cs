@@ -286,6 +286,7 @@ public static class CampaignCheck
             UnlockedRanged = true,
             UnlockedTank = true,
             UnlockedTower = true,
+            BalancePath = _options.BalancePath,
         };
         return new UpgradeTable(
             SimulationRunner.RunBattles(levels),

@@ -27,4 +27,7 @@ public sealed record CampaignOptions
 
     /// <summary>The game's log goes to the console while it plays.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>A balance file played with in place of the built-in values (--balance); null for the built-in ones.</summary>
+    public string? BalancePath { get; init; }
 }

@@ -29,7 +29,7 @@ public static class CampaignRunner
         ArgumentNullException.ThrowIfNull(_options);
         var start = SimulationRunner.Epoch.AddMilliseconds(_options.Seed);
         var clock = new SteppedClock(start);
-        var host = SimulationRunner.Launch(_options.Seed, clock);
+        var host = SimulationRunner.Launch(_options.Seed, clock, _options.BalancePath);
         SimulationRunner.LoadMainScene(host, _options.FrameSeconds);
 
         // The campaign's clock and random numbers start afresh, whatever loading used of them.

@@ -71,7 +71,7 @@ public static class SimulationRunner
 
     private static HeadlessHost Open(SimulationOptions _options, int _seed, SteppedClock _clock)
     {
-        var host = Launch(_seed, _clock);
+        var host = Launch(_seed, _clock, _options.BalancePath);
         SetUpProfile(_options);
         LoadMainScene(host, _options.FrameSeconds);
         return host;
@@ -151,14 +151,14 @@ public static class SimulationRunner
             game.statistics.Copy());
     }
 
-    internal static HeadlessHost Launch(int _seed, SteppedClock _clock)
+    internal static HeadlessHost Launch(int _seed, SteppedClock _clock, string? _balancePath)
     {
         var host = HeadlessHost.Create(_seed, _clock);
         GameStatics.Reset(_clock);
         host.World.Audio.Muted = true;
         host.World.Draws = false;
         host.World.KeepsFocus = false;
-        GameApp.StartServices(new GameBootOptions { Mute = true, Adverts = HouseAdvertMode.Instant });
+        GameApp.StartServices(new GameBootOptions { Mute = true, Adverts = HouseAdvertMode.Instant, BalanceFilePath = _balancePath });
         return host;
     }
 
